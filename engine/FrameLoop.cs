@@ -1,0 +1,45 @@
+namespace Tobrel.Engine;
+
+/// <summary>The order of a frame. A window, a test and the scripted player all run the game by calling <see cref="Step"/>.</summary>
+public static class FrameLoop
+{
+    static double s_PhysicsDebt;
+
+    /// <summary>Runs one frame that took this many real seconds. Drawing follows, and is the caller's business.</summary>
+    public static void Step(float seconds)
+    {
+        using var mainThread = MainThread.Enter();
+        Time.BeginFrame(seconds);
+        Lifecycle.RunStarts();
+
+        // Device events and action callbacks.
+
+        // Pointer events.
+
+        StepPhysics();
+        Lifecycle.Run(Hook.Update);
+        RoutineScheduler.Run();
+        MainThread.RunPosted();
+
+        // Animators.
+
+        Lifecycle.Run(Hook.LateUpdate);
+
+        // Layout.
+
+        RoutineScheduler.RunEndOfFrame();
+        Lifecycle.RemoveDestroyed();
+        Scenes.LoadPending();
+    }
+
+    static void StepPhysics()
+    {
+        float frameDelta = Time.Delta;
+        Time.Delta = Time.PhysicsStep;
+        for (s_PhysicsDebt += frameDelta; s_PhysicsDebt >= Time.PhysicsStep; s_PhysicsDebt -= Time.PhysicsStep)
+        {
+            Lifecycle.Run(Hook.PhysicsUpdate);
+        }
+        Time.Delta = frameDelta;
+    }
+}

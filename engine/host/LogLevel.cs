@@ -1,0 +1,8 @@
+namespace Tobrel.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

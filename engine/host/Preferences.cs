@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tobrel.Engine;
+
+/// <summary>A small key-value store in the data folder. Every change is written at once.</summary>
+public static class Preferences
+{
+    static Dictionary<string, string> s_Values = [];
+    static string s_Path = "";
+
+    public static bool Has(string key) => s_Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => s_Values.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetString(string key, string value)
+    {
+        if (s_Values.GetValueOrDefault(key) == value)
+            return;
+        s_Values[key] = value;
+        try
+        {
+            SafeFile.Write(s_Path, JsonSerializer.SerializeToUtf8Bytes(s_Values));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences cannot be written to {s_Path}: {fault.Message}");
+        }
+    }
+
+    internal static void Open(string path)
+    {
+        (s_Path, s_Values) = (path, []);
+        try
+        {
+            if (File.Exists(path))
+                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [];
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"The preferences in {path} cannot be read: {fault.Message}");
+        }
+    }
+}

@@ -20,10 +20,15 @@ public static class Log
 
     public static void Exception(Exception fault, EngineObject? context = null) => Write(LogLevel.Error, fault.ToString(), context);
 
-    internal static void OpenFile(string path)
+    public static void CloseFile()
     {
         s_File?.Dispose();
         s_File = null;
+    }
+
+    internal static void OpenFile(string path)
+    {
+        CloseFile();
         try
         {
             s_File = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 0)) { AutoFlush = true };

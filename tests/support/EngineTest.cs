@@ -26,6 +26,7 @@ public abstract class EngineTest : IDisposable
     {
         Scenes.UnloadAll();
         Log.Written -= OnLog;
+        Log.CloseFile();
         Directory.Delete(Platform.DataFolder, recursive: true);
         GC.SuppressFinalize(this);
         Assert.True(m_Problems.Count == 0, "The log is not clean:\n" + string.Join('\n', m_Problems));

@@ -1,1 +1,33 @@
-return 0;
+using Pellimor.Playtest;
+
+ICommand[] commands =
+[
+    new ShotsCommand(),
+];
+
+var command = commands.FirstOrDefault(known => args.Length > 0 && known.Usage.Split(' ')[0] == args[0]);
+if (command == null)
+{
+    Console.Error.WriteLine("Usage: ./playtest.sh COMMAND, one of");
+    foreach (var known in commands)
+        Console.Error.WriteLine("  " + known.Usage);
+    return 2;
+}
+
+Log.Written += static (level, text) =>
+{
+    if (level != LogLevel.Info)
+        Console.Error.WriteLine($"{Time.UnscaledNow:F2} {level}: {text}");
+};
+
+var report = new Report();
+try
+{
+    command.Run(new Arguments(args[1..], command.Usage), report);
+}
+catch (Exception fault)
+{
+    report.Fail(fault is PlaytestFailure ? fault.Message : fault.ToString());
+}
+Console.WriteLine(report.ToJson());
+return report.Passed ? 0 : 1;

@@ -1,0 +1,11 @@
+namespace Pellimor.Content;
+
+/// <summary>Every scene of the game, by name.</summary>
+public static class GameScenes
+{
+    public const string First = "TitleScene";
+
+    public static void Register()
+    {
+    }
+}

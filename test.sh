@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Runs every test. The last line is "N passed, N failed".
+set -euo pipefail
+source "$(dirname "$0")/scripts/setup.sh"
+
+need_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool
+build Pellimor.slnx
+
+results=$(mktemp -d)
+trap 'rm -rf "$results"' EXIT
+
+status=0
+dotnet test "$ROOT/tests" --configuration Release --no-build --results-directory "$results" --logger "trx;LogFileName=tests.trx" || status=$?
+count() { grep -so "<Counters .*" "$results/tests.trx" | grep -o " $1=\"[0-9]*\"" | tr -dc 0-9 || echo 0; }
+passed=$(count passed)
+failed=$(count failed)
+# A test host that crashes has failed, whatever it counted before.
+((status == 0 || failed > 0)) || failed=1
+
+echo "$passed passed, $failed failed"
+((failed == 0))

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Pellimor.Playtest;
+
+/// <summary>What follows the command's name: plain words, and options as "--name value".</summary>
+sealed class Arguments
+{
+    readonly List<string> m_Words = [];
+    readonly Dictionary<string, string> m_Options = [];
+    readonly string m_Usage;
+
+    public Arguments(string[] arguments, string usage)
+    {
+        (All, m_Usage) = (arguments, usage);
+        for (int i = 0; i < arguments.Length; i++)
+        {
+            if (!arguments[i].StartsWith("--", StringComparison.Ordinal))
+                m_Words.Add(arguments[i]);
+            else if (usage.Contains(arguments[i] + " ", StringComparison.Ordinal) && i + 1 < arguments.Length)
+                m_Options[arguments[i][2..]] = arguments[++i];
+            else
+                throw Misuse();
+        }
+    }
+
+    public string[] All { get; }
+
+    public string Word(int index) => index < m_Words.Count ? m_Words[index] : throw Misuse();
+
+    public string? Text(string name) => m_Options.GetValueOrDefault(name);
+
+    /// <param name="fallback">Null makes the option required.</param>
+    public int Number(string name, int? fallback = null) => Text(name) is { } text
+        ? int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : throw Misuse()
+        : fallback ?? throw Misuse();
+
+    public T Choice<T>(string name, T fallback) where T : struct, Enum => Text(name) is { } text
+        ? Enum.TryParse(text, ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : throw Misuse()
+        : fallback;
+
+    public PlaytestFailure Misuse() => new("Usage: " + m_Usage);
+}

@@ -21,13 +21,13 @@ public static class FrameLoop
         RoutineScheduler.Run();
         MainThread.RunPosted();
 
-        // Animators.
-
+        Animator.StepAll();
         Lifecycle.Run(Hook.LateUpdate);
 
         // Layout.
 
         RoutineScheduler.RunEndOfFrame();
+        Mixer.Main.Step(seconds);
         Lifecycle.RemoveDestroyed();
         Scenes.LoadPending();
     }

@@ -13,6 +13,7 @@ public static class FrameLoop
         Lifecycle.RunStarts();
 
         // Device events and action callbacks.
+        Devices.Update();
 
         // Pointer events.
 

@@ -14,6 +14,7 @@ public abstract class EngineTest : IDisposable
         Platform = new HeadlessPlatform(Directory.CreateTempSubdirectory("pellimor-test-").FullName);
         Host.Start(Platform);
         Time.Scale = 1;
+        Devices.Clear();
         Log.Written += OnLog;
     }
 

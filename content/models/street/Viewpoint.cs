@@ -1,0 +1,12 @@
+namespace Pellimor.Content;
+
+/// <summary>A fixed view of the street that shows no edge of the world.</summary>
+public readonly record struct Viewpoint(Vec3 Position, Vec3 Target, float FieldOfView)
+{
+    public void Apply(Camera camera)
+    {
+        camera.Transform.Position = Position;
+        camera.Transform.LookAt(Target);
+        camera.FieldOfView = FieldOfView;
+    }
+}

@@ -6,8 +6,13 @@ namespace Tobrel.Engine;
 /// A value at a moment of a clip, written as a tuple: the time in seconds, then a flag, one to three numbers, a vector or a colour,
 /// and last an optional <see cref="Engine.Ease"/>. A single number stands for every component, as in a uniform scale.
 /// </summary>
-public readonly record struct AnimationKey(float Time, Vector4 Value, Ease Ease = Ease.Smooth)
+public readonly record struct AnimationKey(float Time, Vector4 Value, Ease Ease)
 {
+    AnimationKey(float time, Vector4 value)
+        : this(time, value, Ease.Smooth)
+    {
+    }
+
     public static implicit operator AnimationKey((float Time, bool On) k) => new(k.Time, new Vector4(k.On ? 1 : 0), Ease.Step);
 
     public static implicit operator AnimationKey((float Time, float Value) k) => new(k.Time, new Vector4(k.Value));

@@ -40,20 +40,10 @@ internal sealed class Track(string path, AnimatedProperty property, AnimationKey
             if (time < to.Time)
             {
                 ref var from = ref keys[i - 1];
-                return from.Value + (to.Value - from.Value) * Shape(to.Ease, (time - from.Time) / (to.Time - from.Time));
+                return from.Value + (to.Value - from.Value) * to.Ease.Apply((time - from.Time) / (to.Time - from.Time));
             }
         }
 
         return keys[^1].Value;
     }
-
-    static float Shape(Ease ease, float t) => ease switch
-    {
-        Ease.Smooth => t * t * (3 - 2 * t),
-        Ease.In => t * t,
-        Ease.Out => t * (2 - t),
-        Ease.Back => 1 + (t - 1) * (t - 1) * (2.7f * (t - 1) + 1.7f),
-        Ease.Step => 0,
-        _ => t,
-    };
 }

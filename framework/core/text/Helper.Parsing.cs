@@ -104,7 +104,7 @@ public static partial class Helper
     }
 
     public static TEnum ParseEnumFlagsSeparated<TEnum>(string? sourceString, TEnum defaultValue = default, char separator = ',')
-        where TEnum : struct, Enum
+        where TEnum : unmanaged, Enum
     {
         if (string.IsNullOrEmpty(sourceString))
         {

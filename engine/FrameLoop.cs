@@ -39,8 +39,12 @@ public static class FrameLoop
         Time.Delta = Time.PhysicsStep;
         for (s_PhysicsDebt += frameDelta; s_PhysicsDebt >= Time.PhysicsStep; s_PhysicsDebt -= Time.PhysicsStep)
         {
+            Physics.ShowBlend(1);
             Lifecycle.Run(Hook.PhysicsUpdate);
+            if (Physics.AutoStep)
+                Physics.Simulate(Time.PhysicsStep);
         }
+        Physics.ShowBlend((float)(s_PhysicsDebt / Time.PhysicsStep));
         Time.Delta = frameDelta;
     }
 }

@@ -1,0 +1,100 @@
+using System.Collections;
+using Tobrel.Audio;
+using Tobrel.UI;
+using UI;
+
+// The scene's banners and dialogs. The static entry points do nothing outside the scene.
+public sealed partial class PlayScene
+{
+    const float RushDisplayDelay = 3f;
+
+    internal Animator? m_DayEndedAnimator;
+    internal CoolerDialog? m_CoolerDialog;
+    internal MeatballShopDialog? m_MeatballShopDialog;
+    internal CoolerDialog? m_GeneralStoreDialog;
+    internal Animator? m_CoolerAnimator;
+    internal Animator? m_EveningRushAnimator;
+    internal SceneObject? m_EveningRushDisplay;
+    internal MessageBoxPopupBase? m_FoulCardTutorial;
+    internal SystemMenu m_PauseDialog = null!;
+    internal OptionDialog m_OptionDialog = null!;
+    internal SceneObject? m_BlackVnBlocker;
+    internal MessageBoxPopupBase m_VnSkipConfirmPopup = null!;
+    internal StorageDialogForEndDay m_StorageDialogForEndDay = null!;
+
+    Action? m_AfterStorageDialog;
+
+    public bool HasAnyDialogOpen => m_CoolerDialog is { IsShowing: true } || m_MeatballShopDialog is { IsShowing: true }
+        || m_GeneralStoreDialog is { IsShowing: true } || m_OptionDialog.IsShowing;
+
+    public static void ShowDayEnd()
+    {
+        if (Current?.m_DayEndedAnimator is { } banner)
+        {
+            AudioManager.Play2D("DayEndedOpen");
+            banner.SetTrigger("Play");
+        }
+    }
+
+    public static void ShowEveningRush()
+    {
+        if (Current is { m_EveningRushAnimator: { } banner } scene)
+        {
+            banner.SetTrigger("Open");
+            AudioManager.Play2D("EveningRushStart");
+            Helper.CallDelayed(scene, RushDisplayDelay, () => scene.m_EveningRushDisplay?.SetActive(true));
+        }
+    }
+
+    public static void OpenCoolerStoageForDayEnd(Action after)
+    {
+        if (Current is { } scene)
+        {
+            scene.m_AfterStorageDialog = after;
+            scene.StartRoutine(scene.OfferStorage());
+        }
+    }
+
+    public static void OpenCoolerDialog()
+    {
+        if (Current is { m_CoolerDialog: { } dialog } scene)
+        {
+            scene.m_CoolerAnimator?.SetBool("Open", true);
+            dialog.Open();
+        }
+    }
+
+    public static void OpenMeatballShopDialog(MeatballShop shop) => Current?.m_MeatballShopDialog?.Open(shop);
+
+    public static void OpenGeneralStoreDialog() => Current?.m_GeneralStoreDialog?.Open();
+
+    public static void ShowFoulCardTutorial(Action doneCallback) => Current?.m_FoulCardTutorial?.OpenWithCallback(doneCallback);
+
+    public static void ShowVnBlockerPanel(bool on) => Current?.m_BlackVnBlocker?.SetActive(on);
+
+    public void OpenSystemMenu(bool force)
+    {
+        if (force || SystemMenu.AllowPauseMenu)
+        {
+            m_PauseDialog.Open();
+        }
+    }
+
+    void _OnCoolerClosed() => m_CoolerAnimator?.SetBool("Open", false);
+
+    IEnumerator OfferStorage()
+    {
+        MsgBoxSystem.AddMessage(":$Screen/Play.OpenEndDayStorage$:You can select items to keep for the next week.");
+        yield return MsgBoxSystem.WaitAllMessages;
+
+        m_StorageDialogForEndDay.Open();
+        while (m_StorageDialogForEndDay.IsShowing)
+        {
+            yield return null;
+        }
+
+        var after = m_AfterStorageDialog;
+        m_AfterStorageDialog = null;
+        after?.Invoke();
+    }
+}

@@ -1,0 +1,94 @@
+using Input;
+using Tobrel.Input;
+using Tobrel.Scripting;
+using Tobrel.VN;
+using UI;
+
+// How the scene takes part in the input chain, the story player and the host's interruptions.
+public sealed partial class PlayScene
+{
+    const int SceneInputPriority = 100;
+    const int TutorialInputPriority = 399;
+    const float StoryFocusZoom = 10f;
+
+    void Hook()
+    {
+        InputService.RegisterChain(SceneInputPriority, _OnInput);
+        InputService.RegisterChain(TutorialInputPriority, _OnInputTutorial);
+        VNSystem.onVnEvent += OnVnEvent;
+        VNSystem.SetExternalCallHandler(OnStoryCall, this);
+        m_CoolerDialog?.onClose += _OnCoolerClosed;
+        m_PauseDialog.onOpenOption = () => m_OptionDialog.Open();
+        WInput.onGamepadDisconnected += Interrupt;
+        SteamSystem.onOverlayStateChanged += OnOverlayChanged;
+    }
+
+    void Unhook()
+    {
+        InputService.UnregisterChain(_OnInput);
+        InputService.UnregisterChain(_OnInputTutorial);
+        VNSystem.onVnEvent -= OnVnEvent;
+        WInput.onGamepadDisconnected -= Interrupt;
+        SteamSystem.onOverlayStateChanged -= OnOverlayChanged;
+    }
+
+    void _OnInput(GameControlInput input, WInput.StateControl sc, float time)
+    {
+        if (HasAnyDialogOpen)
+        {
+            sc.EndChain();
+        }
+        else if (SystemMenu.AllowPauseMenu && input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
+        {
+            OpenSystemMenu(false);
+            sc.EndChain();
+        }
+    }
+
+    void _OnInputTutorial(GameControlInput input, WInput.StateControl sc, float time)
+    {
+        if (VNSystem.IsVnShowing || TutorialSystem.IsShowing)
+        {
+            sc.EndChain();
+        }
+    }
+
+    void OnStoryCall(ScriptCommand command)
+    {
+        switch (command.GetArgStringRequired(1))
+        {
+            case "FocusPlayer":
+                Game.mainCamera?.SetBaseZoom(StoryFocusZoom, -1f, false);
+                break;
+            case "HideIntro":
+                m_OpenIntroAnimator.Play("CloseIntro");
+                break;
+        }
+    }
+
+    void OnVnEvent(VNSystem.VnEvent kind, VNSystem.VnEventArg arg)
+    {
+        if (kind == VNSystem.VnEvent.RequestEsc)
+        {
+            m_VnSkipConfirmPopup.OpenWithYesNo(static skip =>
+            {
+                if (skip)
+                {
+                    VNSystem.ForceEnd();
+                }
+            });
+        }
+    }
+
+    void Interrupt() => OpenSystemMenu(true);
+
+    void OnOverlayChanged(bool shown) => Interrupt();
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            Interrupt();
+        }
+    }
+}

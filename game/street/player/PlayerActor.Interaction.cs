@@ -1,0 +1,193 @@
+using Tobrel.UI;
+
+namespace Actor;
+
+// Choosing what to work on, and holding on to it.
+public sealed partial class PlayerActor
+{
+    const float InteractableLoseTime = 0.1f;
+    const float InteractCastRadius = 0.5f;
+
+    internal float m_InteractRange = 1.5f;
+
+    readonly Hit[] m_TempRayHit = new Hit[4];
+    float m_InteractSpeed = 1f;
+    float m_InteractFreezeTimer;
+    Interactable? m_InteractFreezeTarget;
+    Interactable? m_CurrentInteractable;
+    Interactable? m_HoldingInteractable;
+    float m_InteractableLoseTimer;
+
+    public bool IsInteracting => m_HoldingInteractable != null || IsInInteractionFreeze;
+
+    public bool IsInInteractionFreeze => m_InteractFreezeTimer > 0f;
+
+    /// <summary>What the marker floats over.</summary>
+    internal Interactable? CurrentInteractable => m_CurrentInteractable;
+
+    public void OnInteract(Interactable act)
+    {
+        var hold = act.type == Interactable.Type.Cooler;
+        switch (act.type)
+        {
+            case Interactable.Type.CraftingTable when act is CraftingTable table:
+                hold = table.CurrentCraftState == CraftingTable.CraftState.Done;
+                if (table.CurrentCraftState == CraftingTable.CraftState.Stop)
+                {
+                    StartInventorySelectionForCraftingTable(table);
+                }
+
+                break;
+            case Interactable.Type.GarbageCan:
+                StartInventorySelectionForGarbageCan(act);
+                break;
+            case Interactable.Type.Customer:
+                Serve(act.GetParentComponent<Customer>());
+                break;
+        }
+
+        if (!act.OnInteractStart())
+        {
+            return;
+        }
+
+        if (hold)
+        {
+            SetHoldingInteraction(act);
+        }
+        else
+        {
+            _OnHoldInteractCompleted(act);
+        }
+
+        m_InteractKeyShower.SetEnable(false);
+    }
+
+    public void SetHoldingInteraction(Interactable? act)
+    {
+        m_HoldingInteractable?.SetHolding(false);
+        m_HoldingInteractable = act;
+        act?.SetHolding(true);
+    }
+
+    static void _OnHoldInteractCompleted(Interactable act)
+    {
+        if (act.type == Interactable.Type.Cooler)
+        {
+            PlayScene.OpenCoolerDialog();
+        }
+
+        act.OnInteractCompleted();
+    }
+
+    void Serve(Customer? customer)
+    {
+        if (customer is not { HasBuyRequest: true } || m_ItemSelectionHostCustomer != null)
+        {
+            UiAudio.Play(UiAudio.Event.Warning);
+            return;
+        }
+
+        actorState.SetArmState(ActorStateController.ArmState.Idle);
+        SetFacingDirection((customer.FocusPoint - CenterPosition) with { Y = 0f });
+        StartInventorySelectionForCustomer(customer);
+    }
+
+    void ChooseInteractable(float time)
+    {
+        if (IsInteracting || LockInput)
+        {
+            return;
+        }
+
+        var chosen = FindNearestInteractable();
+
+        // A short gap in the cast does not drop the marker.
+        if (chosen == null && m_CurrentInteractable.IsAlive() && IsSelectable(m_CurrentInteractable)
+            && !Helper.StepCountdownTimer(ref m_InteractableLoseTimer, time, true))
+        {
+            chosen = m_CurrentInteractable;
+        }
+
+        if (chosen == m_CurrentInteractable)
+        {
+            return;
+        }
+
+        if (m_CurrentInteractable.IsAlive())
+        {
+            m_CurrentInteractable.SetHighlight(false);
+        }
+
+        m_CurrentInteractable = chosen;
+        if (chosen != null)
+        {
+            RefreshKeyPrompt();
+            m_InteractableLoseTimer = InteractableLoseTime;
+            chosen.SetHighlight(true);
+        }
+        else
+        {
+            InteractableHighlight.SetAt(null);
+        }
+
+        m_InteractKeyShower.SetEnable(chosen != null);
+    }
+
+    Interactable? FindNearestInteractable()
+    {
+        var origin = CenterPosition;
+        var mask = Game.Layer.Interact.mask | Game.Layer.Character.mask;
+        var count = Physics.SphereCast(origin, InteractCastRadius, Transform.Forward, m_TempRayHit, m_InteractRange, mask);
+
+        Interactable? nearest = null;
+        var nearestSq = float.MaxValue;
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var target = m_TempRayHit[i].Collider.SceneObject;
+            if (target != SceneObject && target.Get<Interactable>() is { } candidate && IsSelectable(candidate)
+                && V3.CompareForShortestSq(m_TempRayHit[i].Point, origin, ref nearestSq))
+            {
+                nearest = candidate;
+            }
+        }
+
+        return nearest;
+    }
+
+    bool IsSelectable(Interactable act)
+    {
+        return act.OnWillSelectInteract(this)
+            && (act.type != Interactable.Type.Customer || act.GetParentComponent<Customer>() is { HasBuyRequest: true });
+    }
+
+    void UpdateHold(float time)
+    {
+        if (m_HoldingInteractable is not { } held)
+        {
+            return;
+        }
+
+        held.AddWork(time * m_InteractSpeed);
+        if (held.InteractProgress >= 1f)
+        {
+            held.ResetWork();
+            _OnHoldInteractCompleted(held);
+            SetHoldingInteraction(null);
+        }
+    }
+
+    void UpdateFreeze(float time)
+    {
+        if (Helper.StepCountdownTimer(ref m_InteractFreezeTimer, time * m_InteractSpeed, false))
+        {
+            actorState.SetArmState(ActorStateController.ArmState.Idle);
+        }
+
+        m_InteractFreezeTarget?.SyncInteractionFreezeTimer(m_InteractFreezeTimer);
+        if (!IsInInteractionFreeze)
+        {
+            m_InteractFreezeTarget = null;
+        }
+    }
+}

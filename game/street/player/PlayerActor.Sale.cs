@@ -1,0 +1,129 @@
+using Database;
+using Tobrel.Audio;
+using UI;
+
+namespace Actor;
+
+// What a sale pays, and the combo that a quick series of them builds.
+public sealed partial class PlayerActor
+{
+    const float SaleFreezeSec = 3.5f;
+    const float SaleFoulExemptionSec = 5.5f;
+    const float TradeClipSec = 5f;
+    const float ComboSec = 20f;
+    const float TipRate = 0.15f;
+
+    public static bool TutorialAlwaysReturnDeadFlower;
+
+    int m_ComboCount;
+    float m_ComboTimer;
+    float m_ComboTimerFull;
+    float m_ComboEffect;
+
+    void _OnCustomerBuyCompleted(Customer c)
+    {
+        var sold = c.TryCompleteOrder(inv, m_ItemSelectionCustomerMarkedItemId, out var bought);
+        m_ItemSelectionCustomerMarkedItemId = null;
+        if (!sold)
+        {
+            return;
+        }
+
+        _OnSaleCompleted(c, bought);
+        actorState.SetArmSpeed(TradeClipSec / SaleFreezeSec * m_InteractSpeed);
+        actorState.SetArmState(ActorStateController.ArmState.Trading);
+        m_InteractFreezeTimer = SaleFreezeSec;
+        m_InteractFreezeTarget = c;
+        c.SetInteractionFreezeTimer(SaleFreezeSec);
+        ExemptFromFouls(c, SaleFoulExemptionSec);
+    }
+
+    void _OnSaleCompleted(Customer c, List<ItemInstance> bought)
+    {
+        m_ComboEffect = MathF.Max(m_ComboEffect, 1f);
+        var takings = new Takings();
+        foreach (var item in bought)
+        {
+            if (item.itemData is { } row)
+            {
+                HandOver(row, c);
+                Credit(row, ref takings);
+            }
+        }
+
+        // The money icon leaves the tips out, so the counter shows them at once.
+        Announce(Game.Currency.Money, takings.Money, takings.Tips, takings.Money);
+        Announce(Game.Currency.Exp, takings.Exp, takings.ComboExp, takings.Exp + takings.ComboExp);
+        AudioManager.Play2D("CashRegister");
+
+        m_ComboCount++;
+        m_ComboTimer = m_ComboTimerFull = ComboSec;
+        m_ComboEffect = 1f + m_ComboCount / 10f;
+        AchievementManager.NotifyEvent(UnlockEvent.ReachSellPhaseCombo, m_ComboCount);
+    }
+
+    static void HandOver(ItemData row, Customer c)
+    {
+        const string dried = "flowerDead";
+        var window = FlyingItemIconCanvas.WorldToUi(c.FocusPoint);
+        FlyingItemIconCanvas.SendItem(row.id, HudHotbar.GetItemSlotCanvasPosition(row.id), window, 1);
+        if (!row.HasTag("flower"))
+        {
+            return;
+        }
+
+        if ((stat.Get("customerNoTrash") <= 0f && rng.Roll(Customer.DryGarlandReturnRate)) || TutorialAlwaysReturnDeadFlower)
+        {
+            inv.AddItem(dried, 1);
+            FlyingItemIconCanvas.SendItem(dried, window, HudHotbar.GetItemSlotCanvasPosition(dried), 1);
+        }
+
+        AchievementManager.NotifyEvent(UnlockEvent.DoSellGarland, 1);
+    }
+
+    void Credit(ItemData row, ref Takings takings)
+    {
+        var money = (int)row.sellPrice;
+        var exp = (int)row.sellExp;
+        GameHelper.ChangeItemSalePriceDueToStat(row, ref money);
+        GameHelper.ChangeResourceDueToDifficulty(Game.Currency.Money, ref money);
+        GameHelper.ChangeResourceDueToDifficulty(Game.Currency.Exp, ref exp);
+        var tip = stat.Get("customerTip") > 0f ? (int)MathF.Floor(money * TipRate) : 0;
+        GameController.AddMoney(money + tip);
+
+        RewardProcessor.RunStatBonus(ref exp, Game.Currency.Exp);
+        GameController.AddExp(exp);
+
+        // Whole numbers: in floats a tenth of 20 can come out just under 2.
+        var combo = m_ComboCount * exp / 10;
+        RewardProcessor.RunStatBonus(ref combo, Game.Currency.Exp);
+        GameController.AddExp(combo);
+
+        ProfitReport.Add(row.id, money + tip, exp + combo);
+        takings = new Takings(takings.Money + money, takings.Tips + tip, takings.Exp + exp, takings.ComboExp + combo);
+    }
+
+    void Announce(Game.Currency currency, int amount, int bonus, int flown)
+    {
+        RewardInfoWidgetCanvas.SendEvent(CenterPosition, GameHelper.PrintStatChange(currency, amount, bonus, false), Rgba.White);
+        FlyingItemIconCanvas.SendResource(currency, flown, FlyingItemIconCanvas.WorldToUi(CenterPosition), Vec2.Zero);
+    }
+
+    void UpdateCombo(float time)
+    {
+        if (m_ComboTimer <= 0f)
+        {
+            return;
+        }
+
+        if (Helper.StepCountdownTimer(ref m_ComboTimer, time, false))
+        {
+            m_ComboCount = 0;
+            m_ComboEffect = 0f;
+        }
+
+        ComboBar.Send(m_ComboCount, m_ComboTimer / m_ComboTimerFull, m_ComboEffect);
+    }
+
+    readonly record struct Takings(int Money, int Tips, int Exp, int ComboExp);
+}

@@ -1,0 +1,183 @@
+using Input;
+using Tobrel.Audio;
+using Tobrel.Input;
+using UI;
+
+namespace Actor;
+
+/// <summary>The vendor, the one actor whom the player steers.</summary>
+public sealed partial class PlayerActor : ActorAvatar
+{
+    public const string PlayerAvatarConfig = "pack=pellimor";
+
+    /// <summary>The vendor's centre, written every frame.</summary>
+    public static Vec3 Position;
+    public static bool LockInput;
+
+    internal static bool s_LastInteractionWasMouse;
+    internal static bool s_InteractionDoneOnce;
+
+    static Singleton<PlayerActor> s_Instance;
+
+    internal float m_BegRadius = 1f;
+    internal ParticleEmitter? m_RunSmokeNode;
+    internal Curve m_RunSmokeTiming = null!;
+    internal KeyWidgetData m_InteractKeyShower = null!;
+
+    readonly Helper.ParticleSystemController m_SmokeController = new();
+    readonly KeyWidgetData.Data m_InteractKey = new() { key = ActionCode.uiAccept };
+    float m_BegPower;
+    bool m_BegInputState;
+    bool m_EffectiveBegState;
+
+    public static PlayerActor? Instance => s_Instance.current;
+
+    static ItemStorage inv => GameController.Inventory;
+
+    static Helper.RandomProvider rng => Game.rng;
+
+    static KeyFloatContainer stat => GameController.Stat;
+
+    public static string GetPlayerAvatarCode()
+    {
+        var code = PlayerData.ProfileKey.GetString(PlayerData.Key.AvatarCode);
+        return string.IsNullOrEmpty(code) ? PlayerAvatarConfig : code;
+    }
+
+    /// <summary>The vendor's step in the input chain; movement follows only when it leaves the chain running.</summary>
+    public void OnPlayerPreInput(GameControlInput input, WInput.StateControl sc, float time, PlayerInput playerInput)
+    {
+        if (IsInItemSelectionMode)
+        {
+            sc.EndChain();
+            return;
+        }
+
+        var clicked = input.GetInput(ActionCode.mouseLeftClick, CheckType.Pressed);
+        if (clicked || input.GetInput(ActionCode.uiAccept, CheckType.Pressed))
+        {
+            // The target stays current through a sale's freeze and a hold; a second press must not start on it again.
+            if (m_CurrentInteractable.IsAlive() && !IsInteracting)
+            {
+                Log.Info("Acting with " + m_CurrentInteractable.GetDebugPath());
+                OnInteract(m_CurrentInteractable);
+            }
+
+            sc.EndChain();
+            s_InteractionDoneOnce = true;
+            s_LastInteractionWasMouse = clicked;
+        }
+
+        m_BegInputState = input.GetInput(ActionCode.guard, CheckType.On) || input.GetInput(ActionCode.mouseRightClick, CheckType.On);
+    }
+
+    public void ControlPlayer(Vec3 moveKey, float analogPower, float time)
+    {
+        if (!IsInteracting && !m_EffectiveBegState)
+        {
+            nav.SetTargetDirection(moveKey, analogPower);
+        }
+    }
+
+    public void UpdateStat()
+    {
+        GameController.UpdateStat();
+        OnActorStatChanged();
+    }
+
+    protected override void OnActorAwake()
+    {
+        base.OnActorAwake();
+        ProcessMovementInUpdateTiming = false;
+        m_SmokeController.SetParticle(m_RunSmokeNode);
+        m_InteractKeyShower.SetEnable(false);
+        m_InteractKeyShower.keys.Add(m_InteractKey);
+        WInput.onCurrentControlMethodChanged += RefreshKeyPrompt;
+        RefreshKeyPrompt();
+        s_Instance.OnAwake(this);
+    }
+
+    protected override void OnActorStart()
+    {
+        base.OnActorStart();
+        foreach (var equipment in GetAllInChildren<EquipmentObject>())
+        {
+            AddEquipment(equipment);
+        }
+
+        SetAvatarCode(GetPlayerAvatarCode());
+        actorState.SetArmState(ActorStateController.ArmState.Idle);
+        OnActorStatChanged();
+    }
+
+    protected override void OnActorDestroy()
+    {
+        base.OnActorDestroy();
+        WInput.onCurrentControlMethodChanged -= RefreshKeyPrompt;
+        s_Instance.OnDestroy(this);
+    }
+
+    protected override void OnActorUpdate(float time)
+    {
+        base.OnActorUpdate(time);
+        m_SmokeController.SetEmitDelay(m_RunSmokeTiming.Evaluate(HorizontalSpeed));
+        m_SmokeController.OnUpdate(time);
+        ChooseInteractable(time);
+        UpdateHold(time);
+        UpdateFreeze(time);
+        UpdateBegging(time);
+        UpdateCombo(time);
+        Position = CenterPosition;
+    }
+
+    protected override void OnActorAnimationEvent(string ev)
+    {
+        if (ev == ActorAnimationEvent.FootStep)
+        {
+            AudioManager.Play("Footstep", FootPosition);
+        }
+    }
+
+    void OnActorStatChanged()
+    {
+        m_BegPower = stat.Get("begPower");
+        MovementSpeed = stat.Get("movementSpeed");
+        m_InteractSpeed = stat.Get("interactSpeed");
+    }
+
+    void RefreshKeyPrompt()
+    {
+        m_InteractKey.key = ActionCode.uiAccept;
+        m_InteractKeyShower.NotifyModified();
+    }
+
+    void UpdateBegging(float time)
+    {
+        var begging = !IsInteracting && m_BegPower > 0f && m_BegInputState;
+        if (begging != m_EffectiveBegState)
+        {
+            m_EffectiveBegState = begging;
+            if (begging)
+            {
+                actorState.SetArmSpeed(Helper.RemapValueRange(100f, 300f, m_BegPower, 1f, 3f));
+            }
+
+            actorState.SetArmState(begging ? ActorStateController.ArmState.Beg : ActorStateController.ArmState.Idle);
+        }
+
+        if (!begging)
+        {
+            return;
+        }
+
+        var center = CenterPosition;
+        for (var i = 0; i < Customer.AllCustomers.Count; i++)
+        {
+            var customer = Customer.AllCustomers[i];
+            if (customer.DistanceTo(center) <= m_BegRadius)
+            {
+                customer.OnBeg(m_BegPower * 0.01f * time);
+            }
+        }
+    }
+}

@@ -1,0 +1,198 @@
+using Actor;
+using Tobrel.Audio;
+using Tobrel.UI;
+using Tobrel.UI.SV2;
+
+namespace UI;
+
+/// <summary>A counter where the vendor buys goods; the cooler's own also moves them between his hands and the box.</summary>
+public class CoolerDialog : DialogBase
+{
+    public static bool TutorialAllowDebtPurchase;
+
+    internal ItemStorageWidget? m_StorageRoot;
+    internal SelectableButton? m_CancelButton;
+    internal Transform? m_InventoryAttachPosition;
+
+    protected readonly ItemStorage box = GameController.BoxStorage;
+
+    CoolerItemSlot[] m_ItemSlots = [];
+    bool m_HasStorageSetup;
+    Transform? m_HudHotBarBackupParent;
+    Vec3 m_HudHotBarBackupPosition;
+
+    protected static ItemStorage inv => GameController.Inventory;
+
+    public static bool TryAddItemToStorage(ItemInstance item, ItemStorage targetStorage, Vec3 sourceSlotPosition, Vec3 destSlotPosition)
+    {
+        if (item.IsEmpty || targetStorage.RemainingWeight <= 0)
+        {
+            UiAudio.Play(UiAudio.Event.Warning);
+            return false;
+        }
+
+        targetStorage.AddItem(item.id, 1);
+        FlyingItemIconCanvas.SendItem(item.id, sourceSlotPosition.XY, destSlotPosition.XY, 1);
+        AudioManager.Play2D("TakeItem");
+        return true;
+    }
+
+    /// <summary>A destination of zero stands for the hotbar's first empty slot.</summary>
+    public static bool TryAddItemToPlayerInventory(ItemInstance item, Vec3 sourceSlotPosition, Vec3 destSlotPosition)
+    {
+        if (destSlotPosition.LengthSquared() < 1e-10f)
+        {
+            destSlotPosition = new Vec3(HudHotbar.GetItemSlotCanvasPosition(""), 0f);
+        }
+
+        return TryAddItemToStorage(item, inv, sourceSlotPosition, destSlotPosition);
+    }
+
+    /// <summary>The selected widget's place on the canvas of the flying icons.</summary>
+    public static Vec3 GetCurrentSelectionGlobalPosition()
+    {
+        return SelectableV2.currentSelected is { } selected ? ToIconCanvas(selected) : Vec3.Zero;
+    }
+
+    /// <summary>The top centre of the selected widget, on the screen.</summary>
+    public static Vec3 GetCurrentSelectionScreenPosition()
+    {
+        if (SelectableV2.currentSelected?.UiTransform is not { } selected)
+        {
+            return Vec3.Zero;
+        }
+
+        return selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Max.Y, 0f));
+    }
+
+    public bool TryPurchaseItem(string itemId, bool forcePurchase)
+    {
+        var cost = GameHelper.GetItemSourceCost(itemId);
+        if (cost <= 0 || !(forcePurchase || TutorialAllowDebtPurchase || GameController.Money >= cost))
+        {
+            return false;
+        }
+
+        GameController.AddMoney(-cost);
+        ProfitReport.Add(itemId, -cost, 0);
+        var text = GameHelper.PrintStatChange(Game.Currency.Money, -cost, 0, false);
+        RewardInfoWidgetCanvas.SendEvent2D(GetCurrentSelectionScreenPosition().XY, text);
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_ItemSlots = [.. GetAllInChildren<CoolerItemSlot>(true)];
+        foreach (var slot in m_ItemSlots)
+        {
+            slot.Setup(this);
+        }
+
+        m_StorageRoot?.onSlotClicked += TakeFromBox;
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        _CheckItemTechLevel();
+
+        // Blessings and skills change the prices.
+        foreach (var slot in m_ItemSlots)
+        {
+            slot.UpdateText();
+        }
+
+        m_HasStorageSetup = m_StorageRoot != null && box.WeightLimit > 0;
+        m_StorageRoot?.SetMonitoringStorage(box);
+        m_StorageRoot?.SceneObject.SetActive(m_HasStorageSetup);
+        if (m_HasStorageSetup)
+        {
+            BorrowHotbar();
+        }
+
+        navigation.selectOnDown = m_HasStorageSetup ? HudHotbar.Current : null;
+        PlayerActor.StartInventorySelectionZoom();
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        if (m_HasStorageSetup)
+        {
+            ReturnHotbar();
+        }
+
+        PlayerActor.StopInventorySelectionZoom();
+    }
+
+    /// <summary>Every action is the id of an item to buy. Empty hands may buy on credit, so the vendor is never stuck.</summary>
+    protected override void OnAction(string action)
+    {
+        if (inv.RemainingWeight <= 0 || !TryPurchaseItem(action, inv.IsEmpty))
+        {
+            UiAudio.Play(UiAudio.Event.Warning);
+            return;
+        }
+
+        TryAddItemToPlayerInventory(ItemInstance.From(action), GetCurrentSelectionGlobalPosition(), Vec3.Zero);
+    }
+
+    static Vec3 ToIconCanvas(Component widget) => new(FlyingItemIconCanvas.ScreenToCanvasPoint(widget.Transform.Position), 0f);
+
+    void _CheckItemTechLevel()
+    {
+        foreach (var slot in m_ItemSlots)
+        {
+            if (slot.itemId is "redFlower" or "yellowFlower")
+            {
+                slot.SceneObject.SetActive(CraftingTable.PlayerSkillLevel >= 1);
+            }
+        }
+    }
+
+    void BorrowHotbar()
+    {
+        HudHotbar.StartItemSelectionSingle(null, _OnSendItemToStorage, new HudHotbar.CmOptions { ignoreFocus = true, ignoreAnimation = true });
+        HudHotbar.SetMoveUpNavigation(m_CancelButton);
+        if (HudHotbar.Current?.Transform is { } hotbar && m_InventoryAttachPosition != null)
+        {
+            m_HudHotBarBackupParent = hotbar.Parent;
+            m_HudHotBarBackupPosition = hotbar.LocalPosition;
+            hotbar.SetParent(m_InventoryAttachPosition, false);
+            Helper.ResetTransform(hotbar);
+        }
+    }
+
+    void ReturnHotbar()
+    {
+        HudHotbar.SetMoveUpNavigation(null);
+        HudHotbar.StopItemSelectionMode();
+        if (HudHotbar.Current?.Transform is { } hotbar && m_HudHotBarBackupParent.IsAlive())
+        {
+            hotbar.SetParent(m_HudHotBarBackupParent, false);
+            hotbar.LocalPosition = m_HudHotBarBackupPosition;
+        }
+    }
+
+    void TakeFromBox(ItemStorageWidgetSlot widget, ItemInstance item)
+    {
+        if (TryAddItemToPlayerInventory(item, ToIconCanvas(widget), Vec3.Zero))
+        {
+            box.RemoveItem(item.id, 1);
+        }
+    }
+
+    void _OnSendItemToStorage(string? itemId)
+    {
+        if (box.RemainingWeight <= 0)
+        {
+            UiAudio.Play(UiAudio.Event.Warning);
+        }
+        else if (!string.IsNullOrEmpty(itemId) && inv.RemoveItem(itemId, 1) > 0)
+        {
+            var emptySlot = new Vec3(m_StorageRoot!.GetItemSlotCanvasPosition("", m_StorageRoot.Transform.Position.XY), 0f);
+            TryAddItemToStorage(ItemInstance.From(itemId), box, GetCurrentSelectionGlobalPosition(), emptySlot);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+/// <summary>A node of the road graph.</summary>
+public sealed class Waypoint : Component, IRouteNode<Waypoint>
+{
+    public bool isEnter;
+    public Waypoint[]? neighbors;
+
+    /// <summary>Set by a traffic light while cars must stop here.</summary>
+    public bool IsBlock { get; set; }
+
+    public bool IsExit => !isEnter && neighbors is { Length: 0 };
+
+    public Vec3 position => Transform.Position;
+
+    ReadOnlySpan<Waypoint> IRouteNode<Waypoint>.Links => neighbors;
+
+    public static Quat RotationFromTo(Waypoint a, Waypoint b) => Quat.LookRotation(V3.Direction(a.position, b.position));
+}

@@ -1,0 +1,169 @@
+using Actor;
+
+/// <summary>The camera that follows the vendor, or watches a fixed point, from above.</summary>
+public sealed partial class PlayerCamera : Component
+{
+    /// <summary>The close-up takes over below this user zoom.</summary>
+    const float ThirdPersonZoom = 0.15f;
+
+    static Singleton<PlayerCamera> s_Instance;
+
+    public ActorBase? TargetActor;
+    public float speedOffsetMultiplier;
+    public float speedOffsetMaxDistance = 3f;
+    public float speedOffsetLerpTime = 1f;
+
+    internal float m_BaseCameraDistance = 30f;
+    internal float m_NearFarOffset;
+    internal float m_PanByFacing;
+    internal float m_NearestDistanceClamp = 3f;
+    internal float m_CameraPositionSmoothingSpeed = 1f;
+    internal Transform? m_FocusPointAudioListener;
+    internal bool m_AllowThirdPerson;
+    internal float m_ThirdPersonPitch = 15f;
+    internal float m_ThirdPersonFov = 60f;
+    internal Vec3 m_ThirdPersonOffset;
+
+    internal Vec3 m_OutputTargetPosition;
+
+    Camera m_CameraComponent = null!;
+    Vec3 m_FollowerPosition;
+    Vec3 m_LastPositionUsed;
+    Vec3 m_SpeedContribution;
+    float m_UserZoom = 1f;
+    float m_UserRotationY;
+    bool m_WillUpdateRotation = true;
+    float m_OriginalPitch;
+    float m_OriginalFov;
+    float m_LastPitch;
+
+    public static PlayerCamera? Instance => s_Instance.current;
+
+    public float UserZoom
+    {
+        get => m_UserZoom;
+        set => m_UserZoom = Maths.Clamp01(value);
+    }
+
+    public float UserYRotation
+    {
+        get => m_UserRotationY;
+        set
+        {
+            m_UserRotationY = value;
+            m_WillUpdateRotation = true;
+        }
+    }
+
+    public float CameraBaseDistance => m_BaseCameraDistance;
+
+    public float CameraDistance => m_NearestDistanceClamp + (m_CurrentCameraZoom - m_NearestDistanceClamp) * m_UserZoom;
+
+    public float CameraDistanceRatio => Helper.MakeRatioValue(CameraDistance - m_NearestDistanceClamp, m_CurrentCameraZoom - m_NearestDistanceClamp);
+
+    public float CameraRotationY => m_CurrentCameraRotationY + m_UserRotationY;
+
+    public float CameraRotationX => m_CurrentCameraRotationX;
+
+    public Vec3 FocusPosition => m_FollowerPosition;
+
+    public void SetTargetActor(ActorBase? p) => TargetActor = p;
+
+    public void SetTargetPosition(Vec3 world)
+    {
+        TargetActor = null;
+        m_LastPositionUsed = world;
+    }
+
+    public void SnapCamera()
+    {
+        if (TargetActor.IsAlive())
+        {
+            m_FollowerPosition = TargetActor.CenterPosition;
+        }
+    }
+
+    protected override void Start()
+    {
+        s_Instance.OnAwake(this);
+        var euler = Transform.Euler;
+        m_CurrentCameraRotationY = euler.Y;
+        m_CurrentCameraRotationX = m_OriginalPitch = euler.X;
+        m_CameraComponent = Get<Camera>()!;
+        m_OriginalFov = m_CameraComponent.FieldOfView;
+        _UpdateParamStack(-1f, false);
+    }
+
+    protected override void Update()
+    {
+        // Unscaled, so that the camera keeps moving while a foul freezes the world.
+        var dt = Helper.UnscaledDeltaTimeWithClamp;
+        UpdateShake(dt);
+        UpdateBlends(dt);
+
+        var target = FindTarget(dt);
+        if (!V3.IsFinite(target))
+        {
+            return;
+        }
+
+        if (m_AllowThirdPerson)
+        {
+            target += AdjustThirdPerson();
+        }
+
+        if (m_WillUpdateRotation)
+        {
+            m_WillUpdateRotation = false;
+            Transform.Euler = new Vec3(m_CurrentCameraRotationX, CameraRotationY, Transform.Euler.Z);
+        }
+
+        m_FollowerPosition = Vec3.LerpClamped(m_FollowerPosition, target, dt * m_CameraPositionSmoothingSpeed);
+        Transform.Position = m_FollowerPosition - Transform.Forward * CameraDistance + ShakeDisplacement() * m_UserZoom;
+        m_OutputTargetPosition = target;
+        m_FocusPointAudioListener?.Position = m_FollowerPosition;
+        m_FocusPointAudioListener?.Euler = new Vec3(0f, CameraRotationY, 0f);
+    }
+
+    protected override void OnDestroy() => s_Instance.OnDestroy(this);
+
+    Vec3 FindTarget(float dt)
+    {
+        var facing = Vec3.Zero;
+        var speed = 0f;
+        if (TargetActor.IsAlive())
+        {
+            m_LastPositionUsed = TargetActor.CenterPosition;
+            facing = TargetActor.FacingDirection;
+            speed = TargetActor.HorizontalSpeed;
+        }
+
+        var towardCamera = ((Transform.Position - m_LastPositionUsed) with { Y = 0f }).Normalized;
+        var target = m_LastPositionUsed + towardCamera * (m_NearFarOffset * Maths.Clamp01(CameraDistanceRatio))
+            + facing * m_PanByFacing + m_CenterRelateCurrent;
+        if (speedOffsetLerpTime > 0f)
+        {
+            var lead = facing * MathF.Min(speedOffsetMaxDistance, speedOffsetMultiplier * speed);
+            m_SpeedContribution = Vec3.LerpClamped(m_SpeedContribution, lead, dt / speedOffsetLerpTime);
+            target += m_SpeedContribution;
+        }
+
+        return target;
+    }
+
+    /// <summary>Tilts and widens the view as the user zooms right in, and gives the shift of the target.</summary>
+    Vec3 AdjustThirdPerson()
+    {
+        var t = Maths.Clamp01((ThirdPersonZoom - m_UserZoom) / ThirdPersonZoom);
+        var shift = Transform.TransformVector(m_ThirdPersonOffset * t);
+        var pitch = Maths.Lerp(m_OriginalPitch, m_ThirdPersonPitch, t);
+        if (pitch != m_LastPitch)
+        {
+            m_LastPitch = pitch;
+            Transform.Euler = Transform.Euler with { X = pitch };
+            m_CameraComponent.FieldOfView = Maths.Lerp(m_OriginalFov, m_ThirdPersonFov, t);
+        }
+
+        return shift;
+    }
+}

@@ -15,7 +15,7 @@ public static class FrameLoop
         // Device events and action callbacks.
         Devices.Update();
 
-        // Pointer events.
+        Pointer.Update();
 
         StepPhysics();
         Lifecycle.Run(Hook.Update);
@@ -25,7 +25,7 @@ public static class FrameLoop
         Animator.StepAll();
         Lifecycle.Run(Hook.LateUpdate);
 
-        // Layout.
+        Canvas.UpdateAll();
 
         RoutineScheduler.RunEndOfFrame();
         Mixer.Main.Step(seconds);

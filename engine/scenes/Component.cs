@@ -11,6 +11,9 @@ public abstract partial class Component : EngineObject
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <inheritdoc cref="SceneObject.UiTransform"/>
+    public UiTransform UiTransform => SceneObject.UiTransform;
+
     public override string Name
     {
         get => SceneObject?.Name ?? "";

@@ -26,6 +26,9 @@ public sealed partial class SceneObject : EngineObject
 
     public Transform Transform { get; }
 
+    /// <summary>The transform of an object on a canvas; it throws for any other.</summary>
+    public UiTransform UiTransform => (UiTransform)Transform;
+
     public Scene Scene { get; private set; }
 
     /// <summary>The physics and rendering layer, 0 to 31.</summary>

@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Tobrel.Engine;
 
 /// <summary>A picture: an SVG drawing that is rasterised at the size shown, or a texture.</summary>
-public sealed class Sprite : Asset
+public sealed class Sprite : Asset, IResource<Sprite>
 {
     const int MaxSide = 4096;
     const int MaxRasters = 6;
@@ -28,6 +28,10 @@ public sealed class Sprite : Asset
         Size = new Vec2(bounds.Width, bounds.Height);
     }
 
+    public static string Folder => "sprites";
+
+    public static string[] Extensions => [".svg", ".png"];
+
     /// <summary>The pixels behind the sprite; null for a drawing.</summary>
     public Texture? Texture { get; }
 
@@ -38,6 +42,9 @@ public sealed class Sprite : Asset
     public Vec2 Pivot { get; set; } = new(0.5f);
 
     public float PixelsPerUnit { get; set; } = 100f;
+
+    public static Sprite Read(ResourceFile file) =>
+        file.Extension == ".svg" ? FromSvg(new TextAsset(file.ReadBytes()).Text) : new Sprite(Texture.Read(file));
 
     public static Sprite FromSvg(string svg)
     {

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tobrel.Engine;
 
 /// <summary>A grid of pixels: four bytes each (red, green, blue, alpha; premultiplied), top row first.</summary>
-public sealed class Texture : Asset
+public sealed class Texture : Asset, IResource<Texture>
 {
     readonly SKBitmap m_Bitmap;
 
@@ -14,6 +14,10 @@ public sealed class Texture : Asset
         m_Bitmap = new SKBitmap(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Premul));
         m_Bitmap.Erase(SKColors.Transparent);
     }
+
+    public static string Folder => "sprites";
+
+    public static string[] Extensions => [".png"];
 
     public int Width => m_Bitmap.Width;
 
@@ -28,6 +32,8 @@ public sealed class Texture : Asset
     /// <summary>The pixels as they are now, for drawing.</summary>
     public SKImage Snapshot => m_Image ??= SKImage.FromBitmap(m_Bitmap);
 
+    public static Texture Read(ResourceFile file) => Decode(file.ReadBytes()) ?? throw new InvalidDataException("The file is not a picture.");
+
     /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are none of these.</summary>
     public static Texture? Decode(byte[] file)
     {
@@ -39,7 +45,7 @@ public sealed class Texture : Asset
         }
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height);
-        return texture.Read(codec, SKCodecOptions.Default) ? texture : null;
+        return texture.Fill(codec, SKCodecOptions.Default) ? texture : null;
     }
 
     public byte[] EncodePng()
@@ -68,7 +74,7 @@ public sealed class Texture : Asset
         Version++;
     }
 
-    internal bool Read(SKCodec codec, SKCodecOptions options)
+    internal bool Fill(SKCodec codec, SKCodecOptions options)
     {
         MarkChanged();
         return codec.GetPixels(m_Bitmap.Info, m_Bitmap.GetPixels(), options) == SKCodecResult.Success;

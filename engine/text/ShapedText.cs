@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Text;
+using HarfBuzzSharp;
+
+namespace Tobrel.Engine;
+
+/// <summary>Rich text as a row of glyphs, measured in ems so that one shaping serves every font size and line width.</summary>
+internal sealed class ShapedText
+{
+    public const float PictureEms = 1.15f;
+
+    const char ZeroWidthSpace = '\u200B';
+    const string NeverStartsLine = "、。，．！？：；）」』】》〉”’…ー〜～・々っゃゅょぁぃぅぇぉッャュョァィゥェォ!?,.:;)%";
+    const string NeverEndsLine = "（「『【《〈“‘(";
+
+    static readonly HarfBuzzSharp.Buffer s_Buffer = new();
+
+    public RichText Source { get; } = new();
+
+    public List<Glyph> Glyphs { get; } = [];
+
+    public void Shape(string source, float fontSize, bool readTags)
+    {
+        Source.Parse(source, fontSize, readTags);
+        Glyphs.Clear();
+
+        string text = Source.Plain;
+        for (int start = 0; start < text.Length;)
+        {
+            Font? font = FontAt(start, null);
+            int end = start + CharactersAt(start);
+            if (font == null)
+            {
+                float advance = text[start] == RichText.Picture ? PictureEms + 0.1f : 0f;
+                Glyphs.Add(new Glyph(null, 0, start, advance * Source.Styles[start].Scale, default));
+            }
+            else
+            {
+                while (end < text.Length && FontAt(end, font) == font && Source.Styles[end] == Source.Styles[start])
+                {
+                    end += CharactersAt(end);
+                }
+
+                ShapeRun(font, start, end);
+            }
+
+            start = end;
+        }
+    }
+
+    public char CharacterOf(int glyph) => Source.Plain[Glyphs[glyph].Cluster];
+
+    public TextStyle StyleOf(int glyph) => Source.Styles[Glyphs[glyph].Cluster];
+
+    public bool StartsCluster(int glyph) => glyph == 0 || Glyphs[glyph].Cluster != Glyphs[glyph - 1].Cluster;
+
+    public bool IsBlank(int glyph) => CharacterOf(glyph) is ' ' or ZeroWidthSpace or '\u3000';
+
+    public bool CanBreakBefore(int glyph)
+    {
+        if (glyph == 0 || !StartsCluster(glyph) || IsBlank(glyph))
+        {
+            return false;
+        }
+
+        char before = CharacterOf(glyph - 1);
+        char after = CharacterOf(glyph);
+        return IsBlank(glyph - 1)
+            || ((IsCjk(before) || IsCjk(after)) && !NeverStartsLine.Contains(after) && !NeverEndsLine.Contains(before));
+    }
+
+    static bool IsCjk(char c) => c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    int CharactersAt(int index) => char.IsSurrogatePair(Source.Plain, index) ? 2 : 1;
+
+    /// <summary>The font for a character, or null for one that draws no glyph. A mark stays in the font of its base.</summary>
+    Font? FontAt(int index, Font? previous)
+    {
+        if (Source.Plain[index] is '\n' or ZeroWidthSpace or RichText.Picture || !Rune.TryGetRuneAt(Source.Plain, index, out Rune rune))
+        {
+            return null;
+        }
+
+        bool isMark = Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
+        return isMark && previous != null ? previous : Fonts.For(rune.Value) ?? Fonts.For('?');
+    }
+
+    void ShapeRun(Font font, int start, int end)
+    {
+        s_Buffer.ClearContents();
+        s_Buffer.AddUtf16(Source.Plain.AsSpan(start, end - start));
+        s_Buffer.Direction = Direction.LeftToRight;
+        s_Buffer.GuessSegmentProperties();
+        font.Shape(s_Buffer);
+
+        float ems = font.EmPerUnit * Source.Styles[start].Scale;
+        ReadOnlySpan<GlyphInfo> infos = s_Buffer.GetGlyphInfoSpan();
+        ReadOnlySpan<GlyphPosition> places = s_Buffer.GetGlyphPositionSpan();
+        for (int i = 0; i < infos.Length; i++)
+        {
+            var offset = new Vec2(places[i].XOffset, -places[i].YOffset) * ems;
+            Glyphs.Add(new Glyph(font, (ushort)infos[i].Codepoint, start + (int)infos[i].Cluster, places[i].XAdvance * ems, offset));
+        }
+    }
+
+    /// <summary>A glyph; without a font it is a picture or a control character. The cluster is an index into the plain text.</summary>
+    public readonly record struct Glyph(Font? Font, ushort Id, int Cluster, float Advance, Vec2 Offset);
+}

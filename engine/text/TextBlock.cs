@@ -1,0 +1,155 @@
+namespace Tobrel.Engine;
+
+/// <summary>Shaped text broken into lines inside a box. Its space has the origin at the top left and y down.</summary>
+public sealed partial class TextBlock
+{
+    const float LineEms = 1.25f;
+
+    // Puts the middle of a capital letter on the middle of the line.
+    const float BaselineEms = 0.975f;
+
+    readonly ShapedText m_Shaped = new();
+    readonly List<Line> m_Lines = [];
+    readonly List<Line> m_MeasuredLines = [];
+
+    (string Text, float Size, bool Tags, int Fonts) m_ShapedFor;
+    (float Width, float Spacing)? m_MeasuredFor;
+    Vec2 m_Measured;
+    TextFrame? m_Frame;
+    float m_Top;
+
+    /// <summary>The characters that are shown: tags do not count, a picture counts as one.</summary>
+    public int CharacterCount => m_Shaped.Source.Plain.Length;
+
+    public string PlainText => m_Shaped.Source.Plain;
+
+    public int LineCount => m_Lines.Count;
+
+    /// <summary>The font size after shrinking to fit.</summary>
+    public float FittedSize { get; private set; }
+
+    /// <summary>True when the text is larger than its box even at the smallest size allowed.</summary>
+    public bool Overflows { get; private set; }
+
+    public void SetText(string text, float fontSize, bool readTags = true)
+    {
+        var wanted = (text, fontSize, readTags, Fonts.Version);
+        if (wanted != m_ShapedFor)
+        {
+            m_ShapedFor = wanted;
+            m_Shaped.Shape(text, fontSize, readTags);
+            m_MeasuredFor = null;
+            m_Frame = null;
+        }
+    }
+
+    /// <summary>The room that the text needs at its full size when lines wrap at the given width.</summary>
+    public Vec2 Measure(float width = float.PositiveInfinity, float lineSpacing = 1f)
+    {
+        if (m_MeasuredFor != (width, lineSpacing))
+        {
+            m_MeasuredFor = (width, lineSpacing);
+            m_Measured = Break(m_MeasuredLines, m_ShapedFor.Size, width, lineSpacing, out _);
+        }
+
+        return m_Measured;
+    }
+
+    /// <summary>Breaks the lines for drawing, at the largest size that fits the frame.</summary>
+    public void Arrange(in TextFrame frame)
+    {
+        if (m_Frame == frame)
+        {
+            return;
+        }
+
+        m_Frame = frame;
+        m_BuiltCount = -1;
+        float smallest = m_ShapedFor.Size * frame.MinScale;
+        for (FittedSize = m_ShapedFor.Size; ; FittedSize = MathF.Max(smallest, MathF.Floor(FittedSize * 0.96f * 2f) / 2f))
+        {
+            Vec2 used = Break(m_Lines, FittedSize, frame.Wrap ? frame.Size.X : float.PositiveInfinity, frame.LineSpacing, out bool cutWord);
+
+            // The air above and below the letters may stick out.
+            Overflows = used.X > frame.Size.X + 0.5f || used.Y - FittedSize * 0.25f > frame.Size.Y;
+            if (!(Overflows || cutWord) || FittedSize <= smallest)
+            {
+                m_Top = (frame.Size.Y - used.Y) * (1f - frame.Align.Point().Y);
+                return;
+            }
+        }
+    }
+
+    /// <summary>How far from the frame's left edge a character of the first line starts.</summary>
+    public float XOf(int character)
+    {
+        float x = m_Lines.Count > 0 ? LeftOf(m_Lines[0]) : 0f;
+        for (int i = 0; i < m_Shaped.Glyphs.Count && m_Shaped.Glyphs[i].Cluster < character; i++)
+        {
+            x += m_Shaped.Glyphs[i].Advance * FittedSize;
+        }
+
+        return x;
+    }
+
+    float LeftOf(in Line line) => m_Frame is { } frame ? (frame.Size.X - line.Width) * frame.Align.Point().X : 0f;
+
+    Vec2 Break(List<Line> lines, float size, float width, float spacing, out bool cutWord)
+    {
+        lines.Clear();
+        cutWord = false;
+        Vec2 used = Vec2.Zero;
+        int count = m_Shaped.Glyphs.Count;
+        for (int start = 0; start < count || lines.Count == 0;)
+        {
+            int end = FindLineEnd(start, (width + 0.01f) / size, ref cutWord);
+            int shownEnd = end;
+            while (shownEnd > start && (m_Shaped.IsBlank(shownEnd - 1) || m_Shaped.CharacterOf(shownEnd - 1) == '\n'))
+            {
+                shownEnd--;
+            }
+
+            float ems = 0f;
+            float scale = shownEnd > start ? 0f : 1f;
+            for (int i = start; i < shownEnd; i++)
+            {
+                ems += m_Shaped.Glyphs[i].Advance;
+                scale = MathF.Max(scale, m_Shaped.StyleOf(i).Scale);
+            }
+
+            used.Y += lines.Count > 0 ? (spacing - 1f) * LineEms * size : 0f;
+            lines.Add(new Line(start, shownEnd, ems * size, used.Y + BaselineEms * scale * size));
+            used = new Vec2(MathF.Max(used.X, ems * size), used.Y + LineEms * scale * size);
+            start = end;
+        }
+
+        return used;
+    }
+
+    int FindLineEnd(int start, float widthEms, ref bool cutWord)
+    {
+        float x = 0f;
+        int lastBreak = start;
+        int lastCluster = start;
+        for (int i = start; i < m_Shaped.Glyphs.Count; i++)
+        {
+            if (m_Shaped.CharacterOf(i) == '\n')
+            {
+                return i + 1;
+            }
+
+            lastBreak = m_Shaped.CanBreakBefore(i) ? i : lastBreak;
+            lastCluster = m_Shaped.StartsCluster(i) ? i : lastCluster;
+            x += m_Shaped.Glyphs[i].Advance;
+            if (x > widthEms && !m_Shaped.IsBlank(i) && lastCluster > start)
+            {
+                cutWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : lastCluster;
+            }
+        }
+
+        return m_Shaped.Glyphs.Count;
+    }
+
+    readonly record struct Line(int Start, int End, float Width, float Baseline);
+}

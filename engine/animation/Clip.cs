@@ -59,7 +59,7 @@ public sealed partial class Clip : Asset
         Add(path, AnimatedProperty.Of<T>(set, null, (c, v) => set(c, v.X)), keys);
 
     /// <summary>Any colour of a component. It rests at its first key; clips that pass the same setter blend.</summary>
-    public Clip Colour<T>(string path, Action<T, Rgba> set, params AnimationKey[] keys)
+    public Clip Color<T>(string path, Action<T, Rgba> set, params AnimationKey[] keys)
         where T : Component =>
         Add(path, AnimatedProperty.Of<T>(set, null, (c, v) => set(c, AnimationKey.Unpack(v))), keys);
 

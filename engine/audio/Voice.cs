@@ -23,6 +23,7 @@ internal sealed class Voice
     AudioClip? m_ReaderClip;
     SampleReader? m_Reader;
     Vec2 m_HeardGain;
+    bool m_WasHeard;
     long m_PairFrame = -2;
     Vec2 m_Current;
     Vec2 m_Next;
@@ -53,7 +54,7 @@ internal sealed class Voice
             {
                 // A start that was scheduled too late catches up, so that whatever is scheduled after it still joins.
                 Position += StartFrame == 0 ? 0 : (from - StartFrame) * step;
-                m_HeardGain = Gain;
+                m_WasHeard = false;
                 Started = true;
             }
 
@@ -66,6 +67,7 @@ internal sealed class Voice
                 Mix(output[(int)(from - clock)..(int)(to - clock)], step);
             }
 
+            m_WasHeard = !output.IsEmpty;
             if (Loop && Clip.Frames > 0)
             {
                 Position %= Clip.Frames;
@@ -83,6 +85,7 @@ internal sealed class Voice
     {
         var reader = Prepare();
         long length = Clip!.Frames;
+        m_HeardGain = m_WasHeard ? m_HeardGain : Gain;
         foreach (ref var frame in output)
         {
             if (Position >= length)

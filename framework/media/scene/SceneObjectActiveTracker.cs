@@ -1,0 +1,4 @@
+namespace Tobrel;
+
+/// <summary>A marker without behaviour.</summary>
+public sealed class SceneObjectActiveTracker : Component;

@@ -1,0 +1,1 @@
+"""The machinery that turns the tunes and the effect recipes into Ogg files."""

@@ -35,7 +35,7 @@ public static class StreetPlan
         new(5f, 0, -LaneOffset),
         [
             [new(20, 0, -LaneOffset), new(46, 0, -LaneOffset)],
-            [new(11.5f, 0, -3), new(14.2f, 0, -7), new(CrossStreetX + LaneOffset, 0, -14), new(CrossStreetX + LaneOffset, 0, -34)],
+            [new(11.6f, 0, -5.2f), new(12.7f, 0, -10.9f), new(13.3f, 0, -13.2f), new(CrossStreetX + LaneOffset, 0, -34)],
         ]);
 
     /// <summary>The cross street's lane that comes over the bridge.</summary>
@@ -44,7 +44,7 @@ public static class StreetPlan
         new(CrossStreetX - LaneOffset, 0, -8),
         [
             [new(CrossStreetX - LaneOffset, 0, 8), new(CrossStreetX - LaneOffset, 0, 42)],
-            [new(12.2f, 0, -1.5f), new(16.2f, 0, 1.2f), new(23, 0, LaneOffset), new(46, 0, LaneOffset)],
+            [new(15, 0, -3.7f), new(20.5f, 0, -1.4f), new(24.9f, 0, -0.6f), new(46, 0, LaneOffset)],
         ]);
 
     /// <summary>The cross street's lane that comes down from the temple.</summary>

@@ -1,0 +1,16 @@
+namespace UI;
+
+/// <summary>The value of one of the character's stats.</summary>
+public sealed class StatBonusDisplay : BonusDisplay
+{
+    internal string m_TargetStat = "";
+    internal bool m_InverseValue;
+
+    protected override string? PrintBonus()
+    {
+        float value = GameController.Stat.GetValue(m_TargetStat);
+        return MathF.Abs(value) < 0.1f
+            ? null
+            : GameRuleDatabase.PrintStat(m_TargetStat, m_InverseValue ? -value : value, StatPrintRule.Option.IncludePlusSign).value;
+    }
+}

@@ -1,0 +1,39 @@
+using Actor;
+
+namespace UI;
+
+/// <summary>The bubble over a customer: served, refusing, being begged or thinking.</summary>
+public sealed class CustomerStatusWidget : Component
+{
+    internal Animator m_DoneRoot = null!;
+    internal UiTransform m_DenyRoot = null!;
+    internal UiTransform m_BegRoot = null!;
+    internal UiTransform m_ThinkingRoot = null!;
+    internal Image m_BegGauge = null!;
+
+    public Customer? customer;
+
+    public static bool IsAlive(Customer? customer) => customer.IsAlive() && (customer.IsAcceptingGoods || customer.IsInItemSelectionState);
+
+    protected override void Update() => Redraw();
+
+    internal void Redraw()
+    {
+        if (!customer.IsAlive())
+            return;
+
+        bool done = customer.State == Customer.BuyState.Fulfilled;
+        bool justDone = done && !m_DoneRoot.SceneObject.ActiveSelf;
+        m_DoneRoot.SceneObject.SetActive(done);
+        if (justDone)
+            m_DoneRoot.Play("Done");
+
+        bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking;
+        m_BegRoot.SceneObject.SetActive(begging);
+        if (begging)
+            m_BegGauge.FillAmount = customer.BegProgress;
+
+        m_DenyRoot.SceneObject.SetActive(customer.State == Customer.BuyState.Deny);
+        m_ThinkingRoot.SceneObject.SetActive(customer.IsThinking);
+    }
+}

@@ -1,0 +1,22 @@
+namespace UI;
+
+/// <summary>A customer's wish. More than one kind of goods means that any of them will do.</summary>
+public sealed class ItemBalloonWidget : Component
+{
+    internal UiTransform m_Root = null!;
+    internal UiTransform m_ContainerNode = null!;
+    internal UiTransform m_FlexibleOrderPrefix = null!;
+    internal ItemStorageWidgetSlot m_SlotTemplate = null!;
+
+    readonly InventoryDrawer m_Drawer = new();
+
+    protected override void OnCreate() => Helper.HideTemplateIfInternal(m_SlotTemplate, this);
+
+    internal void Redraw(ItemBalloonWidgetData data)
+    {
+        m_Drawer.Draw(m_SlotTemplate, m_ContainerNode, data.items, new InventoryDrawer.Options { drawIndividualSlot = true });
+        m_Root.SceneObject.SetActive(data.items.Count > 0);
+        m_FlexibleOrderPrefix.SceneObject.SetActive(data.items.Count > 1);
+        m_ContainerNode.LocalScale = new Vec3(data.IsHighlight ? 2 : 1);
+    }
+}

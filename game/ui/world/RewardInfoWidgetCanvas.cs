@@ -1,0 +1,51 @@
+namespace UI;
+
+/// <summary>Floating reward texts. Lines sent to exactly the same point stack in one widget.</summary>
+public sealed class RewardInfoWidgetCanvas : WidgetCanvas
+{
+    static Singleton<RewardInfoWidgetCanvas> s_Instance;
+
+    internal RewardInfoWidget m_Template = null!;
+
+    public static void SendEvent(Vec3 worldPoint, string? text, Rgba color) => s_Instance.current?._AddLine(worldPoint, false, text, color);
+
+    /// <summary>Shows a white line at a point of the canvas.</summary>
+    public static void SendEvent2D(Vec2 point, string? text) => s_Instance.current?._AddLine(point.ToVec3(), true, text, Rgba.White);
+
+    protected override void OnEnable() => s_Instance.OnAwake(this);
+
+    protected override void OnDisable() => s_Instance.OnDestroy(this);
+
+    protected override void OnCreatePooling() => CreateObjectPooling(m_Template, m_ContainerNode);
+
+    protected override TrackingBase OnCreateNewEntry(SceneObject? hostObject, object? dataObject) => new Tracking();
+
+    static int _Bits(float value) => value == 0 ? 0 : BitConverter.SingleToInt32Bits(value);
+
+    void _AddLine(Vec3 point, bool is2d, string? text, Rgba color)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        int key = _Bits(point.X) ^ _Bits(point.Y) << 2 ^ _Bits(point.Z) >> 2;
+        var entry = (Tracking)GetOrCreateTrackingEntryForObject(key, null, null)!;
+        (entry.worldPosition, entry.is2d) = (point, is2d);
+        entry.Widget?.AddLine(text, color);
+    }
+
+    sealed class Tracking : TrackingBase
+    {
+        public Vec3 worldPosition;
+
+        public RewardInfoWidget? Widget => (RewardInfoWidget?)widget.IfAlive();
+
+        public override bool IsAlive => Widget is { HasLines: true };
+
+        public override Vec3 GetWidgetWorldPosition() => worldPosition;
+
+        public override void UpdateWidget() => Widget?.LayOutLines();
+
+        public override void OnEnable() { }
+
+        public override void OnDisable() => Widget?.Close();
+    }
+}

@@ -1,0 +1,99 @@
+using Actor;
+using Tobrel.UI;
+using UI;
+
+namespace Pellimor.Playtest;
+
+// Selling and begging.
+sealed partial class SellingPlayer
+{
+    const float ShortestFetchSeconds = 9f;
+    const float ShortestBegSeconds = 9f;
+
+    static IEnumerable<Customer> Waiting() => Customer.AllCustomers.Where(customer => customer.IsAcceptingGoods && customer.IsInPlayArea);
+
+    static Vec2[] Windows(Customer customer) => [customer.m_FocusPoint!.Position.XZ, customer.m_FocusPoint2!.Position.XZ];
+
+    static List<string> Wishes(Customer customer)
+    {
+        List<ItemInstance> items = [];
+        customer.WantingItems.ExportSnapshot(items);
+        return items.ConvertAll(item => item.id!);
+    }
+
+    static string? Offer(Customer customer) => customer.HasBuyRequest ? Wishes(customer).Find(Errands.Carried().Contains) : null;
+
+    static IEnumerable<ItemStorageWidgetSlot> Slots(ItemStorageWidget widget) => widget.m_ContainerNode.GetAllInChildren<ItemStorageWidgetSlot>();
+
+    float SecondsTo(Customer customer) => Vec2.Distance(customer.FocusPoint.XZ, Place) / m_Vendor.MovementSpeed * 1.3f + 2f * m_Hands.ReactionSeconds;
+
+    Customer? NextSale() => Waiting().Where(customer => Offer(customer) != null && SecondsTo(customer) < RedLeft).MinBy(SecondsTo);
+
+    /// <summary>The wishes on show that there is still time to fetch, the quickest first.</summary>
+    List<string> OpenWishes()
+    {
+        return
+        [
+            .. Waiting().Where(customer => customer.HasBuyRequest)
+                .Select(customer => Offer(customer) ?? Wishes(customer).MinBy(SecondsToGet)!)
+                .Where(item => ShortestFetchSeconds + SecondsToGet(item) < RedLeft)
+                .OrderBy(SecondsToGet),
+        ];
+    }
+
+    bool Sell()
+    {
+        if (NextSale() is not { } customer)
+        {
+            return false;
+        }
+
+        m_Hands.React();
+        if (!Use(customer, Windows(customer), () => !customer.HasBuyRequest) || !m_Vendor.IsInItemSelectionMode)
+        {
+            return true;
+        }
+
+        var offer = Wishes(customer).Find(Errands.Carried().Contains);
+        if (m_Hands.Errs() && Errands.Carried().Find(item => !Wishes(customer).Contains(item)) is { } mistake)
+        {
+            Pick(HudHotbar.Current!, mistake);
+            m_Hands.React();
+        }
+
+        if (offer != null && m_Vendor.IsInItemSelectionMode && Pick(HudHotbar.Current!, offer) && customer.State == Customer.BuyState.Fulfilled)
+        {
+            Sales++;
+        }
+
+        return true;
+    }
+
+    bool Beg()
+    {
+        var hasGoods = Errands.Carried().Any(item => item != Dried);
+        var customer = Waiting().Where(c => c.CanBeg && !c.IsThinking && SecondsTo(c) + ShortestBegSeconds < RedLeft).MinBy(SecondsTo);
+        if (customer == null || !hasGoods || GameController.Stat.Get("begPower") <= 0f)
+        {
+            return false;
+        }
+
+        bool InReach() => customer.DistanceTo(m_Vendor.CenterPosition) < 0.7f && WalkMap.LaneAt(Place) == null;
+        bool Moot() => !customer.CanBeg || customer.IsThinking || NextSale() != null || RedLeft < 3f;
+
+        m_Hands.React();
+        Walk(Windows(customer), () => InReach() || Moot());
+        m_Hands.HoldBeg(true);
+        Await(Moot, 8f);
+        m_Hands.HoldBeg(false);
+        Await(() => !customer.IsThinking, 2f);
+        return true;
+    }
+
+    /// <summary>Presses a slot that shows the item and is not marked yet.</summary>
+    bool Pick(ItemStorageWidget widget, string item)
+    {
+        var slot = Slots(widget).FirstOrDefault(slot => slot.Item.id == item && slot.m_CheckIcon is not { IsActiveAndEnabled: true });
+        return slot != null && m_Hands.Choose(slot.m_ButtonPart!);
+    }
+}

@@ -1,3 +1,5 @@
+using Tobrel.UI.SV2;
+
 namespace Tobrel;
 
 // Making, placing and destroying scene objects.
@@ -65,6 +67,7 @@ public static partial class Helper
             widgetList.RemoveAt(widgetList.Count - 1);
         }
 
+        container.GetInParent<SelectableV2Group>(includeInactive: true)?.SetNavLinkDirty();
         return true;
     }
 

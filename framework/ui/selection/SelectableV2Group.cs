@@ -1,0 +1,184 @@
+using System.Collections;
+
+namespace Tobrel.UI.SV2;
+
+/// <summary>A widget that stands for the widgets under it: it routes a selection to one of them and links them by position.</summary>
+public class SelectableV2Group : SelectableV2
+{
+    const int CrowdedWidgetCount = 50;
+    const float CrowdedReachRatio = 0.1f;
+
+    /// <summary>The member chosen when the group is selected without a direction.</summary>
+    public SelectableV2? defaultFocusObject;
+
+    public int selectionPriority;
+    protected internal bool m_UseRestoreSelection;
+    internal LinkerConfig m_LinkerConfig;
+
+    readonly List<SelectableV2> m_CachedMemberList = [];
+    SelectableV2? m_LastActiveChildEndpoint;
+    bool m_NavLinkDirty = true;
+    bool m_WaitingNavLinkRoutine;
+
+    /// <summary>Ways to pick the member when a walk enters a group.</summary>
+    public enum SideSelectMode
+    {
+        Nearest,
+        Restore,
+    }
+
+    /// <summary>The widgets whose nearest group this is, inactive ones included.</summary>
+    public virtual SelectableV2[] GetMembers()
+    {
+        if (m_CachedMemberList.Count == 0)
+        {
+            m_CachedMemberList.AddRange(_FindMembers(this, includeInactive: true));
+        }
+        return [.. m_CachedMemberList];
+    }
+
+    /// <summary>Has the members found and linked again at the end of the frame.</summary>
+    public void SetNavLinkDirty()
+    {
+        m_NavLinkDirty = true;
+        m_CachedMemberList.Clear();
+    }
+
+    /// <summary>The usable member nearest to where the walk came from.</summary>
+    public virtual SelectableV2? GetChildOnSide(CursorMoveInfo cmi)
+    {
+        var origin = new Vec3(cmi.sourceExitPoint, 0);
+        return GetMembers()
+            .Where(member => member.IsReadyToSelect(cmi))
+            .MinBy(member => Vec3.DistanceSquared(member.GetNearestPointOnBound(origin), origin));
+    }
+
+    /// <summary>The group's own neighbour among the members of its parent group.</summary>
+    public SelectableV2? FindSelectableOnSideDynamic(CursorMoveInfo cmi)
+    {
+        var parent = GetParentGroup();
+        return parent == null ? null : Linker.FindSelectable(this, cmi, new LinkerConfig { workingSet = parent.GetMembers() });
+    }
+
+    public void NotifyChildSelect(SelectableV2 child)
+    {
+        m_LastActiveChildEndpoint = child;
+        OnChildrenSelected(child);
+        GetParentGroup()?.NotifyChildSelect(this);
+    }
+
+    public bool IsActiveSelectedUnderThisGroup() => currentSelected.IsAlive() && currentSelected.Transform.IsChildNodeOf(Transform);
+
+    public int GetGroupDepth() => GetParentGroup() is { } parent ? parent.GetGroupDepth() + 1 : 0;
+
+    public virtual void OnNavLinkChildren(LinkerConfig cfg)
+    {
+        if (!m_NavLinkDirty)
+        {
+            return;
+        }
+
+        var local = m_LinkerConfig;
+        local.overwrite |= cfg.overwrite;
+        local.forceDirty |= cfg.forceDirty;
+        m_NavLinkDirty = false;
+        if (local.noAutoLink)
+        {
+            return;
+        }
+
+        if (local.rejectDistance == 0)
+        {
+            local.workingSet = Linker.GetWidgetsBelow(Transform);
+            if (local.workingSet.Length >= CrowdedWidgetCount)
+            {
+                var size = GetAutoLinkBounds().Size;
+                local.rejectDistance = CrowdedReachRatio * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            }
+        }
+        Linker.AutoLinkAll(Transform, local);
+    }
+
+    /// <summary>The first plain member that can be selected, or else what the first usable nested group leads to.</summary>
+    protected static SelectableV2? FindAnyEndPointUnder(SelectableV2Group root, CursorMoveInfo cmi)
+    {
+        SelectableV2? nested = null;
+        foreach (var member in _FindMembers(root, includeInactive: false))
+        {
+            switch (member.GetSelectionResult(out var target))
+            {
+                case SelectionResult.EndPoint:
+                    return member;
+                case SelectionResult.Router:
+                    nested ??= target!.GetEndPointInSelectionChain(cmi);
+                    break;
+            }
+        }
+        return nested;
+    }
+
+    protected virtual void OnChildrenSelected(SelectableV2 child)
+    {
+    }
+
+    protected override void OnDisable()
+    {
+        m_LastActiveChildEndpoint = null;
+
+        // The linking routine dies with its host; left set, the flag would keep the group from ever linking again.
+        m_WaitingNavLinkRoutine = false;
+        base.OnDisable();
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (m_NavLinkDirty && !m_WaitingNavLinkRoutine && SceneObject.ActiveInHierarchy)
+        {
+            m_WaitingNavLinkRoutine = true;
+            StartRoutine(_LinkAtEndOfFrame());
+        }
+    }
+
+    protected override SelectableV2? OnWillSelect(CursorMoveInfo cmi)
+    {
+        if (base.OnWillSelect(cmi) == null)
+        {
+            return null;
+        }
+
+        bool hasDirection = cmi.walkDir != Walker.Control.None;
+        bool restores = cmi.walkDir == Walker.Control.RestoreSelection
+            || (m_UseRestoreSelection && (!hasDirection || SelectionStack.IsAlreadyInGroupStack(this)));
+        if (restores && _TargetOf(m_LastActiveChildEndpoint, cmi) is { } restored)
+        {
+            return restored;
+        }
+        return hasDirection ? GetChildOnSide(cmi) : _TargetOf(defaultFocusObject, null) ?? FindAnyEndPointUnder(this, cmi);
+    }
+
+    protected override SelectableV2? OnFindSelectableOnSide(CursorMoveInfo? cmi)
+    {
+        return base.OnFindSelectableOnSide(cmi) ?? (cmi == null ? null : FindSelectableOnSideDynamic(cmi));
+    }
+
+    static SelectableV2? _TargetOf(SelectableV2? widget, CursorMoveInfo? cmi)
+    {
+        SelectableV2? target = null;
+        widget?.GetSelectionResult(out target, cmi);
+        return target;
+    }
+
+    static IEnumerable<SelectableV2> _FindMembers(SelectableV2Group group, bool includeInactive)
+    {
+        return Linker.GetWidgetsBelow(group.Transform, includeInactive).Where(widget => widget.GetParentGroup() == group);
+    }
+
+    // Layout has placed the members by then.
+    IEnumerator _LinkAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        OnNavLinkChildren(m_LinkerConfig with { overwrite = true, forceDirty = true });
+        m_WaitingNavLinkRoutine = false;
+    }
+}

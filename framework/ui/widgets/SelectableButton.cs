@@ -1,0 +1,155 @@
+using Tobrel.Input;
+using Tobrel.UI.SV2;
+
+namespace Tobrel.UI;
+
+/// <summary>A button, pressed by Decide while it is selected or by the pointer.</summary>
+public partial class SelectableButton : SelectableRect, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+{
+    static readonly PointerEvent s_StandardLeftClickEvent = new() { Button = PointerButton.Left };
+
+    /// <summary>The image that greys out while the button cannot be used.</summary>
+    protected internal Image? m_TargetGraphics;
+
+    protected internal Label? m_TextCaption;
+    protected internal UiAudio.Event m_ClickSound = UiAudio.Event.ButtonPress;
+    protected internal bool m_EmitClickOnPress;
+    protected internal bool monitorPointerEvent = true;
+    internal Sprite? m_DisabledSprite;
+    internal Rgba m_DisabledColor = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    public ButtonClickedEvent onClick = new();
+
+    protected readonly HoldRepeater ClickRepeater = new();
+
+    bool m_DefaultColorSetOnce;
+    Rgba m_DefaultColor;
+    Sprite? m_DefaultSprite;
+
+    public event Action<SelectableButton>? onButtonClick;
+
+    public Image? TargetGraphics => m_TargetGraphics;
+    public Label? TextCaption => m_TextCaption;
+
+    /// <summary>Shows the text as it is given, without translating it.</summary>
+    public void SetCaption(string? s) => m_TextCaption?.Text = s ?? "";
+
+    public void Click(PointerEvent eventData)
+    {
+        if (!interactable)
+        {
+            return;
+        }
+
+        if (eventData.Button == PointerButton.Left)
+        {
+            eventData.Use();
+            OnClick();
+        }
+        OnClickEx(eventData);
+    }
+
+    public override void OnUIControl(Walker.WalkEvent sc)
+    {
+        if (interactable && sc.Is(Walker.Control.Decide))
+        {
+            s_StandardLeftClickEvent.Reset();
+            Click(s_StandardLeftClickEvent);
+            sc.Consume();
+        }
+        else
+        {
+            base.OnUIControl(sc);
+        }
+    }
+
+    public virtual void OnPointerClick(PointerEvent eventData)
+    {
+        if (!monitorPointerEvent || !interactable || m_EmitClickOnPress)
+        {
+            return;
+        }
+
+        _EmitClick(eventData);
+        if (!eventData.Used && Transform.Parent != null)
+        {
+            Pointer.FindHandler<IPointerClickHandler>(Transform.Parent.SceneObject)?.Get<IPointerClickHandler>()?.OnPointerClick(eventData);
+        }
+    }
+
+    public virtual void OnPointerDown(PointerEvent eventData)
+    {
+        if (!interactable)
+        {
+            return;
+        }
+
+        if (m_EmitClickOnPress)
+        {
+            _EmitClick(eventData);
+        }
+        else
+        {
+            ClickRepeater.Start((int)eventData.Button);
+        }
+    }
+
+    public virtual void OnPointerUp(PointerEvent eventData) => ClickRepeater.Stop();
+
+    protected virtual void OnClick()
+    {
+        UiAudio.Play(m_ClickSound);
+        onClick.Invoke();
+        onButtonClick?.Invoke(this);
+    }
+
+    /// <summary>Runs after a click with any pointer button.</summary>
+    protected virtual void OnClickEx(PointerEvent eventData)
+    {
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (IsSelected)
+        {
+            ClickRepeater.Update(Helper.UnscaledDeltaTimeWithClamp);
+        }
+    }
+
+    protected override void OnDeselect()
+    {
+        base.OnDeselect();
+        ClickRepeater.Stop();
+    }
+
+    protected override void OnInteractableChanged(bool b)
+    {
+        if (m_TargetGraphics != null)
+        {
+            if (!m_DefaultColorSetOnce)
+            {
+                m_DefaultColorSetOnce = true;
+                m_DefaultColor = m_TargetGraphics.Color;
+                m_DefaultSprite = m_TargetGraphics.Sprite;
+            }
+
+            m_TargetGraphics.Color = interactable ? m_DefaultColor : m_DisabledColor;
+            if (m_DisabledSprite != null)
+            {
+                m_TargetGraphics.Sprite = interactable ? m_DefaultSprite : m_DisabledSprite;
+            }
+        }
+        base.OnInteractableChanged(b);
+    }
+
+    // Only made-up events come from the exact corner of the screen.
+    void _EmitClick(PointerEvent eventData)
+    {
+        if (eventData.Position != Vec2.Zero)
+        {
+            lastMoveMethod = MoveMethod.Pointer;
+            Click(eventData);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Input;
+
+namespace UI;
+
+/// <summary>Keeps key prompts over the world objects that ask for them.</summary>
+public sealed class KeyWidgetCanvas : WidgetCanvas
+{
+    internal KeyWidget m_Template = null!;
+    internal float m_LineHeight = 35;
+
+    protected override int CastingMask => 0;
+
+    protected override void OnEnable() => KeyWidgetData.onDataChanged += _OnDataChanged;
+
+    protected override void OnDisable() => KeyWidgetData.onDataChanged -= _OnDataChanged;
+
+    protected override void OnCreatePooling() => CreateObjectPooling(m_Template, m_ContainerNode);
+
+    protected override TrackingBase? OnCreateNewEntry(SceneObject? hostObject, object? dataObject)
+    {
+        return dataObject is KeyWidgetData { IsActiveAndEnabled: true } data ? new Tracking(this, data) : null;
+    }
+
+    void _OnDataChanged(KeyWidgetData data)
+    {
+        if (data.Enabled)
+        {
+            (GetOrCreateTrackingEntryForObject(data.SceneObject, data) as Tracking)?.Refresh();
+        }
+    }
+
+    /// <summary>One object's prompts: the first on the entry's own widget, the others in lines below it.</summary>
+    public sealed class Tracking(KeyWidgetCanvas parent, KeyWidgetData data) : TrackingBase
+    {
+        readonly List<KeyWidget> additionalWidgets = [];
+        Animator? m_Animator;
+        bool m_WillPlayAnimation;
+
+        public override bool IsAlive => widget.IsAlive() && data.IsAlive() && data.Enabled;
+
+        public override void OnEnable()
+        {
+            m_Animator = widget!.GetInChildren<Animator>(includeInactive: true);
+            Refresh();
+        }
+
+        public override void OnDisable() => _ReturnWidgetsFrom(0);
+
+        public void Refresh()
+        {
+            if (widget is not KeyWidget main)
+            {
+                return;
+            }
+
+            var entries = data.KeyData;
+            if (entries is [{ key: ActionCode.uiAccept }, ..])
+            {
+                main.SetupAsIcon(KeyWidgetGroup.AcceptIcon, ActionCode.uiAccept);
+            }
+            else if (entries.Count > 0)
+            {
+                main.Setup(entries[0]);
+            }
+            m_WillPlayAnimation = true;
+
+            for (int i = 1; i < entries.Count && (i <= additionalWidgets.Count || _TryAddWidget(main)); i++)
+            {
+                additionalWidgets[i - 1].Setup(entries[i]);
+            }
+            _ReturnWidgetsFrom(Math.Max(entries.Count - 1, 0));
+        }
+
+        public override void UpdateWidget()
+        {
+            if (m_WillPlayAnimation && m_Animator is { SceneObject.ActiveInHierarchy: true })
+            {
+                m_WillPlayAnimation = false;
+                m_Animator.Restart("Jump");
+            }
+
+            for (int i = 0; i < additionalWidgets.Count; i++)
+            {
+                additionalWidgets[i].SceneObject.SetActive(widget!.SceneObject.ActiveSelf);
+                additionalWidgets[i].Transform.LocalPosition = widget.Transform.LocalPosition + Vec3.Down * parent.m_LineHeight * (i + 1);
+            }
+        }
+
+        bool _TryAddWidget(KeyWidget main)
+        {
+            if (parent.CreateWidget() is not KeyWidget added)
+            {
+                return false;
+            }
+
+            // Woken once so that it is ready, but hidden until it has been placed.
+            added.Transform.SetParent(main.Transform.Parent);
+            added.SceneObject.SetActive(true);
+            added.SceneObject.SetActive(false);
+            additionalWidgets.Add(added);
+            return true;
+        }
+
+        void _ReturnWidgetsFrom(int index)
+        {
+            while (additionalWidgets.Count > index)
+            {
+                parent.ReturnWidget(additionalWidgets[^1]);
+                additionalWidgets.RemoveAt(additionalWidgets.Count - 1);
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Input;
+
+namespace UI;
+
+/// <summary>The key prompts of a world object. They are shown over it while this component is enabled.</summary>
+public sealed class KeyWidgetData : Component
+{
+    internal List<Data> m_Data = [];
+
+    public static event Action<KeyWidgetData>? onDataChanged;
+
+    public List<Data> KeyData => m_Data;
+
+    /// <summary>Like <see cref="Component.Enabled"/>, but the prompts hear of it.</summary>
+    public bool enabled
+    {
+        get => Enabled;
+        set => SetEnable(value);
+    }
+
+    public void SetEnable(bool enable)
+    {
+        if (Enabled != enable)
+        {
+            Enabled = enable;
+            NotifyModified();
+        }
+    }
+
+    public void NotifyModified() => onDataChanged?.Invoke(this);
+
+    /// <summary>One prompt.</summary>
+    public sealed class Data
+    {
+        public ActionCode key;
+        public string? captionText;
+    }
+}

@@ -1,0 +1,80 @@
+using Actor;
+
+namespace Pellimor.Content;
+
+/// <summary>The templates of the traffic: each a vehicle, its driver as a customer, and how it drives.</summary>
+public static class Cars
+{
+    /// <summary>From the side of the car to where the vendor stands to serve it.</summary>
+    const float WindowGap = 0.45f;
+
+    /// <summary>Generous, so that anywhere along the doors will do.</summary>
+    const float WindowReach = 1.05f;
+
+    // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance.
+    static readonly CarDrive.StatTemplate s_Driving = new()
+    {
+        maxSpeed = new Vec2(5f, 5.6f),
+        accel = new Vec2(3f, 3.6f),
+        steeringSpeed = 6f,
+        stoppingDistance = new Vec2(0.95f, 1.1f),
+    };
+
+    static readonly AnimatorGraph s_Driver = AnimatorGraph.OneShot(
+        new Clip("Jump")
+            .Move("Driver", (0, 0, 0, 0), (0.12f, 0, 0.14f, 0, Ease.Out), (0.26f, 0, 0, 0, Ease.In), (0.38f, 0, 0.1f, 0, Ease.Out), (0.5f, 0, 0, 0, Ease.In))
+            .Move("Model", (0, 0, 0, 0), (0.14f, 0, 0.1f, 0, Ease.Out), (0.28f, 0, 0, 0, Ease.In), (0.4f, 0, 0.05f, 0, Ease.Out), (0.52f, 0, 0, 0, Ease.In)),
+        "Jump");
+
+    public static CarDrive[] Templates => field ??=
+    [
+        Template("Car_01", VehicleKind.Saloon, 3f, "Horn"),
+        Template("Car Taxi", VehicleKind.Taxi, 2.5f, "HornHigh"),
+        Template("Car Pickup", VehicleKind.Pickup, 2f, "Horn"),
+        Template("Car Van", VehicleKind.Van, 1.3f, "Horn"),
+        Template("Car Hatchback", VehicleKind.Hatchback, 2.5f, "HornHigh"),
+        Template("Car Tuktuk", VehicleKind.TukTuk, 2f, "TukTukHorn", "TukTukEngine"),
+    ];
+
+    static CarDrive Template(string name, VehicleKind kind, float weight, string horn, string engine = "CarEngine")
+    {
+        var car = SceneObject.Template(name);
+        car.Layer = Game.Layer.Character.index;
+        var model = VehicleModel.Build(car, kind);
+        var size = model.Size;
+        Townsfolk.Driver(model.Seat.SceneObject, (int)kind).Name = "Driver";
+
+        car.Add(new Body { IsKinematic = true });
+        car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
+        car.Add(new Customer
+        {
+            type = Interactable.Type.Customer,
+            interactTime = 3f,
+            m_HighlightRenderer = model.Body,
+            m_Animator = car.Add(new Animator { Graph = s_Driver }),
+            m_FocusPoint = Window("FocusPoint", -1f),
+            m_FocusPoint2 = Window("FocusPoint2", 1f),
+            m_FocusPointInteractRadius = WindowReach,
+        });
+        return car.Add(new CarDrive
+        {
+            spawnWeight = weight,
+            m_StatTemplate = s_Driving,
+            m_FrontPoint = car.Child("FrontPoint", new Vec3(0f, Vendor.Height / 2f, size.Z / 2f)).Transform,
+
+            // No wider than the car itself, so that standing at a window is not standing in the way.
+            m_FrontCheckWidthAdd = -0.28f,
+            m_Tires = model.Wheels,
+            m_TireRotationVsSpeed = 140f,
+            m_MaterialPresets = model.Paints,
+            m_MaterialSetTarget = model.Body,
+            m_ExhaustSmokeNode = model.Exhaust,
+            m_ExhaustSmokeCurve = Curve.Linear((0f, 0.9f), (1.5f, 0.12f), (5f, 0.35f)),
+            m_HornSoundName = horn,
+            m_EngineSoundName = engine,
+            m_EngineSoundSource = SoundBank.AddLoop(car, engine, playOnEnable: false),
+        });
+
+        Transform Window(string point, float side) => car.Child(point, new Vec3(side * (size.X / 2f + WindowGap), Vendor.Height / 2f, 0f)).Transform;
+    }
+}

@@ -1,4 +1,5 @@
 using Database;
+using Tobrel.Collections;
 
 // What the vendor carries and what he can do. These outlive the scene, and every part of the game reads them.
 public sealed partial class GameController

@@ -36,12 +36,12 @@ public sealed partial class PlayScene
     {
         if (HasAnyDialogOpen)
         {
-            sc.EndChain();
+            sc.EndInputChain();
         }
         else if (SystemMenu.AllowPauseMenu && input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
         {
             OpenSystemMenu(false);
-            sc.EndChain();
+            sc.EndInputChain();
         }
     }
 
@@ -49,7 +49,7 @@ public sealed partial class PlayScene
     {
         if (VNSystem.IsVnShowing || TutorialSystem.IsShowing)
         {
-            sc.EndChain();
+            sc.EndInputChain();
         }
     }
 

@@ -1,5 +1,6 @@
 using Input;
 using Tobrel.Audio;
+using Tobrel.Collections;
 using Tobrel.Input;
 using UI;
 
@@ -49,7 +50,7 @@ public sealed partial class PlayerActor : ActorAvatar
     {
         if (IsInItemSelectionMode)
         {
-            sc.EndChain();
+            sc.EndInputChain();
             return;
         }
 
@@ -63,7 +64,7 @@ public sealed partial class PlayerActor : ActorAvatar
                 OnInteract(m_CurrentInteractable);
             }
 
-            sc.EndChain();
+            sc.EndInputChain();
             s_InteractionDoneOnce = true;
             s_LastInteractionWasMouse = clicked;
         }
@@ -91,7 +92,7 @@ public sealed partial class PlayerActor : ActorAvatar
         ProcessMovementInUpdateTiming = false;
         m_SmokeController.SetParticle(m_RunSmokeNode);
         m_InteractKeyShower.SetEnable(false);
-        m_InteractKeyShower.keys.Add(m_InteractKey);
+        m_InteractKeyShower.KeyData.Add(m_InteractKey);
         WInput.onCurrentControlMethodChanged += RefreshKeyPrompt;
         RefreshKeyPrompt();
         s_Instance.OnAwake(this);

@@ -94,7 +94,6 @@ public class CoolerDialog : DialogBase
 
     protected override void OnOpen()
     {
-        base.OnOpen();
         _CheckItemTechLevel();
 
         // Blessings and skills change the prices.
@@ -111,13 +110,12 @@ public class CoolerDialog : DialogBase
             BorrowHotbar();
         }
 
-        navigation.selectOnDown = m_HasStorageSetup ? HudHotbar.Current : null;
+        navigation = navigation with { selectOnDown = m_HasStorageSetup ? HudHotbar.Current : null };
         PlayerActor.StartInventorySelectionZoom();
     }
 
     protected override void OnClose()
     {
-        base.OnClose();
         if (m_HasStorageSetup)
         {
             ReturnHotbar();
@@ -127,7 +125,7 @@ public class CoolerDialog : DialogBase
     }
 
     /// <summary>Every action is the id of an item to buy. Empty hands may buy on credit, so the vendor is never stuck.</summary>
-    protected override void OnAction(string action)
+    public override void OnAction(string action)
     {
         if (inv.RemainingWeight <= 0 || !TryPurchaseItem(action, inv.IsEmpty))
         {
@@ -191,7 +189,7 @@ public class CoolerDialog : DialogBase
         }
         else if (!string.IsNullOrEmpty(itemId) && inv.RemoveItem(itemId, 1) > 0)
         {
-            var emptySlot = new Vec3(m_StorageRoot!.GetItemSlotCanvasPosition("", m_StorageRoot.Transform.Position.XY), 0f);
+            var emptySlot = new Vec3(m_StorageRoot!.GetItemSlotCanvasPosition("", m_StorageRoot.Transform.Position), 0f);
             TryAddItemToStorage(ItemInstance.From(itemId), box, GetCurrentSelectionGlobalPosition(), emptySlot);
         }
     }

@@ -20,4 +20,12 @@ public sealed class CraftingTableRecipeList : DialogBase
 
         Open();
     }
+
+    protected override void OnOpen()
+    {
+    }
+
+    protected override void OnClose()
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using Tobrel.Collections;
 using UI;
 
 namespace Actor;

@@ -1,3 +1,5 @@
+using Tobrel.Collections;
+
 /// <summary>Owns the road graph below it and feeds cars into its entries.</summary>
 public sealed class TrafficController : Component
 {

@@ -1,3 +1,5 @@
+using Tobrel.Collections;
+
 namespace WalkerNpc;
 
 /// <summary>Makes the passers-by, spreads them over the pavements and hands out their errands.</summary>

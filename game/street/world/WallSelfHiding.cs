@@ -87,7 +87,7 @@ public sealed class WallSelfHiding : Component, EditorValidation.ICheckItem
         {
             if (renderer.Enabled && (m_HiddenVersion == null || !renderer.Transform.IsInside(m_HiddenVersion.Transform)))
             {
-                var dissolves = renderer.SharedMaterials.Any(material => material.HasProperty(s_DissolveVarId));
+                var dissolves = renderer.SharedMaterials.Any(material => material?.HasProperty(s_DissolveVarId) == true);
                 m_MainRendererCache.Add(new RendererCache(renderer, dissolves));
                 m_MaterialInstanceData ??= dissolves ? new PropertyBlock() : null;
             }

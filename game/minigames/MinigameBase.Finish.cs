@@ -1,0 +1,109 @@
+using System.Collections;
+using UI;
+
+// After the time is up: the reports, the high score and the rewards.
+public abstract partial class MinigameBase
+{
+    const int NoActivityExp = -1;
+
+    int m_ExpBefore = NoActivityExp;
+    RewardProcessor? m_RewardBox;
+
+    /// <summary>Counts an activity's experience up in the controller's dialog and waits for the player to close it.</summary>
+    public static IEnumerator DoOpenActivityExpAddDialog(ActionData actionData, int expBefore, int expAfter)
+    {
+        var dialog = MinigameController.GetActivityExpAddDialog();
+        if (dialog == null)
+            yield break;
+
+        dialog.OpenSession(actionData, expBefore, expAfter);
+        while (dialog.IsShowing)
+            yield return null;
+    }
+
+    public virtual IEnumerator DoFinishGame()
+    {
+        bool isFreePlay = m_Options.HasFlag(MinigameController.Options.FreePlay);
+        MsgBoxSystem.AddMessage(GetScoreReport());
+        yield return MsgBoxSystem.WaitAllMessages;
+
+        if (m_ActionId.Length > 0 && m_Score > 0
+            && PlayerData.ProfileKey.TryInsertActivityHighScore(m_ActionId, m_Score, isFreePlay)
+            && MinigameController.GetHighscoreReportDialog() is { } report)
+        {
+            report.OpenSession(m_ActionId, m_Score, isFreePlay);
+            while (report.IsShowing)
+                yield return null;
+        }
+
+        // The stage covers the HUD, so the reward icons wait until it has closed.
+        FlyingItemIconCanvas.PauseSend = true;
+        if (!isFreePlay)
+            yield return _DoCommitAndReport(m_Score);
+        Close();
+        FlyingItemIconCanvas.PauseSend = false;
+    }
+
+    /// <summary>Pays for a score without opening the dialog.</summary>
+    public virtual IEnumerator DoFinishGameQuickPlay(int pts)
+    {
+        FlyingItemIconCanvas.PauseSend = true;
+        yield return _DoCommitAndReport(pts);
+        FlyingItemIconCanvas.PauseSend = false;
+    }
+
+    public IEnumerator DoWaitForRewardPopup()
+    {
+        if (m_RewardBox != null)
+            MsgBoxSystem.AddMessage(m_RewardBox.GetReportText());
+        yield return MsgBoxSystem.WaitAllMessages;
+
+        if (m_ExpBefore >= 0)
+            yield return DoOpenActivityExpAddDialog(m_ActionData, m_ExpBefore, PlayerData.ProfileKey.GetActivityExp(m_ActionId));
+    }
+
+    public abstract string GetScoreReport();
+
+    /// <summary>Turns a score into rewards, at the activity's rates per 1000 points, and into activity experience.</summary>
+    public virtual void CommitScore(int score)
+    {
+        float thousands = score / 1000f;
+        _AddRatedReward(Game.Currency.Money, "moneyPer1000", thousands);
+        _AddRatedReward(Game.Currency.Exp, "expPer1000", thousands);
+        _AddRatedReward(Game.Currency.Intelligence, "intPer1000", thousands);
+        float stress = m_ActionStat.Get("stress");
+        if (stress > 0)
+            AddReward(Game.Currency.Stress, (int)stress);
+
+        m_ExpBefore = NoActivityExp;
+        if (m_ActionData.HasLevels)
+        {
+            m_ExpBefore = PlayerData.ProfileKey.GetActivityExp(m_ActionId);
+            int gain = score;
+            GameHelper.ChangeResourceDueToDifficulty(Game.Currency.Exp, ref gain);
+            PlayerData.ProfileKey.SetActivityExp(m_ActionId, m_ExpBefore + gain);
+        }
+
+        AchievementManager.NotifyEvent(UnlockEvent.ReachMinigameHighScore, score, m_ActionId);
+    }
+
+    protected void AddReward(Game.Currency c, int amount)
+    {
+        m_RewardBox ??= new RewardProcessor { transform = Transform };
+        m_RewardBox.Add(c, amount);
+    }
+
+    IEnumerator _DoCommitAndReport(int score)
+    {
+        CommitScore(score);
+        MinigameController.NotifyAfterCommitScore(this, m_RewardBox);
+        yield return DoWaitForRewardPopup();
+    }
+
+    void _AddRatedReward(Game.Currency c, string rateKey, float thousands)
+    {
+        float rate = m_ActionStat.Get(rateKey);
+        if (rate > 0)
+            AddReward(c, Maths.FloorToInt(thousands * rate));
+    }
+}

@@ -1,0 +1,116 @@
+using System.Text;
+using Tobrel.UI;
+using UI;
+
+/// <summary>Counts an activity's experience up and celebrates each new rank with its bonuses.</summary>
+public sealed class ActivityExpAddDialog : DialogBase
+{
+    const float OpeningDelaySec = 1f;
+
+    /// <summary>How long the count would take at its base speed alone.</summary>
+    const int SlowestCountSec = 12;
+
+    internal Label m_HeaderCaption = null!;
+    internal Label m_BonusDisplay = null!;
+    internal ActivityLevelWidget m_LevelWidget = null!;
+
+    readonly TickValueCounter m_TickCounter = new() { tickSound = "ConfettiPop", tickSoundUsePitch = true };
+    State m_State;
+    float m_Timer;
+    bool m_LevelWillUp;
+    ActionData m_ActionData = null!;
+
+    public enum State
+    {
+        None,
+        OpeningDelay,
+        Counting,
+        Popup,
+    }
+
+    public bool LevelWillUp => m_LevelWillUp;
+
+    public void OpenSession(ActionData data, int before, int after)
+    {
+        m_ActionData = data;
+        m_HeaderCaption.Text = data.LocalizedName;
+        m_State = before < after ? State.OpeningDelay : State.Popup;
+        if (before < after)
+        {
+            m_TickCounter.basePerSec = (after - before) / SlowestCountSec;
+            m_TickCounter.Start(before, after);
+            m_Timer = OpeningDelaySec;
+        }
+
+        m_LevelWidget.SetActivityData(data);
+        m_LevelWidget.SetPoint(before);
+        _ShowBonuses(before);
+        Open(false);
+        m_LevelWillUp = _RankAt(before) != _RankAt(after);
+    }
+
+    protected override void OnOpen()
+    {
+    }
+
+    protected override void OnClose()
+    {
+        m_TickCounter.Stop();
+
+        // A new rank may bring new bonuses.
+        GameController.UpdateStat();
+    }
+
+    protected override void OnDialogUpdate()
+    {
+        base.OnDialogUpdate();
+        switch (m_State)
+        {
+            case State.Popup:
+                m_State = State.None;
+                break;
+            case State.OpeningDelay when Helper.StepCountdownTimer(ref m_Timer, Time.Delta, checkNegative: true):
+                m_State = State.Counting;
+                break;
+            case State.Counting:
+                _Count();
+                break;
+        }
+    }
+
+    void _Count()
+    {
+        m_TickCounter.Update(Time.Delta);
+        int rank = m_LevelWidget.LevelInfo.level;
+        int points = m_TickCounter.OutputValueInt;
+        m_LevelWidget.SetPoint(points);
+        if (_RankAt(points) != rank)
+        {
+            AudioManager.Play2D("Ding2");
+            GlobalCanvas.PlayApplauseEffect();
+            _ShowBonuses(points);
+        }
+
+        if (m_TickCounter.IsFinished)
+            m_State = State.Popup;
+    }
+
+    int _RankAt(int points) => m_ActionData.LookupLevel(points, out _, out _);
+
+    void _ShowBonuses(int points)
+    {
+        var text = new StringBuilder();
+        if (m_ActionData.GetLevelDataForExpPoint(points)?.m_GlobalEffect is { } effects)
+        {
+            foreach (var (index, key) in effects.AllValueKeys.Index())
+            {
+                if (index > 0)
+                    text.Append(index % 2 == 1 ? "     " : "\n");
+                GameRuleDatabase.PrintStat(key, effects.Get(key), out string name, out string value, StatPrintRule.Option.IncludePlusSign);
+                text.Append(name).Append(' ').Append(value);
+            }
+        }
+
+        m_BonusDisplay.Text = text.Length > 0 ? text.ToString() : "-";
+    }
+}

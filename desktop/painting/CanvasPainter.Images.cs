@@ -83,6 +83,16 @@ public sealed partial class CanvasPainter
             m_Target.Scale(1f / pixels);
             m_Target.DrawImageNinePatch(picture, middle, SKMatrix.CreateScale(pixels, pixels).MapRect(place), SKFilterMode.Linear, m_Paint);
         }
+        else if (image.Material?.MainTextureOffset is { } offset)
+        {
+            m_Target.ClipRect(place);
+            place.Offset((MathF.Floor(offset.X) - offset.X) * place.Width, (offset.Y - MathF.Floor(offset.Y)) * place.Height);
+            for (int tile = 0; tile < 4; tile++)
+            {
+                var corner = new SKPoint(place.Left + tile % 2 * place.Width, place.Top - tile / 2 * place.Height);
+                m_Target.DrawImage(picture, SKRect.Create(corner, place.Size), SkiaBridge.Smooth, m_Paint);
+            }
+        }
         else
         {
             m_Target.DrawImage(picture, place, SkiaBridge.Smooth, m_Paint);

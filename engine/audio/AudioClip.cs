@@ -53,8 +53,9 @@ public sealed class AudioClip : Asset, IResource<AudioClip>
         return samples;
     }
 
-    internal SampleReader OpenReader() =>
-        m_Samples == null && Length > LongestUnstreamedSeconds ? new SampleReader(OpenOgg()) : new SampleReader(m_Samples ??= Decode(), Channels);
+    internal SampleReader OpenReader() => m_Samples == null && Length > LongestUnstreamedSeconds
+        ? new SampleReader(OpenOgg, Channels)
+        : new SampleReader(m_Samples ??= Decode(), Channels);
 
     VorbisReader OpenOgg() => new(new MemoryStream(m_Ogg!.Value, writable: false), true);
 

@@ -28,19 +28,8 @@ internal sealed class Voice
     Vec2 m_Current;
     Vec2 m_Next;
 
-    /// <summary>Decodes or seeks ahead of time, so that the mixing thread does not have to.</summary>
-    public SampleReader Prepare()
-    {
-        if (m_ReaderClip != Clip)
-        {
-            m_Reader = Clip!.OpenReader();
-            m_ReaderClip = Clip;
-            m_PairFrame = -2;
-        }
-
-        LoadPair(m_Reader!, (long)Position);
-        return m_Reader!;
-    }
+    /// <summary>Decodes ahead of time, so that the mixing thread does not have to.</summary>
+    public void Prepare() => Reader().Approach((long)Position);
 
     /// <summary>Plays a stretch of the clock into a stereo buffer; with an empty buffer it only moves on.</summary>
     public void Advance(long clock, int frames, Span<Vec2> output)
@@ -81,9 +70,21 @@ internal sealed class Voice
         }
     }
 
+    SampleReader Reader()
+    {
+        if (m_ReaderClip != Clip)
+        {
+            m_Reader = Clip!.OpenReader();
+            m_ReaderClip = Clip;
+            m_PairFrame = -2;
+        }
+
+        return m_Reader!;
+    }
+
     void Mix(Span<Vec2> output, double step)
     {
-        var reader = Prepare();
+        var reader = Reader();
         long length = Clip!.Frames;
         m_HeardGain = m_WasHeard ? m_HeardGain : Gain;
         foreach (ref var frame in output)

@@ -14,6 +14,9 @@ public class Graphic : UiComponent
     /// <summary>Whether the pointer stops here. Events then go to the nearest handler on or above the object.</summary>
     public bool CatchesPointer { get; set; } = true;
 
+    /// <summary>Optional. Its main texture offset shifts an image's picture, which wraps around.</summary>
+    public Material? Material { get; set; }
+
     protected override void OnEnable()
     {
         UiTransform.Parts.Graphic = this;

@@ -73,7 +73,8 @@ public partial class SelectableButton : SelectableRect, IPointerClickHandler, IP
         _EmitClick(eventData);
         if (!eventData.Used && Transform.Parent != null)
         {
-            Pointer.FindHandler<IPointerClickHandler>(Transform.Parent.SceneObject)?.Get<IPointerClickHandler>()?.OnPointerClick(eventData);
+            var above = Pointer.FindHandler<IPointerClickHandler>(Transform.Parent.SceneObject);
+            Pointer.Send<IPointerClickHandler>(above, eventData, static (handler, e) => handler.OnPointerClick(e));
         }
     }
 

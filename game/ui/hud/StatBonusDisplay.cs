@@ -8,7 +8,7 @@ public sealed class StatBonusDisplay : BonusDisplay
 
     protected override string? PrintBonus()
     {
-        float value = GameController.Stat.GetValue(m_TargetStat);
+        float value = GameController.Stat.Get(m_TargetStat);
         return MathF.Abs(value) < 0.1f
             ? null
             : GameRuleDatabase.PrintStat(m_TargetStat, m_InverseValue ? -value : value, StatPrintRule.Option.IncludePlusSign).value;

@@ -14,7 +14,7 @@ public sealed class InventoryDrawer
             units += item.amount;
 
         int count = options.drawIndividualSlot ? Math.Max(units, options.drawEmptySlot) : items.Count;
-        Helper.AdjustUiTemplateInstances(template, container, m_Widget, count, "slot", true);
+        Helper.AdjustUiTemplateInstances(m_Widget, template, container, "slot", count, true);
 
         int next = 0;
         foreach (var item in items)

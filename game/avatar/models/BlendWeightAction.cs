@@ -1,0 +1,7 @@
+namespace Avatar;
+
+public enum BlendWeightAction
+{
+    Blink,
+    Smile,
+}

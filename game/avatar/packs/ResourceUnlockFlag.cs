@@ -1,0 +1,8 @@
+namespace Avatar;
+
+public enum ResourceUnlockFlag
+{
+    Locked,
+    Unlocked,
+    Hidden,
+}

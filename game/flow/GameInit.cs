@@ -7,7 +7,7 @@ using Tobrel.Effect;
 using Tobrel.VN;
 using UI;
 
-/// <summary>Boots the game, once per process, and applies the player's options. Every scene holds one, which also steps the save data.</summary>
+/// <summary>Boots the game, once per process, and applies the player's options. It also steps the save data.</summary>
 public sealed class GameInit : Component
 {
     const double TypingSoundIntervalSec = 0.05;
@@ -19,7 +19,7 @@ public sealed class GameInit : Component
 
     internal WaveBankData m_WaveBankData = null!;
     internal EffectBankData m_EffectBankData = null!;
-    internal ModelPackDataAsset m_CharacterModel = null!;
+    internal ModelPackDataAsset? m_CharacterModel;
     internal Mixer m_MainMixer = Mixer.Main;
     internal ColorSettings colorSettings = null!;
     internal TextAsset m_VnText = null!;
@@ -80,7 +80,8 @@ public sealed class GameInit : Component
         PackDatabase.AddModelPack(m_CharacterModel);
         _InstallStory();
 
-        _SubscribeToSaveData();
+        PlayerData.onDataLoad += ApplyOptions;
+        PlayerData.onOptionChanged += OnOptionChanged;
         SteamSystem.InitIfFirstTime();
         PlayerData.InitIfFirstTime();
         if (PlayerData.IsMachineSpecificKeyEmpty())
@@ -114,12 +115,6 @@ public sealed class GameInit : Component
     static float _ToDecibels(int level) => 20 * MathF.Log10(Math.Clamp(level / LoudestLevel, 0.0001f, 1));
 
     static string _ReadVersionText(string name, string fallback) => Resources.Load<TextAsset>(name)?.GetUtf8Text().Trim() ?? fallback;
-
-    static void _SubscribeToSaveData()
-    {
-        PlayerData.onDataLoad += ApplyOptions;
-        PlayerData.onOptionChanged += OnOptionChanged;
-    }
 
     static void _SetUpMachine()
     {

@@ -1,1 +1,8 @@
-return 0;
+using Pellimor.Content;
+using Pellimor.Desktop;
+
+return GameWindow.Run(static () =>
+{
+    GameScenes.Register();
+    Scenes.Load(GameScenes.First);
+});

@@ -106,7 +106,7 @@ public static class StreetPlan
     ];
 
     /// <summary>The whole junction under the sky, with room for a title above it.</summary>
-    public static readonly Viewpoint TitleView = new(new(-13, 4.6f, -11), new(0.5f, 4.2f, 6), 42);
+    public static readonly Viewpoint TitleView = new(new(-9.5f, 3.9f, -10.5f), new(1.5f, 3.7f, 6), 44);
 
     /// <summary>Along the shop fronts from the promenade, where passing cars are seen side on.</summary>
     public static readonly Viewpoint CreditsView = new(new(-2, 3.4f, -13), new(-2, 3.4f, 6), 40);

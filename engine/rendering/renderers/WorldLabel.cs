@@ -6,6 +6,9 @@ public sealed class WorldLabel : Renderer
     public string Text { get; set; } = "";
     public Rgba Color { get; set; } = new(1, 1, 1, 1);
 
+    /// <summary>Multiplies the colour, for text that is a lamp.</summary>
+    public float Brightness { get; set; } = 1f;
+
     /// <summary>The height of the line in the object's units.</summary>
     public float Height { get; set; } = 1f;
 

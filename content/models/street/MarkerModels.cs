@@ -1,0 +1,53 @@
+namespace Pellimor.Content;
+
+/// <summary>The signs that the game itself puts in the street.</summary>
+public static class MarkerModels
+{
+    public const float StartAreaRadius = 1.15f;
+
+    /// <summary>An arrowhead that points down at what the vendor can use. Its tip is at its origin.</summary>
+    public static MeshRenderer Highlight(SceneObject parent)
+    {
+        var m = new MeshBuilder();
+        using (m.With(glow: 0.2f))
+        {
+            var square = Outlines.Rectangle(1, 1);
+            m.Loft(Paint.Marigold, Ring(0.03f, 0), Ring(0.46f, 0.42f), Ring(0.28f, 0.56f));
+
+            Vec3[] Ring(float width, float height) => Outlines.Level([.. square.Select(point => point * width)], Vec3.UnitY * height);
+        }
+
+        var marker = parent.Model("Marker", m.Build("Marker"));
+        marker.Shadows = ShadowMode.Off;
+        return marker;
+    }
+
+    /// <summary>A ring on the ground with two footprints, where the vendor stands to begin the day.</summary>
+    public static MeshRenderer StartArea(SceneObject parent)
+    {
+        var m = new MeshBuilder();
+        using (m.With(glow: 1))
+        {
+            m.Floor(new(0, 0.05f, 0), Outlines.Circle(StartAreaRadius, 28), Paint.Cream);
+            m.Floor(new(0, 0.055f, 0), Outlines.Circle(StartAreaRadius - 0.1f, 28), Paint.Teal);
+            m.Floor(new(0, 0.06f, 0), Outlines.Circle(StartAreaRadius - 0.26f, 28), Paint.Teal.Lighter(0.25f));
+            foreach (int _ in m.BothSides())
+            {
+                using var foot = m.At(new(0.26f, 0.065f, 0), 10);
+                m.Floor(new(0, 0, 0.16f), Outlines.RoundedRectangle(0.32f, 0.52f, 0.15f, 3), Paint.Cream);
+                m.Floor(new(0, 0, -0.3f), Outlines.Circle(0.13f), Paint.Cream);
+            }
+        }
+
+        using (m.SeeThrough())
+        {
+            int glow = m.Mark;
+            m.Lathe(Vec3.Zero, [new(StartAreaRadius, 0.05f), new(StartAreaRadius, 0.8f)], Paint.Sky, 28);
+            m.Edit(glow, vertex => vertex with { Color = Paint.Sky.WithAlpha(vertex.Position.Y < 0.4f ? 0.6f : 0) });
+        }
+
+        var ring = parent.Model("Ring", m.Build("StartArea"), default, ModelMaterials.Plain, ModelMaterials.Blended);
+        ring.Shadows = ShadowMode.Off;
+        return ring;
+    }
+}

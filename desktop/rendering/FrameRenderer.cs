@@ -1,0 +1,137 @@
+using Silk.NET.OpenGL;
+
+namespace Pellimor.Desktop;
+
+/// <summary>Draws a whole frame: the cameras, the canvases over them, and the cameras that look out through a dialog.</summary>
+sealed class FrameRenderer : IFrameCapture, IDisposable
+{
+    const int FancySamples = 4;
+
+    readonly GL m_Gl;
+    readonly SceneRenderer m_Scene;
+    readonly CanvasLayer m_Canvas;
+    readonly RenderTarget m_Multisampled;
+    readonly RenderTarget m_Resolved;
+    readonly RenderTarget m_Capture;
+
+    public FrameRenderer(GlWindow window)
+    {
+        m_Gl = window.Gl;
+        m_Scene = new SceneRenderer(m_Gl);
+        m_Canvas = new CanvasLayer();
+        m_Multisampled = new RenderTarget(m_Gl, Math.Min(FancySamples, m_Gl.GetInteger((GetPName)GLEnum.MaxSamples)));
+        m_Resolved = new RenderTarget(m_Gl, 0);
+        m_Capture = new RenderTarget(m_Gl, 0);
+        Graphics.Capture = this;
+    }
+
+    public void DrawToWindow() => Draw(0);
+
+    public void DrawOffscreen()
+    {
+        m_Capture.Bind(Display.Width, Display.Height);
+        Draw(m_Capture.Framebuffer);
+    }
+
+    public byte[] CaptureScreen()
+    {
+        DrawOffscreen();
+        return m_Capture.Read().EncodePng();
+    }
+
+    public byte[] CaptureCamera(Camera camera)
+    {
+        ResetState();
+        DrawToTexture(camera, withSky: false);
+        return m_Resolved.Read().EncodePng();
+    }
+
+    public void Dispose()
+    {
+        Graphics.Capture = null;
+        m_Canvas.Dispose();
+        m_Multisampled.Dispose();
+        m_Resolved.Dispose();
+        m_Capture.Dispose();
+    }
+
+    void Draw(uint framebuffer)
+    {
+        (Graphics.DrawCalls, Graphics.Triangles) = (0, 0);
+        ResetState();
+        m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+
+        // The palette's ink: the game has no pure black.
+        m_Gl.ClearColor(0.29f, 0.18f, 0.14f, 1);
+        m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+        DrawCameras(framebuffer, overCanvas: false);
+        m_Canvas.Paint(framebuffer, Display.Width, Display.Height);
+        ResetState();
+        DrawCameras(framebuffer, overCanvas: true);
+    }
+
+    void DrawCameras(uint framebuffer, bool overCanvas)
+    {
+        for (int i = 0; i < Camera.Active.Count; i++)
+        {
+            var camera = Camera.Active[i];
+            if (camera.DrawsOverCanvas != overCanvas || camera.PixelRect is not { Width: >= 1, Height: >= 1 })
+            {
+                continue;
+            }
+
+            if (Graphics.QualityLevel > 0)
+            {
+                DrawToTexture(camera, camera.DrawsSky);
+                Aim(framebuffer, camera.PixelRect);
+                m_Scene.Overlay(m_Resolved.Picture);
+            }
+            else
+            {
+                m_Scene.Prepare(camera, withShadows: false);
+                Aim(framebuffer, camera.PixelRect);
+                m_Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                m_Scene.Draw(camera, camera.DrawsSky);
+            }
+        }
+    }
+
+    void DrawToTexture(Camera camera, bool withSky)
+    {
+        m_Scene.Prepare(camera, withShadows: Graphics.QualityLevel > 0);
+        m_Multisampled.Bind((int)camera.PixelRect.Width, (int)camera.PixelRect.Height);
+        m_Gl.ClearColor(0, 0, 0, 0);
+        m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        m_Scene.Draw(camera, withSky);
+        m_Multisampled.ResolveInto(m_Resolved);
+    }
+
+    void Aim(uint framebuffer, Rect pixels)
+    {
+        m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        m_Gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+    }
+
+    /// <summary>Skia shares the context and leaves it in any state.</summary>
+    void ResetState()
+    {
+        m_Gl.Disable(EnableCap.ScissorTest);
+        m_Gl.Disable(EnableCap.StencilTest);
+        m_Gl.Disable(EnableCap.Blend);
+        m_Gl.Disable(EnableCap.Dither);
+        m_Gl.Disable(EnableCap.FramebufferSrgb);
+        m_Gl.Enable(EnableCap.Multisample);
+        m_Gl.ColorMask(true, true, true, true);
+        m_Gl.DepthMask(true);
+        m_Gl.StencilMask(0xFF);
+        m_Gl.ClearStencil(0);
+        m_Gl.DepthFunc(DepthFunction.Lequal);
+        m_Gl.FrontFace(FrontFaceDirection.CW);
+        m_Gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        m_Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        m_Gl.ActiveTexture(TextureUnit.Texture0);
+        m_Gl.BindSampler(0, 0);
+        m_Gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        m_Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+}

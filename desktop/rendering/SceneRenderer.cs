@@ -1,0 +1,267 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Pellimor.Desktop;
+
+/// <summary>Draws what one camera sees: <see cref="Prepare"/> gathers it, <see cref="Draw"/> puts it on the bound target.</summary>
+sealed class SceneRenderer
+{
+    /// <summary>How far outside the view a moving thing may stand and still throw a shadow into it.</summary>
+    const float ShadowReach = 3f;
+
+    /// <summary>Silhouettes are tested this much nearer the eye, so that what a model holds or stands on does not count as a wall.</summary>
+    const float SilhouettePull = 0.6f;
+
+    static readonly Quat s_DefaultSunRotation = Quat.CreateFromYawPitchRoll(-0.5f, 0.8f, 0);
+    static readonly SunLight s_DefaultSun = new();
+
+    readonly GL m_Gl;
+    readonly ModelBaker m_Models;
+    readonly EffectBaker m_Effects;
+    readonly StaticBatches m_Scenery;
+    readonly DrawList m_MovingList = new();
+    readonly GeometryBuffer m_Moving;
+    readonly List<GeometryBuffer> m_Visible = [];
+    readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_FastToon;
+    readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_ShadowedToon;
+    readonly ShaderProgram m_Blended;
+    readonly ShaderProgram m_Flat;
+    readonly ShaderProgram m_Sky;
+    readonly ShaderProgram m_Copy;
+    readonly uint m_NoVertices;
+    ShadowMap? m_ShadowMap;
+    bool m_HasShadows;
+
+    public SceneRenderer(GL gl)
+    {
+        var textures = new TextureCache(gl);
+        m_Gl = gl;
+        m_Models = new ModelBaker(textures);
+        m_Effects = new EffectBaker(textures);
+        m_Scenery = new StaticBatches(gl, m_Models);
+        m_Moving = new GeometryBuffer(gl);
+        m_FastToon = (new(gl, ShaderSources.Toon), new(gl, ShaderSources.Toon, "DISSOLVE"));
+        m_ShadowedToon = (new(gl, ShaderSources.Toon, "SHADOWS"), new(gl, ShaderSources.Toon, "SHADOWS", "DISSOLVE"));
+        m_Blended = new ShaderProgram(gl, ShaderSources.Blended);
+        m_Flat = new ShaderProgram(gl, ShaderSources.Flat);
+        m_Sky = new ShaderProgram(gl, ShaderSources.Sky);
+        m_Copy = new ShaderProgram(gl, ShaderSources.Copy);
+        m_NoVertices = gl.GenVertexArray();
+    }
+
+    static Quat SunRotation => SunLight.Current?.Transform.Rotation ?? s_DefaultSunRotation;
+
+    /// <summary>Bakes and culls the scene and draws its shadow map, which leaves another target bound.</summary>
+    public void Prepare(Camera camera, bool withShadows)
+    {
+        camera.NotifyWillRender();
+        m_HasShadows = withShadows && SunLight.Current is not null;
+        var view = new Frustum(camera.ViewProjection);
+        Gather(camera, view);
+        if (m_HasShadows)
+        {
+            DrawShadowMap(camera);
+        }
+
+        FindVisible(camera, view);
+    }
+
+    public void Draw(Camera camera, bool withSky)
+    {
+        var (solid, dissolving) = m_HasShadows ? m_ShadowedToon : m_FastToon;
+        m_Gl.Enable(EnableCap.DepthTest);
+        m_Gl.Enable(EnableCap.CullFace);
+        m_Gl.BindTexture(TextureTarget.Texture2D, m_HasShadows ? m_ShadowMap!.Texture : 0);
+
+        UseToon(dissolving, camera);
+        DrawVisible(Pass.Dissolving, Pass.Dissolving);
+        UseToon(solid, camera);
+        DrawVisible(Pass.Solid, Pass.Shadowless);
+        DrawSilhouettes(camera);
+        solid.Use();
+        DrawVisible(Pass.Revealed, Pass.Revealed);
+
+        m_Gl.Disable(EnableCap.CullFace);
+        m_Gl.DepthMask(false);
+        if (withSky)
+        {
+            DrawSky(camera);
+        }
+
+        DrawBlended(camera);
+        m_Gl.DepthMask(true);
+        m_Gl.Disable(EnableCap.DepthTest);
+    }
+
+    /// <summary>Lays a finished picture over the bound target's viewport.</summary>
+    public void Overlay(uint texture)
+    {
+        m_Copy.Use();
+        m_Gl.BindTexture(TextureTarget.Texture2D, texture);
+        m_Gl.Enable(EnableCap.Blend);
+        FillViewport();
+        m_Gl.Disable(EnableCap.Blend);
+    }
+
+    void Gather(Camera camera, in Frustum view)
+    {
+        m_MovingList.Clear();
+        var renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (m_Scenery.TryAdd(renderer) || !Sees(camera, renderer.SceneObject.Layer) || !IsNearView(renderer, view))
+            {
+                continue;
+            }
+
+            if (renderer is ModelRenderer { Mesh: { } mesh } model)
+            {
+                m_Models.Bake(model, mesh, m_MovingList, camera, camera.Transform.Position);
+            }
+            else
+            {
+                m_Effects.Bake(renderer, m_MovingList, camera);
+            }
+        }
+
+        m_Scenery.Commit(camera);
+        m_MovingList.SortBlended();
+        m_Moving.Upload(m_MovingList, BufferUsageARB.StreamDraw);
+    }
+
+    bool IsNearView(Renderer renderer, in Frustum view)
+    {
+        var bounds = renderer.Bounds;
+        return renderer is SkinnedRenderer { UpdateWhenOffscreen: true }
+            || view.Touches(m_HasShadows ? new Bounds(bounds.Center, bounds.Size + new Vec3(2 * ShadowReach)) : bounds);
+    }
+
+    void FindVisible(Camera camera, in Frustum view)
+    {
+        // Moving things first: they hide some of the ground, which then need not be shaded.
+        m_Visible.Clear();
+        m_Visible.Add(m_Moving);
+        foreach (var cell in m_Scenery.Cells)
+        {
+            if (Sees(camera, cell.Layer) && view.Touches(cell.Bounds))
+            {
+                m_Visible.Add(cell.Buffer);
+            }
+        }
+    }
+
+    void DrawShadowMap(Camera camera)
+    {
+        m_ShadowMap ??= new ShadowMap(m_Gl);
+        m_ShadowMap.Begin(camera.Transform, SunRotation);
+        FindVisible(camera, new Frustum(m_ShadowMap.Projection));
+
+        m_Flat.Use();
+        m_Flat.Set("viewProjection", m_ShadowMap.Projection);
+        m_Flat.Set("eyeAndPull", new Vec4(camera.Transform.Position, 0));
+        m_Gl.Enable(EnableCap.DepthTest);
+        m_Gl.Enable(EnableCap.CullFace);
+        m_Gl.Enable(EnableCap.PolygonOffsetFill);
+        m_Gl.PolygonOffset(2, 8);
+        DrawVisible(Pass.ShadowOnly, Pass.Solid);
+        m_Gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    void UseToon(ShaderProgram toon, Camera camera)
+    {
+        var sun = SunLight.Current ?? s_DefaultSun;
+        var sunColor = sun.Color.ToVec4().AsVector3();
+
+        // Colours are already as bright as the screen goes, so a stronger sun only lifts them a little.
+        float brightness = MathF.Pow(sun.Intensity / SunLight.NoonIntensity, 0.25f);
+        toon.Use();
+        toon.Set("viewProjection", camera.ViewProjection);
+        toon.Set("toSun", Vec3.Transform(-Vec3.UnitZ, SunRotation));
+        toon.Set("sunColor", sunColor * brightness);
+        toon.Set("shadeColor", sun.ShadeColor.ToVec4().AsVector3() * Vec3.Lerp(Vec3.One, sunColor, 0.5f) * brightness);
+        toon.Set("fogColor", camera.HorizonColor);
+        toon.Set("fog", new Vec2(camera.FogStart, 1 / MathF.Max(camera.FogEnd - camera.FogStart, 0.01f)));
+        if (m_HasShadows)
+        {
+            toon.Set("sunProjection", m_ShadowMap!.Projection);
+        }
+    }
+
+    void DrawSilhouettes(Camera camera)
+    {
+        if (m_Moving.SilhouetteRuns.Count == 0)
+        {
+            return;
+        }
+
+        m_Flat.Use();
+        m_Flat.Set("viewProjection", camera.ViewProjection);
+        m_Flat.Set("eyeAndPull", new Vec4(camera.Transform.Position, SilhouettePull));
+        m_Gl.DepthFunc(DepthFunction.Greater);
+        m_Gl.DepthMask(false);
+        m_Gl.Enable(EnableCap.Blend);
+
+        // The stencil lets each pixel be tinted once, however many limbs lie behind it.
+        m_Gl.Enable(EnableCap.StencilTest);
+        m_Gl.StencilFunc(StencilFunction.Equal, 0, 0xFF);
+        m_Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
+        foreach (var (color, first, count) in m_Moving.SilhouetteRuns)
+        {
+            m_Flat.Set("fill", color);
+            m_Moving.Draw(Pass.Revealed, first, count);
+        }
+
+        m_Gl.Disable(EnableCap.StencilTest);
+        m_Gl.Disable(EnableCap.Blend);
+        m_Gl.DepthMask(true);
+        m_Gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    void DrawSky(Camera camera)
+    {
+        var reach = camera.Transform.Up * camera.HalfSizeAt(1).Y;
+        m_Sky.Use();
+        m_Sky.Set("skyColor", camera.SkyColor);
+        m_Sky.Set("fogColor", camera.HorizonColor);
+        m_Sky.Set("riseAtBottomAndTop", new Vec2((camera.Transform.Forward - reach).Y, (camera.Transform.Forward + reach).Y));
+        FillViewport();
+    }
+
+    void DrawBlended(Camera camera)
+    {
+        m_Blended.Use();
+        m_Blended.Set("viewProjection", camera.ViewProjection);
+        m_Gl.Enable(EnableCap.Blend);
+
+        // Backwards, so that the scenery's painted shadows lie under smoke and glass.
+        for (int i = m_Visible.Count - 1; i >= 0; i--)
+        {
+            foreach (var (texture, first, count) in m_Visible[i].TextureRuns)
+            {
+                m_Gl.BindTexture(TextureTarget.Texture2D, texture);
+                m_Visible[i].Draw(Pass.Blended, first, count);
+            }
+        }
+
+        m_Gl.Disable(EnableCap.Blend);
+    }
+
+    void DrawVisible(Pass from, Pass to)
+    {
+        foreach (var buffer in m_Visible)
+        {
+            buffer.Draw(from, to);
+        }
+    }
+
+    void FillViewport()
+    {
+        m_Gl.BindVertexArray(m_NoVertices);
+        m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Graphics.DrawCalls++;
+        Graphics.Triangles++;
+    }
+
+    static bool Sees(Camera camera, int layer) => (camera.LayerMask & (1 << layer)) != 0;
+}

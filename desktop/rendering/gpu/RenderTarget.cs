@@ -1,0 +1,74 @@
+using Silk.NET.OpenGL;
+using Texture = Tobrel.Engine.Texture;
+
+namespace Pellimor.Desktop;
+
+/// <summary>An off-screen picture with depth and stencil. A multisampled one must be resolved into a plain one before it is read.</summary>
+sealed unsafe class RenderTarget(GL gl, int samples) : IDisposable
+{
+    readonly uint m_Depth = gl.GenRenderbuffer();
+    readonly uint m_Samples = gl.GenRenderbuffer();
+
+    public uint Framebuffer { get; } = gl.GenFramebuffer();
+    public uint Picture { get; } = gl.GenTexture();
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Makes it the target, at this size.</summary>
+    public void Bind(int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
+        (Width, Height) = (width, height);
+        Attach(m_Depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        if (samples > 0)
+        {
+            Attach(m_Samples, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            return;
+        }
+
+        gl.BindTexture(TextureTarget.Texture2D, Picture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Picture, 0);
+    }
+
+    public void ResolveInto(RenderTarget plain)
+    {
+        plain.Bind(Width, Height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    public Texture Read()
+    {
+        var picture = new Texture(Width, Height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        for (int row = 0; row < Height; row++)
+        {
+            gl.ReadPixels(0, Height - 1 - row, (uint)Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels[(row * Width * 4)..]);
+        }
+
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(Framebuffer);
+        gl.DeleteTexture(Picture);
+        gl.DeleteRenderbuffers([m_Depth, m_Samples]);
+    }
+
+    void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
+    {
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Pellimor.Desktop;
+
+/// <summary>The renderer's GLSL. Work is kept out of the fragment stage, which is what software GL pays for.</summary>
+static class ShaderSources
+{
+    const string Geometry = """
+        uniform mat4 viewProjection;
+        #ifdef VERTEX
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec4 normalAndGlow;
+        layout(location = 2) in vec4 color;
+        layout(location = 3) in vec2 uv;
+        #else
+        out vec4 result;
+        #endif
+
+        """;
+
+    /// <summary>Two bands of light and haze. Options: SHADOWS, DISSOLVE.</summary>
+    public const string Toon = Geometry + """
+        uniform vec3 toSun, sunColor, shadeColor, fogColor;
+        uniform vec2 fog;
+        VARYING vec4 colorAndLight;
+        #ifdef SHADOWS
+        uniform mat4 sunProjection;
+        uniform sampler2DShadow shadowMap;
+        VARYING vec3 shadowPoint;
+        #endif
+        #ifdef DISSOLVE
+        VARYING float dissolve;
+        #endif
+
+        #ifdef VERTEX
+        void main()
+        {
+            vec3 normal = normalize(normalAndGlow.xyz);
+            float facing = dot(normal, toSun);
+
+            // A little slope inside each band keeps two faces of one box apart.
+            float form = mix(0.945 + 0.04 * normal.y + 0.035 * facing, 1.0, normalAndGlow.w);
+            colorAndLight = vec4(color.rgb * form, facing + 3.0 * normalAndGlow.w);
+            gl_Position = viewProjection * vec4(position, 1.0);
+        #ifdef SHADOWS
+            shadowPoint = (sunProjection * vec4(position + normal * 0.06, 1.0)).xyz * 0.5 + 0.5;
+        #endif
+        #ifdef DISSOLVE
+            dissolve = uv.x;
+        #endif
+        }
+        #else
+        void main()
+        {
+        #ifdef DISSOLVE
+            if (length(fract(gl_FragCoord.xy / 6.0) - 0.5) < dissolve * 0.72) discard;
+        #endif
+            float light = clamp(colorAndLight.a * 20.0 - 2.0, 0.0, 1.0);
+        #ifdef SHADOWS
+            vec2 reach = 0.6 / vec2(textureSize(shadowMap, 0));
+            float open = texture(shadowMap, shadowPoint + vec3(reach, 0.0))
+                + texture(shadowMap, shadowPoint - vec3(reach, 0.0))
+                + texture(shadowMap, shadowPoint + vec3(reach.x, -reach.y, 0.0))
+                + texture(shadowMap, shadowPoint - vec3(reach.x, -reach.y, 0.0));
+            vec2 fromMiddle = abs(shadowPoint.xy - 0.5);
+            float offMap = smoothstep(0.45, 0.5, max(fromMiddle.x, fromMiddle.y));
+            light *= max(smoothstep(0.8, 3.2, open), max(offMap, step(1.5, colorAndLight.a)));
+        #endif
+            float haze = clamp((1.0 / gl_FragCoord.w - fog.x) * fog.y, 0.0, 1.0);
+            result = vec4(mix(colorAndLight.rgb * mix(shadeColor, sunColor, light), fogColor, haze), 1.0);
+        }
+        #endif
+        """;
+
+    /// <summary>See-through and unlit, with premultiplied output.</summary>
+    public const string Blended = Geometry + """
+        uniform sampler2D picture;
+        VARYING vec4 tint;
+        VARYING vec2 point;
+        #ifdef VERTEX
+        void main()
+        {
+            tint = vec4(color.rgb * color.a, color.a);
+            point = vec2(uv.x, 1.0 - uv.y);
+            gl_Position = viewProjection * vec4(position, 1.0);
+        }
+        #else
+        void main() { result = tint * texture(picture, point); }
+        #endif
+        """;
+
+    /// <summary>One colour: silhouettes, and the shadow map, which keeps only the depth.</summary>
+    public const string Flat = Geometry + """
+        uniform vec4 fill;
+        uniform vec4 eyeAndPull;
+        #ifdef VERTEX
+        void main() { gl_Position = viewProjection * vec4(position + normalize(eyeAndPull.xyz - position) * eyeAndPull.w, 1.0); }
+        #else
+        void main() { result = vec4(fill.rgb * fill.a, fill.a); }
+        #endif
+        """;
+
+    const string FullScreen = """
+        VARYING vec2 point;
+        #ifdef VERTEX
+        void main()
+        {
+            point = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
+            gl_Position = vec4(point * 2.0 - 1.0, 1.0, 1.0);
+        }
+        #else
+        out vec4 result;
+
+        """;
+
+    public const string Sky = FullScreen + """
+        uniform vec3 skyColor, fogColor;
+        uniform vec2 riseAtBottomAndTop;
+        void main()
+        {
+            float rise = mix(riseAtBottomAndTop.x, riseAtBottomAndTop.y, point.y);
+            result = vec4(mix(fogColor, skyColor, smoothstep(0.0, 0.22, rise)), 1.0);
+        }
+        #endif
+        """;
+
+    public const string Copy = FullScreen + """
+        uniform sampler2D picture;
+        void main() { result = texture(picture, point); }
+        #endif
+        """;
+}

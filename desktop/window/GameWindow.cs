@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pellimor.Desktop;
+
+/// <summary>The game in a window: events in, a step, a picture out, until it is asked to quit.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    readonly GlWindow m_Window;
+    readonly WindowPlatform m_Platform;
+    readonly FrameRenderer m_Renderer;
+    readonly SdlDevices m_Devices;
+    readonly SoundOutput? m_Sound;
+    readonly bool m_HasVsync;
+
+    GameWindow()
+    {
+        m_Window = new GlWindow(1280, 720, Flags);
+        SDL_SetWindowMinimumSize(m_Window.Handle, 640, 360);
+        m_HasVsync = SDL_GL_SetSwapInterval(1);
+        m_Platform = new WindowPlatform(m_Window.Handle);
+        m_Renderer = new FrameRenderer(m_Window);
+        SDL_ShowWindow(m_Window.Handle);
+        Host.Start(m_Platform);
+        m_Devices = new SdlDevices(m_Window.Handle);
+        m_Sound = SoundOutput.Open();
+    }
+
+    /// <summary>Opens the window, lets <paramref name="start"/> load the first scene and plays until the end.</summary>
+    /// <returns>The exit code of the process.</returns>
+    public static int Run(Action start)
+    {
+        try
+        {
+            CheckInstallation();
+            using var window = new GameWindow();
+            start();
+            window.Loop();
+            Scenes.UnloadAll();
+            return 0;
+        }
+        catch (StartupException fault)
+        {
+            Console.Error.WriteLine(fault.Message);
+
+            // Started from an icon, the game has no console that anyone would read.
+            if (!OperatingSystem.IsLinux())
+            {
+                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GlWindow.Title, fault.Message, null);
+            }
+
+            return 1;
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Sound?.Dispose();
+        m_Devices.Dispose();
+        m_Renderer.Dispose();
+        m_Window.Dispose();
+        SDL_Quit();
+    }
+
+    static void CheckInstallation()
+    {
+        if (!Directory.Exists(Resources.Root))
+        {
+            throw StartupException.NoAssets();
+        }
+
+        if (!Fonts.AnyAvailable)
+        {
+            throw StartupException.NoFont();
+        }
+    }
+
+    void Loop()
+    {
+        long previous = Stopwatch.GetTimestamp();
+        while (!Host.QuitRequested)
+        {
+            long began = Stopwatch.GetTimestamp();
+            HandleEvents();
+            FrameLoop.Step((float)Stopwatch.GetElapsedTime(previous, began).TotalSeconds);
+            m_Devices.Update();
+            previous = began;
+
+            if ((SDL_GetWindowFlags(m_Window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
+            {
+                m_Renderer.DrawToWindow();
+                SDL_GL_SwapWindow(m_Window.Handle);
+            }
+
+            WaitOutFrame(began);
+        }
+    }
+
+    void HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Host.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Host.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                    m_Platform.ReadSize();
+                    break;
+                default:
+                    m_Devices.Handle(e);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Some drivers promise vsync and do not wait, so the cap stays on, just loose enough not to fight a real one.</summary>
+    void WaitOutFrame(long began)
+    {
+        var frame = TimeSpan.FromSeconds((m_HasVsync ? 0.9 : 1) / m_Platform.ScreenSize.RefreshRate);
+        var left = frame - Stopwatch.GetElapsedTime(began);
+        if (left > TimeSpan.Zero)
+        {
+            SDL_DelayNS((ulong)left.TotalNanoseconds);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Pellimor.Desktop;
+
+/// <summary>Gives the engine the window, the monitor, the clipboard and the user's data folder.</summary>
+sealed unsafe class WindowPlatform : IPlatform
+{
+    const int UsualRefreshRate = 60;
+
+    // A monitor may list only its own size, and a window can be smaller than that.
+    static readonly (int Width, int Height)[] s_CommonSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+
+    readonly SDL_Window* m_Window;
+
+    public WindowPlatform(SDL_Window* window)
+    {
+        m_Window = window;
+        DataFolder = Path.TrimEndingDirectorySeparator(
+            SDL_GetPrefPath("", GlWindow.Title) ?? throw StartupException.NoDataFolder(SDL_GetError() ?? ""));
+        ReadSize();
+    }
+
+    public string DataFolder { get; }
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool CursorVisible
+    {
+        get => SDL_CursorVisible();
+        set => _ = value ? SDL_ShowCursor() : SDL_HideCursor();
+    }
+
+    public Resolution ScreenSize { get; private set; }
+
+    public WindowMode WindowMode =>
+        SDL_GetWindowFlags(m_Window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) ? WindowMode.FullScreenWindow : WindowMode.Windowed;
+
+    public IReadOnlyList<Resolution> Resolutions
+    {
+        get
+        {
+            var desktop = Desktop;
+            List<(int Width, int Height)> sizes = [.. s_CommonSizes, (desktop.Width, desktop.Height), (ScreenSize.Width, ScreenSize.Height)];
+            using var modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(m_Window));
+            for (int i = 0; i < (modes?.Count ?? 0); i++)
+            {
+                sizes.Add((modes![i].w, modes[i].h));
+            }
+
+            return
+            [
+                .. sizes.Where(size => size.Width <= desktop.Width && size.Height <= desktop.Height).Distinct().Order()
+                    .Select(size => new Resolution(size.Width, size.Height, desktop.RefreshRate)),
+            ];
+        }
+    }
+
+    /// <summary>The window's monitor, in pixels.</summary>
+    Resolution Desktop
+    {
+        get
+        {
+            var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(m_Window));
+            if (mode == null)
+            {
+                return ScreenSize with { RefreshRate = UsualRefreshRate };
+            }
+
+            int rate = mode->refresh_rate >= 20 ? (int)MathF.Round(mode->refresh_rate) : UsualRefreshRate;
+            return new Resolution((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density), rate);
+        }
+    }
+
+    /// <summary>Borderless full screen always has the monitor's size; the size given is then the one that the window returns to.</summary>
+    public void SetDisplay(int width, int height, WindowMode mode)
+    {
+        bool isFullScreen = mode == WindowMode.FullScreenWindow;
+        SDL_SetWindowFullscreen(m_Window, isFullScreen);
+        SDL_SyncWindow(m_Window);
+        ReadSize();
+        if (isFullScreen || (width, height) == (ScreenSize.Width, ScreenSize.Height))
+        {
+            return;
+        }
+
+        // The size may have been stored for a larger monitor.
+        float density = SDL_GetWindowPixelDensity(m_Window);
+        int centered = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)SDL_GetDisplayForWindow(m_Window));
+        SDL_RestoreWindow(m_Window);
+        SDL_SetWindowSize(m_Window, (int)(Math.Min(width, Desktop.Width) / density), (int)(Math.Min(height, Desktop.Height) / density));
+        SDL_SetWindowPosition(m_Window, centered, centered);
+        SDL_SyncWindow(m_Window);
+        ReadSize();
+    }
+
+    public void OpenWebPage(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+        }
+    }
+
+    /// <summary>Called between frames, so that the size holds still throughout one.</summary>
+    public void ReadSize()
+    {
+        int width;
+        int height;
+        SDL_GetWindowSizeInPixels(m_Window, &width, &height);
+        ScreenSize = new Resolution(Math.Max(width, 1), Math.Max(height, 1), Desktop.RefreshRate);
+    }
+}

@@ -31,6 +31,9 @@ public static class FrameLoop
         Mixer.Main.Step(seconds);
         Lifecycle.RemoveDestroyed();
         Scenes.LoadPending();
+
+        // Again, so that what has just been loaded or changed is never drawn out of shape.
+        Canvas.UpdateAll();
     }
 
     static void StepPhysics()

@@ -12,6 +12,7 @@ internal sealed class Font
     public Font(SKTypeface typeface)
     {
         Typeface = typeface;
+        IsLight = typeface.FontWeight < (int)SKFontStyleWeight.SemiBold || typeface.FamilyName is "Comfortaa" or "Loma";
         using Blob blob = typeface.OpenStream(out int index).ToHarfBuzzBlob();
         using var face = new Face(blob, index);
         m_Shaper = new HarfBuzzSharp.Font(face);
@@ -24,8 +25,8 @@ internal sealed class Font
     /// <summary>Turns the shaper's font units into ems.</summary>
     public float EmPerUnit { get; }
 
-    /// <summary>The interface is set in bold, so a face that has no bold cut is thickened when drawn.</summary>
-    public bool IsLight => Typeface.FontWeight < (int)SKFontStyleWeight.SemiBold;
+    /// <summary>The interface is set in a heavy bold. A face whose bold is slighter, or that has none, is thickened when drawn.</summary>
+    public bool IsLight { get; }
 
     public bool Has(int codePoint) => m_Shaper.TryGetNominalGlyph(codePoint, out _);
 

@@ -9,38 +9,22 @@ public static class Fonts
     const string ChineseFamily = "WenQuanYi Micro Hei";
 
     static readonly string[] s_Families = ["Quicksand", "Comfortaa", "Loma", JapaneseFamily, ChineseFamily];
-    static readonly Dictionary<int, Font?> s_ByCharacter = [];
+    static readonly Dictionary<(int, bool), Font?> s_ByCharacter = [];
     static readonly Dictionary<string, Font> s_SystemFallbacks = [];
 
     static List<Font>? s_Preferred;
-    static string s_Language = "";
 
     /// <summary>False on a machine where not even Latin text can be drawn.</summary>
     public static bool AnyAvailable => For('a') != null;
 
-    /// <summary>Rises whenever texts must be shaped again.</summary>
-    internal static int Version { get; private set; }
-
-    /// <summary>The language of the texts. Japanese and Chinese share characters but not their shapes.</summary>
-    public static string Language
-    {
-        get => s_Language;
-        set
-        {
-            if (s_Language != value)
-            {
-                s_Language = value;
-                s_ByCharacter.Clear();
-                Version++;
-            }
-        }
-    }
+    /// <summary>Japanese and Chinese share characters but not their shapes, so the language decides between their fonts.</summary>
+    internal static bool PrefersChinese => LanguageTable.Main.CurrentCode.StartsWith("zh", StringComparison.Ordinal);
 
     internal static Font? For(int codePoint)
     {
-        if (!s_ByCharacter.TryGetValue(codePoint, out Font? font))
+        if (!s_ByCharacter.TryGetValue((codePoint, PrefersChinese), out Font? font))
         {
-            s_ByCharacter[codePoint] = font = Find(codePoint);
+            s_ByCharacter[(codePoint, PrefersChinese)] = font = Find(codePoint);
         }
 
         return font;
@@ -49,13 +33,13 @@ public static class Fonts
     static Font? Find(int codePoint)
     {
         s_Preferred ??= LoadPreferred();
-        string avoided = s_Language.StartsWith("zh", StringComparison.Ordinal) ? JapaneseFamily : "";
+        string avoided = PrefersChinese ? JapaneseFamily : "";
         return s_Preferred.Find(font => font.Typeface.FamilyName != avoided && font.Has(codePoint)) ?? FindOnSystem(codePoint);
     }
 
     static Font? FindOnSystem(int codePoint)
     {
-        SKTypeface? typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [s_Language], codePoint);
+        SKTypeface? typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [LanguageTable.Main.CurrentCode], codePoint);
         if (typeface == null)
         {
             return null;

@@ -12,7 +12,7 @@ public sealed partial class TextBlock
     readonly List<Line> m_Lines = [];
     readonly List<Line> m_MeasuredLines = [];
 
-    (string Text, float Size, bool Tags, int Fonts) m_ShapedFor;
+    (string Text, float Size, bool Tags, bool Chinese) m_ShapedFor;
     (float Width, float Spacing)? m_MeasuredFor;
     Vec2 m_Measured;
     TextFrame? m_Frame;
@@ -33,7 +33,7 @@ public sealed partial class TextBlock
 
     public void SetText(string text, float fontSize, bool readTags = true)
     {
-        var wanted = (text, fontSize, readTags, Fonts.Version);
+        var wanted = (text, fontSize, readTags, Fonts.PrefersChinese);
         if (wanted != m_ShapedFor)
         {
             m_ShapedFor = wanted;

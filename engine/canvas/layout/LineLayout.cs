@@ -3,7 +3,7 @@ namespace Tobrel.Engine;
 /// <summary>Children one after another. Each gets the size it asks for; one that asks for none keeps the size it has.</summary>
 public abstract class LineLayout(int along) : LayoutGroup
 {
-    /// <summary>Stretches every child across the line: to the width of a column, to the height of a row.</summary>
+    /// <summary>Stretches the children across the line, except one whose layout element sets its flexible size to 0.</summary>
     public bool StretchAcross { get; set; }
 
     protected override LayoutSize MeasureItems(int axis)
@@ -32,7 +32,7 @@ public abstract class LineLayout(int along) : LayoutGroup
         foreach (UiTransform item in Items)
         {
             LayoutSize wish = WishOf(item, axis);
-            float size = MathF.Max(wish.Min, StretchAcross || wish.Flexible > 0f ? room : MathF.Min(wish.Preferred, room));
+            float size = MathF.Max(wish.Min, IsStretched(item, axis) || wish.Flexible > 0f ? room : MathF.Min(wish.Preferred, room));
             Place(item, axis, Lead(axis, room - size), size);
         }
     }
@@ -53,11 +53,14 @@ public abstract class LineLayout(int along) : LayoutGroup
         }
     }
 
+    bool IsStretched(UiTransform item, int axis) =>
+        StretchAcross && (item.Get<LayoutElement>() is not { Enabled: true } element || (axis == 0 ? element.FlexibleWidth : element.FlexibleHeight) != 0f);
+
     LayoutSize WishOf(UiTransform item, int axis)
     {
         LayoutSize wish = Layout.SizeOf(item, axis);
         bool sizesItself = item.Parts.LayoutGroup != null || item.Parts.Graphic is Label;
-        bool keepsSize = wish == default && !sizesItself && (axis == along || !StretchAcross);
+        bool keepsSize = wish == default && !sizesItself && (axis == along || !IsStretched(item, axis));
         return keepsSize ? new LayoutSize(item.Size[axis], item.Size[axis], 0f) : wish;
     }
 }

@@ -117,6 +117,8 @@ public sealed class SelectableHighlighter : Component
         {
             if (!m_LerpTimeline.IsRunning)
             {
+                // The mask is fitted too: a list has its size only after the first layout, and moves while its dialog pops in.
+                _ApplyMask(m_CurrentHighlightTargetMask);
                 _UpdateHighlighterTransform(m_CurrentHighlightTarget);
             }
             m_LocalLerpSource.SetSnapshotFrom(this, m_Highlighter);

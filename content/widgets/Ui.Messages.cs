@@ -1,0 +1,100 @@
+using Tobrel.UI;
+using UI;
+
+namespace Pellimor.Content;
+
+public static partial class Ui
+{
+    /// <summary>A box with a text and OK. Code sets the text when none is given.</summary>
+    public static MessageBoxPopup MessageBox(this Component canvas, string name, string text = "") =>
+        canvas.MessageBox<MessageBoxPopup>(name, text, ":$Common/Ok$:OK", null).Dialog;
+
+    /// <summary>A box with a question, Yes and No. Cancel answers no.</summary>
+    /// <param name="cancel">Close for a box over the pause menu, which keeps the cancel key from reaching the box in any other way.</param>
+    public static MessageBoxPopup QuestionBox(
+        this Component canvas, string name, string text = "", DialogBase.CloseAction cancel = DialogBase.CloseAction.Ignore) =>
+        canvas.MessageBox<MessageBoxPopup>(name, text, ":$Common/Yes$:Yes", ":$Common/No$:No", cancel: cancel).Dialog;
+
+    /// <summary>A question that cannot be answered until a bar has run down. No is selected first.</summary>
+    public static MessageBoxPopupWithTime TimedQuestionBox(this Component canvas, string name, string text = "", float seconds = 5f)
+    {
+        var (box, panel) = canvas.MessageBox<MessageBoxPopupWithTime>(name, text, ":$Common/Yes$:Yes", ":$Common/No$:No");
+        panel.Bar(out Box fill, Palette.Rose, 18f).Transform.SiblingIndex = panel.Transform.Find("Footer")!.SiblingIndex;
+        (box.m_TimerFillImage, box.m_LeadInTime) = (fill, seconds);
+        box.m_NoButton!.Focused();
+        return box;
+    }
+
+    /// <summary>A message box of any kind, with captions of its own. The buttons are wired by the box: bind nothing to them.</summary>
+    public static Window<T> MessageBox<T>(
+        this Component canvas,
+        string name,
+        string text,
+        string yes,
+        string? no,
+        string? title = null,
+        DialogBase.CloseAction cancel = DialogBase.CloseAction.Ignore)
+        where T : MessageBoxPopupBase, new()
+    {
+        Window<T> window = canvas.Dialog<T>(name, title, 620f, cancel, MessagePriority);
+        var (box, panel) = window;
+        box.m_EditableCaption = panel.Text(text, 24f).Named("Message");
+        Element(box.m_EditableCaption).MinHeight = 84f;
+
+        RowLayout footer = panel.Footer();
+        box.m_NoButton = no == null ? null : footer.Button(no).Named("No");
+        box.m_OkYesButton = footer.PrimaryButton(yes).Named("Yes").Focused();
+        return window;
+    }
+
+    /// <summary>Scrolling lines of rich information, inside a panel of the caller's.</summary>
+    public static RichInfoWidget InfoLines(this Component parent, float height)
+    {
+        ScrollRectHelper scroll = parent.Scroll(height, out ColumnLayout content, 4f).Named("Info");
+        return InfoWidget(scroll, scroll, content);
+    }
+
+    /// <summary>The panel that pops up beside the selected widget, for widgets inside the given ones. Make it after them.</summary>
+    /// <param name="channel">An info channel whose texts it shows too; widgets that are Explained send to "default".</param>
+    public static PopupRichInfoController InfoPopup(this Component parent, Component[] watched, string channel = "", float width = 360f)
+    {
+        UiTransform area = parent.Node("InfoPopup").Stretched(16f);
+        area.With(new CanvasGroup { BlocksPointer = false });
+        RichInfoWidget main = PopupPanel(area).Wide(width);
+        UiTransform left = main.Node("Left").Stretched(new Edges(-width - Gap, 0f, width + Gap, 0f));
+        UiTransform right = main.Node("Right").Stretched(new Edges(width + Gap, 0f, -width - Gap, 0f));
+        RichInfoWidget sub = PopupPanel(right).Along(Align.Top, 0f);
+        Element(sub).Enabled = false;
+
+        return area.With(new PopupRichInfoController
+        {
+            m_MonitorGroup = Array.ConvertAll(watched, widget => widget.UiTransform),
+            m_InfoOutputMonitorChannel = channel,
+            m_DisplayOffsetFromItem = 20f,
+            m_InfoWidget = main,
+            m_RightSideRect = main.AutoHiding(),
+            m_SubInfoWidget = sub,
+            m_SubInfoWidgetAutoHide = sub.AutoHiding(),
+            m_SubPanelCrossfadeTime = 0.2f,
+            m_LeftSubSideRect = left,
+            m_RightSubSideRect = right,
+        });
+    }
+
+    /// <summary>A panel as tall as its lines, so that its view never has anything to scroll.</summary>
+    static RichInfoWidget PopupPanel(Component parent)
+    {
+        ColumnLayout panel = parent.Panel(new Edges(22f, 18f));
+        ColumnLayout view = panel.Column();
+        ColumnLayout content = view.Column(4f);
+        ScrollView scroll = view.With(new ScrollView { Content = content.UiTransform });
+        return InfoWidget(panel, view.With(new ScrollRectHelper { m_ScrollRect = scroll }), content);
+    }
+
+    static RichInfoWidget InfoWidget(Component host, ScrollRectHelper scroll, ColumnLayout content)
+    {
+        Label template = content.Text(size: 20f, align: Align.TopLeft).Named("Line").Hidden();
+        TextLineWidget lines = content.With(new TextLineWidget { m_Container = content, m_LineTemplate = template });
+        return host.With(new RichInfoWidget { m_ItemInfoLineWidget = lines, m_ScrollRectHelper = scroll });
+    }
+}

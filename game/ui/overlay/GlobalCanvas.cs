@@ -59,7 +59,7 @@ public class GlobalCanvas : Component
         PlayEventIntro();
         if (playChillBgm)
         {
-            AudioManager.FadeBgm(0f, 1f);
+            AudioManager.SharedBgmChannel?.FadeTo(0f, 1f, commandPriority: 0);
         }
 
         yield return Wait.Seconds(1.2f);

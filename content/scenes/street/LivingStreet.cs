@@ -19,19 +19,27 @@ public sealed record LivingStreet(Junction Junction, SunLight Sun, AudioSource A
     /// <summary>The street with empty roads, whose traffic the selling day sets going.</summary>
     public static LivingStreet Build()
     {
-        var town = new SceneObject("Town");
-        Town.Build(town);
+        var town = new SceneObject("Street");
+        foreach (var screen in Town.Build(town).Screens)
+        {
+            screen.SceneObject.Add(new WallSelfHiding
+            {
+                m_BigVersion = screen.SceneObject,
+                m_FullDissolveAction = WallSelfHiding.FullDissolveAction.TurnShadowOnly,
+                m_HideThresholdX = 3.2f,
+                m_HideThresholdZ = 8f,
+                m_DissolveMax = 0.7f,
+            });
+        }
+
         AddSolids(town, "Floor", Game.Layer.Floor, [new Bounds(new Vec3(0f, -0.5f, 0f), new Vec3(120f, 1f, 120f))]);
         AddSolids(town, "Wall", Game.Layer.Wall, StreetPlan.Walls);
         AddSolids(town, "Limit", Game.Layer.SolidTransparent, StreetPlan.Limits);
 
-        var sun = new SceneObject("Sun").Add<SunLight>();
-        sun.Transform.LocalEuler = new Vec3(58f, -30f, 0f);
-
         var junction = Junction.Build();
         Walkers.Build();
         Birds.Build();
-        return new LivingStreet(junction, sun, SoundBank.AddLoop(town, "StreetAmbience"));
+        return new LivingStreet(junction, Town.AddSun(town), SoundBank.AddLoop(town, "StreetAmbience"));
     }
 
     static void AddSolids(SceneObject town, string name, Helper.EngineLayer layer, Bounds[] boxes)

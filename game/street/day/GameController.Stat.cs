@@ -32,19 +32,19 @@ public sealed partial class GameController
     public static KeyFloatContainer GetCharacterStat()
     {
         var stat = GameDatabase.CreateBaseStat();
-        foreach (var skill in GameDatabase.Skills)
+        foreach (var skill in GameDatabase.AllSkills)
         {
-            skill.AddToStatAtLevel(stat, PlayerData.ProfileKey.GetSkillLevel(skill.id));
+            skill.AddToStatAtLevel(PlayerData.ProfileKey.GetSkillLevel(skill.id), stat);
         }
 
         foreach (var blessing in ActiveBlessings.Where(blessing => !blessing.IsExpired))
         {
-            Combine(stat, blessing.data?.effects);
+            Combine(stat, blessing.Data?.EffectLines);
         }
 
-        foreach (var action in GameDatabase.Actions.Where(action => action.levels.Count > 1))
+        foreach (var action in GameDatabase.AllActions.Where(action => action.HasLevels))
         {
-            Combine(stat, action.GetLevelDataForExpPoint(PlayerData.ProfileKey.GetActivityExp(action.id)).globalEffect);
+            Combine(stat, action.GetLevelDataForExpPoint(PlayerData.ProfileKey.GetActivityExp(action.id))?.GlobalEffects);
         }
 
         return stat;

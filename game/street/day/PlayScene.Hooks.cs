@@ -53,7 +53,7 @@ public sealed partial class PlayScene
         }
     }
 
-    void OnStoryCall(ScriptCommand command)
+    void OnStoryCall(ScriptInstance script, ScriptCommand command)
     {
         switch (command.GetArgStringRequired(1))
         {

@@ -64,7 +64,7 @@ public sealed partial class PlayScene : Component
     static bool PlaysSecondTrack()
     {
         var week = GameController.WeekNumber;
-        return week == LastStoryWeek && PlayerData.ProfileKey.GetBool(PlayerData.Key.IsEndlessMode)
+        return week == LastStoryWeek && PlayerData.ProfileKey.IsEndlessMode.Bool
             ? Game.rng.Roll(0.5f)
             : week > 2 && week % 2 == 1;
     }

@@ -41,7 +41,7 @@ public sealed partial class PlayerActor : ActorAvatar
 
     public static string GetPlayerAvatarCode()
     {
-        var code = PlayerData.ProfileKey.GetString(PlayerData.Key.AvatarCode);
+        var code = PlayerData.ProfileKey.AvatarCode.String;
         return string.IsNullOrEmpty(code) ? PlayerAvatarConfig : code;
     }
 

@@ -35,7 +35,7 @@ public sealed class GameQualitySettings : Component, EditorValidation.ICheckItem
 
     public static void ApplyFromProfile()
     {
-        var stored = PlayerData.GetOptionInt(PlayerData.OptionKey.msk_GfxQualityLevel, -1);
+        var stored = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_GfxQualityLevel, -1);
         SetLevel((stored == -1 ? Graphics.QualityLevel : stored) == 0 ? Level.Fast : Level.Fancy);
     }
 

@@ -42,7 +42,7 @@ class GameRun : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            FrameLoop.Step(FrameSeconds);
+            RunFrame();
             Stepped?.Invoke();
         }
     }
@@ -66,6 +66,8 @@ class GameRun : IDisposable
         if (!TryWaitUntil(condition, seconds))
             throw new PlaytestFailure($"Waited {seconds} s in {Scenes.Active.Name} for {what}");
     }
+
+    protected virtual void RunFrame() => FrameLoop.Step(FrameSeconds);
 
     public virtual void Dispose()
     {

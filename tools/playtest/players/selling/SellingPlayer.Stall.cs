@@ -197,7 +197,7 @@ sealed partial class SellingPlayer
         m_Hands.React();
         if (dialog.m_DiscardConfirm.IsShowing)
         {
-            m_Hands.Choose(dialog.m_DiscardConfirm.m_OkButton!);
+            m_Hands.Choose(dialog.m_DiscardConfirm.m_OkYesButton!);
         }
     }
 }

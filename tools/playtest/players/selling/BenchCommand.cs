@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Pellimor.Desktop;
+
+namespace Pellimor.Playtest;
+
+/// <summary>Measures the busiest part of the game: the evening rush of week 12, played by the expert.</summary>
+sealed class BenchCommand : ICommand
+{
+    const int Week = 12;
+    const int FramesPerDraw = 30;
+
+    public string Usage => "bench [--quality 0|1] [--seed N]";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        using var run = new TimedRun(arguments.Number("seed", 1));
+        run.Platform.ScreenSize = new Resolution(1280, 720);
+        using var renderer = new OffscreenRenderer();
+        PreparedDay.Launch(run, Week);
+        Graphics.QualityLevel = arguments.Number("quality", 0);
+
+        var player = new SellingPlayer(new Hands(run, Persona.Expert)) { Until = static () => GameController.IsEveningRush };
+        player.Play();
+        renderer.DrawFrame();
+        run.Samples.Clear();
+
+        // Only some frames are drawn, so that a software renderer gets through the rush in good time.
+        List<(double Ms, int Calls, int Triangles)> draws = [];
+        run.Stepped += () =>
+        {
+            if (Time.Frame % FramesPerDraw == 0)
+            {
+                var start = Stopwatch.GetTimestamp();
+                renderer.DrawFrame();
+                draws.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Graphics.DrawCalls, Graphics.Triangles));
+            }
+        };
+        player.Until = static () => GameController.TimeOfDayRemain <= 0f;
+        player.Play();
+
+        var logicMs = run.Samples.Average(sample => sample.Ms);
+        report["frames"] = run.Samples.Count;
+        report["logicMeanMs"] = Math.Round(logicMs, 3);
+        report["logicP99Ms"] = Math.Round(Percentile(run.Samples.Select(sample => sample.Ms), 0.99), 3);
+        report["allocBytesPerFrame"] = Percentile(run.Samples.Select(sample => sample.Bytes), 0.5);
+        report["allocMeanBytes"] = Math.Round(run.Samples.Average(sample => sample.Bytes));
+        report["frameMs"] = Math.Round(logicMs + draws.Average(draw => draw.Ms), 1);
+        report["drawCalls"] = draws.Max(draw => draw.Calls);
+        report["triangles"] = draws.Max(draw => draw.Triangles);
+        report["peakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+    }
+
+    static T Percentile<T>(IEnumerable<T> values, double fraction)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)(fraction * (sorted.Count - 1))];
+    }
+
+    /// <summary>Times the game's own frames, without what the scripted player spends between them.</summary>
+    sealed class TimedRun(int seed) : GameRun(seed)
+    {
+        public List<(double Ms, long Bytes)> Samples { get; } = [];
+
+        protected override void RunFrame()
+        {
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            base.RunFrame();
+            Samples.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        }
+    }
+}

@@ -1,11 +1,10 @@
-using System.Text.RegularExpressions;
 using Pellimor.Content;
 using Tobrel;
 using static Pellimor.Tests.TestSound;
 
 namespace Pellimor.Tests;
 
-public sealed partial class SoundBankTests : AudioTest
+public sealed class SoundBankTests : AudioTest
 {
     public static TheoryData<string> MusicIds => [.. SoundBank.Main.bgmList.Select(entry => entry.id)];
 

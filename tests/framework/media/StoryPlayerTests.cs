@@ -1,0 +1,195 @@
+using Pellimor.Content;
+using Tobrel.UI;
+using Tobrel.VN;
+
+namespace Pellimor.Tests;
+
+/// <summary>The story player on the game's own screen, read with keys and clicks.</summary>
+public sealed class StoryPlayerTests : SelectableTest
+{
+    const string Story = """
+        Talk:
+          - ".BG,room"
+          - ".ACTOR,gran"
+          - "Gran: Mind the traffic, and look them in the eye, and do not forget to leave room for the knot."
+          - ".ACTOR,None"
+          - ".BG,none"
+          - "At 10:30 I went out. [aside]"
+        Fork:
+          - "Before"
+          - ".CALL,early"
+          - ".PUSH,Left, please [>Left]"
+          - ".PUSH,Right [>Right]"
+          - ".CHOICE,Way"
+          - "After"
+        Left: ["Went left"]
+        Right: [".RUN,Left", "Went right"]
+        Broken: [".BG,missing", ".DANCE,x", ".RUN,Nowhere", ".PUSH,", ".CHOICE,Bad", ".PUSH,Fine [>Left]", ".CHOICE,Good"]
+        """;
+
+    readonly VNSystem.SpriteResolver? m_GameResolver = VNSystem.s_Resolver;
+    readonly List<string> m_Heard = [];
+    readonly VNSystem m_Player;
+    int m_RefusedChoice = -1;
+
+    public StoryPlayerTests()
+    {
+        m_Player = StoryScreen.Build();
+        VNSystem.AddData(VNData.Parse(Story));
+        VNSystem.SetResourceResolver(name => name == "missing" ? null : new Sprite(new Texture(2, 2)) { Name = name });
+        VNSystem.SetExternalCallHandler((_, c) => m_Heard.Add(c.GetArgStringRequired(1)), m_Player);
+        VNSystem.onVnEvent += Listen;
+    }
+
+    string Line => m_Player.m_TextOut.Text;
+
+    public override void Dispose()
+    {
+        VNSystem.onVnEvent -= Listen;
+        VNSystem.SetResourceResolver(m_GameResolver);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ALineTypesIsHurriedByEnterAndTurnedByAClick()
+    {
+        Start("Talk");
+        Step(14);
+        Assert.InRange(m_Player.m_TextOut.VisibleCount, 25, 30);
+        Assert.Equal(("Gran", "room", "gran"), (m_Player.m_NameOut!.Text, m_Player.m_BackgroundImage.Sprite!.Name, m_Player.m_CharacterSprite.Sprite!.Name));
+        Assert.True(m_Player.m_CharacterSprite.Enabled);
+
+        Tap(Key.Enter);
+        Assert.StartsWith("Mind the traffic", Line);
+        Assert.Equal(VNSystem.CommandState.WaitInput, VNSystem.CurrentCommandState);
+
+        Click(m_Player.m_Focus);
+        StepSeconds(0.5f);
+        Assert.Equal("At 10:30 I went out.", Line);
+        Assert.False(m_Player.m_NamePlate!.ActiveSelf || m_Player.m_CharacterSprite.Enabled || m_Player.m_BackgroundImage.SceneObject.ActiveSelf);
+        Assert.Equal(0, m_Player.m_BlockerLayer.Alpha);
+
+        Tap(Key.Escape, Key.Enter);
+        Assert.Equal(["RequestEsc", "ended Talk", "callback Talk"], m_Heard);
+        Assert.True(VNSystem.IsSectionEnded && !VNSystem.IsVnShowing);
+    }
+
+    [Fact]
+    public void AHeldKeyTurnsOnePageOnly()
+    {
+        Start("Talk");
+        StepSeconds(1);
+
+        Devices.Keyboard[Key.Enter].Press();
+        StepSeconds(3);
+        Devices.Keyboard[Key.Enter].Release();
+
+        Assert.Equal("At 10:30 I went out.", Line);
+        Assert.False(VNSystem.IsSectionEnded);
+    }
+
+    [Fact]
+    public void ASkipStopsAtTheChoiceWhichBranchesAndReturns()
+    {
+        Start("Fork");
+        VNSystem.ForceEnd();
+        StepSeconds(1);
+        Assert.False(VNSystem.IsSkipping);
+        Assert.Equal(["Left, please", "Right"], m_Player.m_ChoiceRoot.GetAllInChildren<SelectableButton>().Select(button => button.TextCaption!.Text));
+
+        m_RefusedChoice = 0;
+        Tap(Key.Enter, Key.DownArrow, Key.Enter);
+
+        Assert.Equal(["Went left", "Went right", "After"], ReadToTheEnd());
+        Assert.Equal(["early", "chose Way 1", "ended Fork", "callback Fork"], m_Heard);
+    }
+
+    [Fact]
+    public void BadLinesAreReportedAndDoNotSpoilTheNextChoice()
+    {
+        Start("Broken");
+        StepSeconds(0.5f);
+        string log = string.Join('\n', TakeProblems());
+        Assert.All(
+            ["Cannot find VN sprite missing", "No handler for script command DANCE,x", "Failed to VN StartSection 'Nowhere'", "CHOICE,Bad"],
+            text => Assert.Contains(text, log));
+
+        Tap(Key.Enter);
+
+        Assert.Equal(["Went left"], ReadToTheEnd());
+        Assert.Equal("chose Good 0", m_Heard[0]);
+    }
+
+    [Fact]
+    public void AnUnknownSectionEndsAtOnceUnlessAnotherIsRunning()
+    {
+        Start("Nowhere");
+        Assert.True(VNSystem.IsSectionEnded && !VNSystem.IsVnShowing);
+
+        Start("Left");
+        Start("Elsewhere");
+        ReadToTheEnd();
+
+        Assert.Equal(["callback Nowhere", "ended Left", "callback Left"], m_Heard);
+        Assert.Equal(2, TakeProblems().Length);
+    }
+
+    [Fact]
+    public void ANewSectionReplacesAChoiceOnShowAndACallbackMayStartTheNext()
+    {
+        Start("Fork");
+        VNSystem.ForceEnd();
+        StepSeconds(1);
+
+        VNSystem.StartSection("Left", () => Start("Right"));
+
+        Assert.Equal(["Went left", "Went left", "Went right"], ReadToTheEnd());
+        Assert.Equal(["early", "ended Left", "ended Right", "callback Right"], m_Heard);
+    }
+
+    [Fact]
+    public void LeavingTheSceneInTheMiddleOfALineLeavesNobodyWaiting()
+    {
+        Start("Talk");
+        Step(5);
+
+        Scenes.LoadNow("Next", () => { });
+
+        Assert.True(VNSystem.IsSectionEnded);
+        Assert.Equal(VNSystem.CommandState.Done, VNSystem.CurrentCommandState);
+    }
+
+    void Start(string section) => VNSystem.StartSection(section, () => m_Heard.Add("callback " + section));
+
+    List<string> ReadToTheEnd()
+    {
+        List<string> lines = [];
+        while (!VNSystem.IsSectionEnded && lines.Count < 10)
+        {
+            StepSeconds(0.5f);
+            lines.Add(Line);
+            Tap(Key.Enter);
+        }
+
+        return lines;
+    }
+
+    void Listen(VNSystem.VnEvent ev, VNSystem.VnEventArg arg)
+    {
+        switch (ev)
+        {
+            case VNSystem.VnEvent.ChoicePreSelect:
+                arg.ChoicePreSelectResult = arg.ChoiceIndex != m_RefusedChoice;
+                break;
+            case VNSystem.VnEvent.ChoiceSelected:
+                m_Heard.Add($"chose {arg.ChoiceId} {arg.ChoiceIndex}");
+                break;
+            case VNSystem.VnEvent.SectionEnded:
+                m_Heard.Add("ended " + arg.SectionName);
+                break;
+            case VNSystem.VnEvent.RequestEsc:
+                m_Heard.Add("RequestEsc");
+                break;
+        }
+    }
+}

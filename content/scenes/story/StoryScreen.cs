@@ -15,7 +15,8 @@ public static class StoryScreen
     public static VNSystem Build()
     {
         // The name begins with "VN" so that it opens without the dialog sound.
-        var player = Ui.Canvas("Story", CanvasOrder.Story).Layer("VNSystem").With<VNSystem>();
+        var player = Ui.Canvas("Story", CanvasOrder.Story).Layer("VNSystem").Hidden().With<VNSystem>();
+        player.selectionPriority = Ui.DialogPriority;
         var root = player.Layer("Root").Hidden();
         player.m_Root = root.SceneObject;
         player.m_BlockerLayer = root.Backdrop();
@@ -28,12 +29,13 @@ public static class StoryScreen
         player.m_DisplayImage = root.Picture(null).Named("Display").Sized(620f, 440f).At(Align.Center, 0f, BoxTop / 2 + 14f);
         BuildTextBox(player, root);
 
-        // Covers the screen, so that a click anywhere turns the page.
-        player.m_Focus = root.Layer("Focus").Solid().With(new SelectableSignalForwarder { allowsHighlight = false });
+        // Covers the screen, so that a click anywhere turns the page, and reaches far enough past it to keep the selection frame out of sight.
+        player.m_Focus = root.Node("Focus").Stretched(-100f).Solid().With<SelectableSignalForwarder>();
         BuildChoices(player, root);
 
         // On the root, so that closing the story forgets the actor.
         player.m_Animator = root.Animated(Moves());
+        player.SceneObject.SetActive(true);
         return player;
     }
 
@@ -52,10 +54,10 @@ public static class StoryScreen
 
     static void BuildChoices(VNSystem player, Component root)
     {
-        var choices = root.Column(18f).Named("Choices").At(Align.Center, 240f, BoxTop / 2).Wide(600f).Hidden();
+        var choices = root.Column(16f).Named("Choices").At(Align.Center, 240f, BoxTop / 2).Wide(600f).Hidden();
         choices.Animated(new AnimatorGraph(new Clip("Pop").Scale("", (0, 0.9f), (0.18f, 1, Ease.Back)).Alpha("", (0, 0), (0.1f, 1))));
         player.m_ChoiceRoot = choices.With<SelectableV2Group>();
-        player.m_ChoiceTemplate = choices.Button("").Tall(88f).Hidden();
+        player.m_ChoiceTemplate = choices.Button("").Tall(98f).Hidden();
         player.m_ChoiceTemplate.m_TextCaption!.Wrap = true;
         player.m_ChoiceTemplate.m_ClickSound = UiAudio.Event.Decide;
     }

@@ -28,12 +28,12 @@ public static class Cars
 
     public static CarDrive[] Templates => field ??=
     [
-        Template("Car_01", VehicleKind.Saloon, 3f, "Horn"),
-        Template("Car Taxi", VehicleKind.Taxi, 2.5f, "HornHigh"),
-        Template("Car Pickup", VehicleKind.Pickup, 2f, "Horn"),
-        Template("Car Van", VehicleKind.Van, 1.3f, "Horn"),
-        Template("Car Hatchback", VehicleKind.Hatchback, 2.5f, "HornHigh"),
-        Template("Car Tuktuk", VehicleKind.TukTuk, 2f, "TukTukHorn", "TukTukEngine"),
+        Template("Car_01", VehicleKind.Saloon, 3f, horn: "Horn"),
+        Template("Car Taxi", VehicleKind.Taxi, 2.5f, horn: "HornHigh"),
+        Template("Car Pickup", VehicleKind.Pickup, 2f, horn: "Horn"),
+        Template("Car Van", VehicleKind.Van, 1.3f, horn: "Horn"),
+        Template("Car Hatchback", VehicleKind.Hatchback, 2.5f, horn: "HornHigh"),
+        Template("Car Tuktuk", VehicleKind.TukTuk, 2f, horn: "TukTukHorn", engine: "TukTukEngine"),
     ];
 
     static CarDrive Template(string name, VehicleKind kind, float weight, string horn, string engine = "CarEngine")

@@ -51,6 +51,7 @@ public sealed partial class VNSystem
         }
 
         m_Focus.SceneObject.SetActive(false);
+        m_NextPageIcon.SceneObject.SetActive(false);
         m_ChoiceRoot.SceneObject.SetActive(true);
         m_ChoiceRoot.SetNavLinkDirty();
         m_ChoiceWidgets[0].Select();

@@ -1,4 +1,5 @@
 using Input;
+using Tobrel.Input;
 
 namespace UI;
 
@@ -43,7 +44,7 @@ public partial class ModelViewController : UiComponent
         if (m_CaptureKeyInputPriority <= 0)
             m_CaptureKeyInputPriority = DefaultPriority;
         if (m_CaptureKeyInput)
-            InputService.RegisterChain(_OnInput, m_CaptureKeyInputPriority);
+            InputService.RegisterChain(m_CaptureKeyInputPriority, _OnInput);
         Devices.Touchscreen.TracksTouches = true;
     }
 
@@ -60,13 +61,13 @@ public partial class ModelViewController : UiComponent
         _Deliver(Event.Type.DragDelta, ref m_StoringDragDelta, SmoothingConstDelta);
     }
 
-    void _OnInput(InputService.ChainContext sc)
+    void _OnInput(GameControlInput input, WInput.StateControl sc, float deltaTime)
     {
-        float zoom = sc.input.GetAxis(ActionCode.infoVertical) + (m_PointerIn ? sc.input.GetAxis(ActionCode.infoVerticalWheel) : 0);
-        float turn = sc.input.GetAxis(ActionCode.infoHorizontal);
-        m_StoringWheel.Y += zoom * m_InputZoomMultiplier * sc.deltaTime;
+        float zoom = input.GetAxis(ActionCode.infoVertical) + (m_PointerIn ? input.GetAxis(ActionCode.infoVerticalWheel) : 0);
+        float turn = input.GetAxis(ActionCode.infoHorizontal);
+        m_StoringWheel.Y += zoom * m_InputZoomMultiplier * deltaTime;
         if (turn != 0)
-            _StoreDrag(new Vec2(turn * m_InputRotationMultiplier * sc.deltaTime, 0), InputFrom.KeyOrGamepad);
+            _StoreDrag(new Vec2(turn * m_InputRotationMultiplier * deltaTime, 0), InputFrom.KeyOrGamepad);
         if (m_EndInputChain && (zoom != 0 || turn != 0))
             sc.EndInputChain();
     }

@@ -23,7 +23,7 @@ public partial class ModelPackDataAsset : Asset, IResource<ModelPackDataAsset>
 
     public VoicePackDataAsset? voicePack { get; private set; }
 
-    public string? Id => db.id;
+    public new string? Id => db.id;
 
     public string DatabaseText => m_PackInfoText?.GetUtf8Text() ?? "";
 

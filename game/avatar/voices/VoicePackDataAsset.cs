@@ -16,7 +16,7 @@ public sealed class VoicePackDataAsset : Asset, IResource<VoicePackDataAsset>
 
     public WaveBankData? waveBank => m_PackWaveBank;
 
-    public string? Id => db?.voiceInfo.id;
+    public new string? Id => db?.voiceInfo.id;
 
     public static VoicePackDataAsset Read(ResourceFile file) => new() { m_PackInfoText = TextAsset.Read(file) };
 

@@ -13,6 +13,7 @@ public static class Overlay
         UiTransform canvas = Ui.Canvas("Overlay", CanvasOrder.Overlay);
         GlobalCanvas overlay = canvas.With<GlobalCanvas>();
         overlay.m_KeyTemplateRoot = canvas.Node("KeyTemplates").Hidden();
+        KeyPictures.Build(overlay.m_KeyTemplateRoot);
         overlay.m_VersionText = canvas.Text(size: 16f).Outlined(Palette.Cream).Named("Version").At(Align.BottomRight, 14f, 8f);
         overlay.m_VersionText.SceneObject.SetActive(showVersion);
         overlay.m_EventIntroAnimator = EventIntro.Build(canvas);

@@ -99,7 +99,7 @@ public sealed class ProfileDialog : DialogBase
     {
         PlayerData.CreateDefaultProfile();
         PlayerData.SetTempProfile(false);
-        GameController.gs.Difficulty = difficulty;
+        PlayerData.CurrentData.gs.Difficulty = difficulty;
         _Finish(entry);
     }
 

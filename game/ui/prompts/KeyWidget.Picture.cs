@@ -23,8 +23,8 @@ public sealed partial class KeyWidget : ILayoutElement
     public float MinHeight => -1;
     public float FlexibleWidth => -1;
     public float FlexibleHeight => -1;
-    public float PreferredWidth => KeyRoot.SizeDelta.X;
-    public float PreferredHeight => KeyRoot.SizeDelta.Y;
+    public float PreferredWidth => m_LastAutoSetupNode != null ? m_FittedSize.X : KeyRoot.Size.X;
+    public float PreferredHeight => m_LastAutoSetupNode != null && AutoFitSizeFromChild ? m_FittedSize.Y : KeyRoot.Size.Y;
     public int LayoutPriority => 1;
 
     UiTransform KeyRoot => m_KeyRootTransform ?? this.UiTransform;

@@ -1,0 +1,70 @@
+using Input;
+using Tobrel.UI;
+using UI;
+
+namespace Pellimor.Content;
+
+public static partial class Menus
+{
+    static KeyRebindDialog Rebinding(Component canvas)
+    {
+        var (dialog, panel) = canvas.Dialog<KeyRebindDialog>("KeyRebind", ":$Screen/Rebind.Title$:Keyboard", 600f, priority: RebindPriority);
+        panel.CloseCross();
+        ColumnLayout rows = panel.Column(6f);
+        dialog.m_KeyBindRoot = rows.UiTransform;
+        RebindRow(rows, ":$Screen/Controls.Up$:Walk up", ActionCode.vertical, "positive").m_Binding1.Focused();
+        RebindRow(rows, ":$Screen/Controls.Down$:Walk down", ActionCode.vertical, "negative");
+        RebindRow(rows, ":$Screen/Controls.Left$:Walk left", ActionCode.horizontal, "negative");
+        RebindRow(rows, ":$Screen/Controls.Right$:Walk right", ActionCode.horizontal, "positive");
+        RebindRow(rows, InteractCaption, ActionCode.uiAccept);
+        RebindRow(rows, BegCaption, ActionCode.guard);
+
+        // Cancel shows its second key: its first is Escape, which would be flagged as a duplicate of Pause.
+        KeyRebindEntry cancel = RebindRow(rows, CancelCaption, ActionCode.uiCancel);
+        (cancel.isLocked, cancel.rootNthIndex) = (true, 1);
+        RebindRow(rows, PauseCaption, ActionCode.systemMenu).isLocked = true;
+        panel.Footer().PrimaryButton(DoneCaption, "close");
+
+        (dialog.m_RebindPrompt, dialog.m_RebindPromptExt) = RebindPrompt(canvas);
+        return dialog;
+    }
+
+    static KeyRebindEntry RebindRow(Component rows, string caption, ActionCode action, string? part = null)
+    {
+        SelectableButton row = rows.ListRow<SelectableButton>(54f).Named($"{action} {part}".TrimEnd());
+        Label label = row.Text(align: Align.Left).OneLine().Growing();
+        Box warning = row.Disc(Palette.Rose, 32f, 3f).Named("Duplicate");
+        warning.Text("!", color: Palette.White).Stretched();
+        return row.With(new KeyRebindEntry
+        {
+            targetAction = action,
+            displayCompositeChildEntry = part,
+            writeCompositeChildEntry = part,
+            customNameCaption = caption,
+            m_Binding1 = row,
+            m_CaptionPart = label,
+            m_WarningIcon = warning,
+            m_LockIcon = row.Icon("Ui/lock", 28f),
+            m_KeyWidget = row.BindingPictures(),
+        });
+    }
+
+    // It has no buttons, since every key and click is an answer.
+    static (MessageBoxPopup, RebindPromptPopupExtension) RebindPrompt(Component canvas)
+    {
+        var (prompt, panel) = canvas.Dialog<MessageBoxPopup>(
+            "RebindPrompt", width: 520f, cancel: DialogBase.CloseAction.Ignore, priority: Ui.MessagePriority);
+        prompt.m_Interactable = false;
+        Label caption = panel.Heading();
+        panel.Text(":$Screen/Rebind.PressKey$:Press the new key or mouse button.");
+        ColumnLayout partial = panel.Column().Named("Partial");
+        panel.KeyPrompt(ActionCode.uiCancel, CancelCaption);
+        return (prompt, prompt.With(new RebindPromptPopupExtension
+        {
+            m_CaptionText = caption,
+            m_PartialRebindRoot = partial.SceneObject,
+            m_PartialRebindCaptionText = partial.Note(),
+            m_PartialRebindDisplay = partial.BindingPictures(),
+        }));
+    }
+}

@@ -1,0 +1,85 @@
+using Input;
+using UI;
+
+namespace Pellimor.Content;
+
+public static partial class Ui
+{
+    static readonly AnimatorGraph s_KeyJump = new(new Clip("Jump").Scale("Key", (0f, 0.4f), (0.25f, 1f, Ease.Back)));
+
+    /// <summary>The key or button that is bound to an action on the device in use. It lights up while held.</summary>
+    public static KeyWidget KeyPicture(this Component parent, ActionCode action)
+    {
+        KeyWidget key = BlankKey(parent);
+        (key.m_AutoSetup, key.m_KeyAction) = (true, action);
+        return key;
+    }
+
+    /// <summary>An action's key followed by a caption.</summary>
+    /// <param name="outlined">For a prompt over the world or a picture.</param>
+    public static RowLayout KeyPrompt(this Component parent, ActionCode action, string caption, bool outlined = false)
+    {
+        RowLayout row = parent.Row(10f).Named("KeyPrompt");
+        row.KeyPicture(action);
+        Label label = row.Text(caption).OneLine();
+        if (outlined)
+        {
+            label.Outlined();
+        }
+
+        return row;
+    }
+
+    /// <summary>A pill that teaches one of the street's controls: Move, Decide or Beg.</summary>
+    public static KeyWidgetGroup KeyClue(this Component parent, KeyWidgetGroup.Control control, string caption) =>
+        KeyGroup(parent.Pill(66f), control, caption);
+
+    /// <summary>Shows the prompts of world objects, such as the one over the vendor at a station.</summary>
+    public static KeyWidgetCanvas WorldKeyPrompts(this Component canvas, Vec3 worldOffset)
+    {
+        UiTransform layer = canvas.Layer("KeyPrompts");
+        KeyWidget template = BlankKey(layer).Named("Prompt").Hidden();
+        template.m_KeyRootTransform = template.Node("Key").Sized(KeyPictures.Size, KeyPictures.Size);
+        template.Animated(s_KeyJump);
+        return layer.With(new KeyWidgetCanvas
+        {
+            m_Canvas = canvas.GetInParent<Canvas>(includeInactive: true)!,
+            m_ContainerNode = layer,
+            m_Template = template,
+            m_WorldObjectOffset = worldOffset,
+            m_LineHeight = KeyPictures.Size + 6f,
+        });
+    }
+
+    /// <summary>Fills a row with a control's pictures and a caption.</summary>
+    internal static KeyWidgetGroup KeyGroup(RowLayout row, KeyWidgetGroup.Control control, string caption) =>
+        row.With(new KeyWidgetGroup
+        {
+            m_Control = control,
+            m_Caption = caption,
+            m_ContainerNode = row.Transform,
+            m_KeyWidgetTemplate = BlankKey(row).Hidden(),
+            m_MainCaption = row.Text().OneLine(),
+        });
+
+    /// <summary>A row for the pictures of a binding, which code chooses.</summary>
+    internal static ControlDisplay BindingPictures(this Component parent)
+    {
+        RowLayout row = parent.Row(6f).Named("Binding");
+        KeyWidget template = BlankKey(row).Hidden();
+        template.playInputClue = false;
+        return row.With(new ControlDisplay
+        {
+            m_ContainerNode = row.Transform,
+            m_KeyWidgetTemplate = template,
+            m_TextNodeTemplate = row.Text().OneLine().Hidden(),
+        });
+    }
+
+    static KeyWidget BlankKey(Component parent)
+    {
+        UiTransform rect = parent.Node("Key");
+        rect.SizeDelta = new Vec2(KeyPictures.Size);
+        return rect.With(new KeyWidget { AutoFitSizeFromChild = true, playInputClue = true, inputClueColor = Palette.Gold });
+    }
+}

@@ -48,7 +48,8 @@ public static class SceneServices
         var media = new SceneObject("Media");
         media.Add(new AudioManager
         {
-            m_AudioNodeTemplate = [Source("bgm", SoundBank.MusicBus), Source("2d", SoundBank.EffectsBus), Source("3d", SoundBank.EffectsBus)],
+            m_AudioNodeTemplate =
+                [Source("bgm", SoundBank.MusicBus), Source("2d", SoundBank.EffectsBus), Source("3d", SoundBank.EffectsBus)],
         });
         media.Add(new EffectManager { m_AllowDirectInstantiate = true });
 

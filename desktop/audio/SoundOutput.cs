@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Pellimor.Desktop;
 
-/// <summary>Plays the mixer through the default sound device, whose own thread asks for the mix, so that a slow frame is never heard.</summary>
+/// <summary>
+/// Plays the mixer through the default sound device, whose own thread asks for the mix, so that a slow frame is never heard.
+/// </summary>
 public sealed unsafe class SoundOutput : IDisposable
 {
     const int BlockFrames = 512;

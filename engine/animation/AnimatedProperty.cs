@@ -8,17 +8,24 @@ namespace Tobrel.Engine;
 internal sealed record AnimatedProperty(Func<Transform, object?> Find, Func<object, Vector4>? Read, Action<object, Vector4> Write)
 {
     public static readonly AnimatedProperty Position = new(
-        node => node, node => new Vector4(((Transform)node).LocalPosition, 0), (node, v) => ((Transform)node).LocalPosition = v.AsVector3());
+        node => node,
+        node => new Vector4(((Transform)node).LocalPosition, 0),
+        (node, v) => ((Transform)node).LocalPosition = v.AsVector3());
 
     public static readonly AnimatedProperty Rotation = new(
-        node => node, node => ((Transform)node).LocalRotation.AsVector4(),
+        node => node,
+        node => ((Transform)node).LocalRotation.AsVector4(),
         (node, v) => ((Transform)node).LocalRotation = Quat.Normalize(v.AsQuaternion()));
 
     public static readonly AnimatedProperty Scale = new(
-        node => node, node => new Vector4(((Transform)node).LocalScale, 0), (node, v) => ((Transform)node).LocalScale = v.AsVector3());
+        node => node,
+        node => new Vector4(((Transform)node).LocalScale, 0),
+        (node, v) => ((Transform)node).LocalScale = v.AsVector3());
 
     public static readonly AnimatedProperty Active = new(
-        node => node.SceneObject, target => Flag(((SceneObject)target).ActiveSelf), (target, v) => ((SceneObject)target).SetActive(v.X >= 0.5f));
+        node => node.SceneObject,
+        target => Flag(((SceneObject)target).ActiveSelf),
+        (target, v) => ((SceneObject)target).SetActive(v.X >= 0.5f));
 
     static readonly Dictionary<(Type, object), AnimatedProperty> s_Named = [];
 

@@ -37,7 +37,8 @@ public sealed class AnimatorGraph : Asset
     public AnimatorState State(string name, Clip? clip = null) => Layers[0].State(name, clip);
 
     /// <inheritdoc cref="AnimatorLayer.Blend"/>
-    public AnimatorState Blend(string name, string parameter, params (float At, Clip Clip)[] clips) => Layers[0].Blend(name, parameter, clips);
+    public AnimatorState Blend(string name, string parameter, params (float At, Clip Clip)[] clips) =>
+        Layers[0].Blend(name, parameter, clips);
 
     /// <inheritdoc cref="AnimatorLayer.Any"/>
     public AnimatorGraph Any(string state, When when, float fade = 0)

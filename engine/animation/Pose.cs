@@ -97,8 +97,10 @@ internal sealed class Pose(Animator animator)
         var channel = m_Channels.Find(other => other.Target == target && ReferenceEquals(other.Property, track.Property));
         if (channel == null)
         {
-            bool places = ReferenceEquals(track.Property, AnimatedProperty.Position) || ReferenceEquals(track.Property, AnimatedProperty.Rotation);
-            channel = new Channel(node.SceneObject, target, track.Property, places && node == animator.Transform) { Rest = track.FirstValue };
+            bool places =
+                ReferenceEquals(track.Property, AnimatedProperty.Position) || ReferenceEquals(track.Property, AnimatedProperty.Rotation);
+            channel =
+                new Channel(node.SceneObject, target, track.Property, places && node == animator.Transform) { Rest = track.FirstValue };
             m_Channels.Add(channel);
         }
 

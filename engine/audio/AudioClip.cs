@@ -2,7 +2,9 @@ using NVorbis;
 
 namespace Tobrel.Engine;
 
-/// <summary>A mono or stereo sound. Nothing is read until it is needed; short clips are then decoded whole and long ones streamed.</summary>
+/// <summary>
+/// A mono or stereo sound. Nothing is read until it is needed; short clips are then decoded whole and long ones streamed.
+/// </summary>
 public sealed class AudioClip : Asset, IResource<AudioClip>
 {
     const double LongestUnstreamedSeconds = 4;

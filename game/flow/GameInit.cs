@@ -73,7 +73,8 @@ public sealed class GameInit : Component
         Game.rng.Setup(unchecked((int)Host.UtcNow.ToFileTimeUtc()));
         LocalizationService.CurrentLanguageCode = "en-US";
         GameVersion ??= Helper.MakeVersionString(_ReadVersionText("majorversion", "0.0"), _ReadVersionText("revno", "0"));
-        Log.Info($"GameInit: RunInitRoutine time {Helper.DateTimeToIso8601(DateTime.Now)} locale {CultureInfo.CurrentCulture} gamever {GameVersion}");
+        string now = Helper.DateTimeToIso8601(Host.UtcNow.ToLocalTime());
+        Log.Info($"GameInit: RunInitRoutine time {now} locale {CultureInfo.CurrentCulture} gamever {GameVersion}");
 
         AudioManager.SetMainBank(m_WaveBankData);
         EffectManager.SetMainBank(m_EffectBankData);

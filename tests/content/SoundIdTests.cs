@@ -39,7 +39,9 @@ public sealed partial class SoundIdTests : EngineTest
     }
 
     static IEnumerable<string> IdsIn(string[] source, Regex use) =>
-        source.SelectMany(text => use.Matches(text)).SelectMany(match => Id().Matches(match.Groups["ids"].Value)).Select(id => id.Groups[1].Value);
+        source.SelectMany(text => use.Matches(text))
+            .SelectMany(match => Id().Matches(match.Groups["ids"].Value))
+            .Select(id => id.Groups[1].Value);
 
     // The arguments of a call that plays a sound, a clip's sound event, a setting that holds a sound, and the table of interface sounds.
     [GeneratedRegex("""

@@ -26,7 +26,8 @@ public static class TestSound
         {
             if (MathF.Abs(mix[frame].X - expected(frame)) > tolerance)
             {
-                Assert.Fail($"At frame {frame} ({(double)frame / Mixer.SampleRate:F4} s) the mix is {mix[frame].X}, not {expected(frame)}.");
+                Assert.Fail(
+                    $"At frame {frame} ({(double)frame / Mixer.SampleRate:F4} s) the mix is {mix[frame].X}, not {expected(frame)}.");
             }
         }
     }

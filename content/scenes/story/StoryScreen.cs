@@ -29,7 +29,8 @@ public static class StoryScreen
         player.m_DisplayImage = root.Picture(null).Named("Display").Sized(620f, 440f).At(Align.Center, 0f, BoxTop / 2 + 14f);
         BuildTextBox(player, root);
 
-        // Covers the screen, so that a click anywhere turns the page, and reaches far enough past it to keep the selection frame out of sight.
+        // Covers the screen, so that a click anywhere turns the page, and reaches far enough past it to keep the selection frame
+        // out of sight.
         player.m_Focus = root.Node("Focus").Stretched(-100f).Solid().With<SelectableSignalForwarder>();
         BuildChoices(player, root);
 
@@ -41,7 +42,8 @@ public static class StoryScreen
 
     static void BuildTextBox(VNSystem player, Component root)
     {
-        var box = root.Box(Palette.Cream, 28f, Ui.LineWidth).Shadowed().Named("TextBox").Sized(BoxWidth, BoxHeight).At(Align.Bottom, 0f, BoxMargin);
+        var box = root.Box(Palette.Cream, 28f, Ui.LineWidth).Shadowed().Named("TextBox");
+        box.Sized(BoxWidth, BoxHeight).At(Align.Bottom, 0f, BoxMargin);
         player.m_TextOut = box.Text(size: 27f, align: Align.TopLeft).Stretched(new Edges(44f, 36f, 72f, 14f));
 
         var plate = box.Box(Palette.Teal, 20f, Ui.LineWidth).Named("NamePlate").At(Align.TopLeft, 28f, -28f);

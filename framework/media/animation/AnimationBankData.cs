@@ -10,7 +10,8 @@ public sealed class AnimationBankData : Asset
     readonly Dictionary<string, Clip?> m_StdSlots = [];
 
     /// <param name="bankNamespace">When not empty, clips go by this, a dot and their name.</param>
-    public AnimationBankData(string? bankNamespace, List<AnimationClipMappingEntry> stdSlotMapping, List<AnimationClipMappingEntry>? mapping)
+    public AnimationBankData(
+        string? bankNamespace, List<AnimationClipMappingEntry> stdSlotMapping, List<AnimationClipMappingEntry>? mapping)
     {
         this.stdSlotMapping = stdSlotMapping;
         this.mapping = mapping;

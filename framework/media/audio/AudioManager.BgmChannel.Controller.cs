@@ -4,7 +4,9 @@ public sealed partial class AudioManager
 {
     public sealed partial class BgmChannel
     {
-        /// <summary>What callers hold of a music channel. It goes stale, and then does nothing, when the channel is released or restarted.</summary>
+        /// <summary>
+        /// What callers hold of a music channel. It goes stale, and then does nothing, when the channel is released or restarted.
+        /// </summary>
         public sealed class Controller
         {
             readonly BgmChannel m_Channel;
@@ -48,7 +50,9 @@ public sealed partial class AudioManager
                 }
             }
 
-            /// <summary>Refused while a fade of higher priority is in force: until it runs out if it releases itself, else until replaced.</summary>
+            /// <summary>
+            /// Refused while a fade of higher priority is in force: until it runs out if it releases itself, else until replaced.
+            /// </summary>
             public void FadeTo(float toLevel, float timeSec, int commandPriority = DefaultCommandPriority, bool autoReleasePriority = true)
             {
                 if (IsValid)

@@ -5,7 +5,9 @@ namespace Tobrel;
 
 public sealed partial class AudioManager
 {
-    /// <summary>A music channel: two sources that take turns, so that one pass of a loop ends on the sample where the next begins.</summary>
+    /// <summary>
+    /// A music channel: two sources that take turns, so that one pass of a loop ends on the sample where the next begins.
+    /// </summary>
     public sealed partial class BgmChannel
     {
         public enum ExclusiveLevel
@@ -192,7 +194,8 @@ public sealed partial class AudioManager
             if (cmd.isLoop && region.length > 0)
             {
                 m_Pending.Add(new BgmCommand { cmd = cmd, startAtDspTime = start, endAtDspTime = start + region.start });
-                m_Pending.Add(new BgmCommand { cmd = cmd, willChain = true, startOffset = region.start, startAtDspTime = start + region.start });
+                m_Pending.Add(
+                    new BgmCommand { cmd = cmd, willChain = true, startOffset = region.start, startAtDspTime = start + region.start });
             }
             else
             {

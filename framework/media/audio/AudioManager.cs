@@ -2,7 +2,9 @@ using Tobrel.Audio;
 
 namespace Tobrel;
 
-/// <summary>Plays sounds by id on pooled sources, and owns the music channels. Its static calls do nothing while a scene has no manager.</summary>
+/// <summary>
+/// Plays sounds by id on pooled sources, and owns the music channels. Its static calls do nothing while a scene has no manager.
+/// </summary>
 public sealed partial class AudioManager : Component
 {
     [Flags]
@@ -174,7 +176,8 @@ public sealed partial class AudioManager : Component
             foreach (var earlier in m_FrameRequests)
             {
                 float reach = FrameLimit3dCheckDistanceRatio * (earlier.range + request.range);
-                bool overlaps = cmd.is2D ? earlier.range == Range2D : Vec3.DistanceSquared(earlier.position, request.position) <= reach * reach;
+                bool overlaps =
+                    cmd.is2D ? earlier.range == Range2D : Vec3.DistanceSquared(earlier.position, request.position) <= reach * reach;
                 if (overlaps && earlier.soundId == request.soundId)
                 {
                     return false;
@@ -188,7 +191,8 @@ public sealed partial class AudioManager : Component
 
     AudioInstance? _StartSound(SoundPlayCommand cmd)
     {
-        string pool = cmd.usingNodeTemplate = string.IsNullOrEmpty(cmd.usingNodeTemplate) ? (cmd.is2D ? "2d" : "3d") : cmd.usingNodeTemplate;
+        string pool =
+            cmd.usingNodeTemplate = string.IsNullOrEmpty(cmd.usingNodeTemplate) ? (cmd.is2D ? "2d" : "3d") : cmd.usingNodeTemplate;
         if (_TakeSource(pool, cmd.id) is not { } source)
         {
             return null;

@@ -79,7 +79,8 @@ public sealed class SoundTimeline : Component
             }
             else if (sound.clip != null)
             {
-                AudioManager.PlayCommand(new SoundPlayCommand { id = sound.clip.Name, clip = sound.clip, vol = 1, position = owner.Position, attach = owner });
+                AudioManager.PlayCommand(
+                    new SoundPlayCommand { id = sound.clip.Name, clip = sound.clip, vol = 1, position = owner.Position, attach = owner });
             }
         }
     }

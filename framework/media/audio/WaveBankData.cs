@@ -29,7 +29,8 @@ public sealed partial class WaveBankData : Asset
     public bool ContainsSoundId(string id, bool withoutNamespace = false) =>
         withoutNamespace ? soundList.Exists(entry => entry.id == id) : Table.ContainsKey(id);
 
-    public SoundPlayCommand CreateCommandForSoundById(string id, AudioManager.PlayOption po = AudioManager.PlayOption.None) => _Search(id, po, 0);
+    public SoundPlayCommand CreateCommandForSoundById(string id, AudioManager.PlayOption po = AudioManager.PlayOption.None) =>
+        _Search(id, po, 0);
 
     /// <summary>Fills in the clip and the bank, and the variation and pitch unless the caller chose them.</summary>
     public void ResolveSoundPlayCommand(ref SoundPlayCommand cmd)

@@ -1,6 +1,8 @@
 namespace Tobrel.Effect;
 
-/// <summary>A visual effect that runs its own life: it starts its particles or animator, stops, waits for them to fade and destroys itself.</summary>
+/// <summary>
+/// A visual effect that runs its own life: it starts its particles or animator, stops, waits for them to fade and destroys itself.
+/// </summary>
 public sealed partial class EffectObject : Component
 {
     const string OnParameter = "on";
@@ -107,7 +109,8 @@ public sealed partial class EffectObject : Component
                 EffectManager.ManualActivateEffect(this);
                 break;
             case State.Unknown:
-                Log.Warning($"BugCheck: EffectObject {this.GetDebugPath()} is used without manager. Please use effect from effect command " +
+                Log.Warning(
+                    $"BugCheck: EffectObject {this.GetDebugPath()} is used without manager. Please use effect from effect command " +
                     "properly! Or call EffectManager.ManualActivateEffect to manual active it.");
                 StopThenRemove();
                 break;
@@ -150,7 +153,8 @@ public sealed partial class EffectObject : Component
             return;
         }
 
-        bool over = m_TargetParticle != null ? !m_TargetParticle.IsPlayingWithChildren : m_TargetAnimator != null && _HasEnded(m_TargetAnimator);
+        bool over =
+            m_TargetParticle != null ? !m_TargetParticle.IsPlayingWithChildren : m_TargetAnimator != null && _HasEnded(m_TargetAnimator);
         if (Helper.StepCountdownTimer(ref m_ForceStopTimer, dt, false) || over)
         {
             _Remove(OffType.StopAndWait);

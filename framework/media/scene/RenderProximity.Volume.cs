@@ -27,7 +27,8 @@ public partial class RenderProximity
             var direction = Vec3.Transform(corner, camera.Transform.Rotation);
             for (int step = 0; step <= CameraBoundSteps; step++)
             {
-                var point = eye + (step == CameraBoundSteps ? direction : Vec3.Normalize(direction) * float.Lerp(start, zDepth, (float)step / CameraBoundSteps));
+                float distance = float.Lerp(start, zDepth, (float)step / CameraBoundSteps);
+                var point = eye + (step == CameraBoundSteps ? direction : Vec3.Normalize(direction) * distance);
                 (min, max) = (Vec3.Min(min, point), Vec3.Max(max, point));
             }
         }

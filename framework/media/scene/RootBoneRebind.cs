@@ -7,7 +7,8 @@ public sealed class RootBoneRebind : Component
 
     protected override void OnCreate()
     {
-        if (m_CopySkeletonFromNode?.GetInChildren<SkinnedRenderer>() is { } source && SceneObject.GetInChildren<SkinnedRenderer>() is { } own)
+        if (m_CopySkeletonFromNode?.GetInChildren<SkinnedRenderer>() is { } source
+            && SceneObject.GetInChildren<SkinnedRenderer>() is { } own)
         {
             own.RootBone = source.RootBone;
             own.Bones = [.. source.Bones];

@@ -26,7 +26,8 @@ public static class SceneHandler
         inst.SetVariable(name, new ScriptVar { t = ScriptVar.VarType.EngineTransform, transform = node });
         if (node == null)
         {
-            inst.Warning($"FindNode cannot find {path}" + (host != null ? ", make sure it is under search scope " + host.GetDebugPath() : "."));
+            inst.Warning(
+                $"FindNode cannot find {path}" + (host != null ? ", make sure it is under search scope " + host.GetDebugPath() : "."));
         }
     }
 

@@ -65,7 +65,8 @@ public struct ScriptCommand
     public readonly float GetArgFloatRequired(int index) =>
         GetArg(index).TryGetAs(out float value) ? value : throw new ScriptVarException(index, "GetArgFloatRequired");
 
-    public readonly float GetArgFloatOptional(int index, float defaultValue = 0) => GetArg(index).TryGetAs(out float value) ? value : defaultValue;
+    public readonly float GetArgFloatOptional(int index, float defaultValue = 0) =>
+        GetArg(index).TryGetAs(out float value) ? value : defaultValue;
 
     public readonly int GetArgIntRequired(int index) =>
         GetArg(index).TryGetAs(out int value) ? value : throw new ScriptVarException(index, "GetArgIntRequired");

@@ -131,7 +131,8 @@ public sealed class ScriptInstance(ScriptEngine engine, ScriptData data, Transfo
     void _BeginLoop(ScriptCommand c)
     {
         int from = c.GetArgIntRequired(1);
-        var scope = new LoopScope { from = from, to = c.GetArgIntRequired(2), current = from, jumpPoint = m_IP, targetVar = c.GetArgForWriting(3).VarName };
+        var scope = new LoopScope { from = from, to = c.GetArgIntRequired(2), current = from, jumpPoint = m_IP };
+        scope.targetVar = c.GetArgForWriting(3).VarName;
         m_LoopScopes.Add(scope);
         _EnterLoopBody(scope);
     }

@@ -30,7 +30,8 @@ public struct ScriptVar
 
     public readonly string? VarName => svalue;
 
-    public static ScriptVar Int(int v) => new() { t = VarType.Float | VarType.Uint | VarType.Int, fvalue = v, uvalue = (uint)v, ivalue = v };
+    public static ScriptVar Int(int v) =>
+        new() { t = VarType.Float | VarType.Uint | VarType.Int, fvalue = v, uvalue = (uint)v, ivalue = v };
 
     public static ScriptVar String(string s) => new() { t = VarType.String, svalue = s };
 

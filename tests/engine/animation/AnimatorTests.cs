@@ -109,7 +109,8 @@ public sealed class AnimatorTests : EngineTest
     public void AMaskedLayerOverridesOnlyItsNodesByItsWeight()
     {
         var graph = new AnimatorGraph(new Clip("Walk").Rotation("Body/Arm", (0, 350, 0, 0)).Rotation("Leg", (0, 20, 0, 0)));
-        graph.Layer("Hold", 0, new AnimationMask("Arm")).State(new Clip("Hold").Rotation("Arm", (0, 70, 0, 0)).Rotation("Leg", (0, 70, 0, 0)));
+        graph.Layer("Hold", 0, new AnimationMask("Arm"))
+            .State(new Clip("Hold").Rotation("Arm", (0, 70, 0, 0)).Rotation("Leg", (0, 70, 0, 0)));
         var animator = Animate(graph);
         animator.SetLayerWeight(animator.GetLayerIndex("Hold"), 0.5f);
 
@@ -156,7 +157,10 @@ public sealed class AnimatorTests : EngineTest
         Step(3);
 
         Assert.Collection(
-            TakeProblems(), text => Assert.Contains("Missing", text), text => Assert.Contains("Tail", text), text => Assert.Contains("Nobody", text));
+            TakeProblems(),
+            text => Assert.Contains("Missing", text),
+            text => Assert.Contains("Tail", text),
+            text => Assert.Contains("Nobody", text));
     }
 
     Animator Animate(AnimatorGraph graph) => m_Root.Add(new Animator { Graph = graph });

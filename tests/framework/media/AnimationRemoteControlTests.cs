@@ -53,7 +53,8 @@ public sealed class AnimationRemoteControlTests : EngineTest
         var overrides = new AnimationOverrideContainer();
         overrides.SetFromCompactString("Run=\"Sprint,1.5\",Idle=Slouch");
 
-        Assert.Equal(("Sprint", 1.5f, 1f), (overrides.GetString("Run", null), overrides.GetSpeedOverride("Run"), overrides.GetSpeedOverride("Idle")));
+        Assert.Equal("Sprint", overrides.GetString("Run", null));
+        Assert.Equal((1.5f, 1f), (overrides.GetSpeedOverride("Run"), overrides.GetSpeedOverride("Idle")));
     }
 
     static Clip Raise(string name, float height) => new Clip(name, 1).Position("Arm", (0, 0, height, 0));

@@ -14,7 +14,8 @@ public sealed class EffectTests : EngineTest
     public void AParticleEffectEndsByItself(float particleLife, float overrideSeconds, float endsAt)
     {
         var template = SceneObject.Template("Puff");
-        var emitter = template.Add(new ParticleEmitter { Loop = particleLife > 1, Duration = 0.5f, Rate = 30, Lifetime = new Vec2(particleLife) });
+        var emitter =
+            template.Add(new ParticleEmitter { Loop = particleLife > 1, Duration = 0.5f, Rate = 30, Lifetime = new Vec2(particleLife) });
         var effect = Spawn(template.Add(new EffectObject { m_TargetParticle = emitter, m_DefaultLifeTime = 3 }));
         effect.SetOverrideStopTimer(overrideSeconds);
 

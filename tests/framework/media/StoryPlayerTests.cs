@@ -56,7 +56,8 @@ public sealed class StoryPlayerTests : SelectableTest
         Start("Talk");
         Step(14);
         Assert.InRange(m_Player.m_TextOut.VisibleCount, 25, 30);
-        Assert.Equal(("Gran", "room", "gran"), (m_Player.m_NameOut!.Text, m_Player.m_BackgroundImage.Sprite!.Name, m_Player.m_CharacterSprite.Sprite!.Name));
+        Assert.Equal("Gran", m_Player.m_NameOut!.Text);
+        Assert.Equal(("room", "gran"), (m_Player.m_BackgroundImage.Sprite!.Name, m_Player.m_CharacterSprite.Sprite!.Name));
         Assert.True(m_Player.m_CharacterSprite.Enabled);
 
         Tap(Key.Enter);
@@ -66,7 +67,8 @@ public sealed class StoryPlayerTests : SelectableTest
         Click(m_Player.m_Focus);
         StepSeconds(0.5f);
         Assert.Equal("At 10:30 I went out.", Line);
-        Assert.False(m_Player.m_NamePlate!.ActiveSelf || m_Player.m_CharacterSprite.Enabled || m_Player.m_BackgroundImage.SceneObject.ActiveSelf);
+        Assert.False(
+            m_Player.m_NamePlate!.ActiveSelf || m_Player.m_CharacterSprite.Enabled || m_Player.m_BackgroundImage.SceneObject.ActiveSelf);
         Assert.Equal(0, m_Player.m_BlockerLayer.Alpha);
 
         Tap(Key.Escape, Key.Enter);
@@ -95,7 +97,8 @@ public sealed class StoryPlayerTests : SelectableTest
         VNSystem.ForceEnd();
         StepSeconds(1);
         Assert.False(VNSystem.IsSkipping);
-        Assert.Equal(["Left, please", "Right"], m_Player.m_ChoiceRoot.GetAllInChildren<SelectableButton>().Select(button => button.TextCaption!.Text));
+        var buttons = m_Player.m_ChoiceRoot.GetAllInChildren<SelectableButton>();
+        Assert.Equal(["Left, please", "Right"], buttons.Select(button => button.TextCaption!.Text));
 
         m_RefusedChoice = 0;
         Tap(Key.Enter, Key.DownArrow, Key.Enter);

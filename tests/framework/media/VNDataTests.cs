@@ -14,8 +14,8 @@ public sealed class VNDataTests : EngineTest
 
         Assert.Equal(
             [
-                "TXT| Hello, you |VN/TXT.A.0000", "BGM|Weekend", "TXT|...|VN/TXT.A.0001", "TXT|.BG|VN/TXT.A.0002", "TXT|..BGM,x|VN/TXT.A.0003",
-                "PUSH|Yes, please [>B]|VN/TXT.A.0004", "CALL|a|b|c|d|e,f",
+                "TXT| Hello, you |VN/TXT.A.0000", "BGM|Weekend", "TXT|...|VN/TXT.A.0001", "TXT|.BG|VN/TXT.A.0002",
+                "TXT|..BGM,x|VN/TXT.A.0003", "PUSH|Yes, please [>B]|VN/TXT.A.0004", "CALL|a|b|c|d|e,f",
             ],
             data.Sections[0].commands.Select(command => string.Join('|', command.args)));
         Assert.Empty(data.Sections[1].commands);

@@ -10,7 +10,7 @@ static class StoryShots
         Sample:
           - ".BG,bg-home"
           - ".ACTOR,gran-smile"
-          - "Gran: One bud, then the next, and leave *room for the knot*. Anybody can hurry, child. It takes an artist to be finished by noon."
+          - "Gran: One bud, then the next, and leave *room for the knot*. Anybody can hurry. It takes an artist to be finished by noon."
           - ".ACTOR,None"
           - ".IMAGE,tin"
           - "The tin lived under the bed. It had not held a biscuit in my lifetime."

@@ -9,7 +9,9 @@ sealed class SceneRenderer
     /// <summary>How far outside the view a moving thing may stand and still throw a shadow into it.</summary>
     const float ShadowReach = 3f;
 
-    /// <summary>Silhouettes are tested this much nearer the eye, so that what a model holds or stands on does not count as a wall.</summary>
+    /// <summary>
+    /// Silhouettes are tested this much nearer the eye, so that what a model holds or stands on does not count as a wall.
+    /// </summary>
     const float SilhouettePull = 0.6f;
 
     static readonly Quat s_DefaultSunRotation = Quat.CreateFromYawPitchRoll(-0.5f, 0.8f, 0);

@@ -47,7 +47,8 @@ sealed unsafe class WindowPlatform : IPlatform
         get
         {
             var desktop = Desktop;
-            List<(int Width, int Height)> sizes = [.. s_CommonSizes, (desktop.Width, desktop.Height), (ScreenSize.Width, ScreenSize.Height)];
+            List<(int Width, int Height)> sizes =
+                [.. s_CommonSizes, (desktop.Width, desktop.Height), (ScreenSize.Width, ScreenSize.Height)];
             using var modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(m_Window));
             for (int i = 0; i < (modes?.Count ?? 0); i++)
             {

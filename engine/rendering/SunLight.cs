@@ -10,7 +10,7 @@ public sealed class SunLight : Component
 
     public Rgba Color { get; set; } = new(1, 1, 1, 1);
     public float Intensity { get; set; } = NoonIntensity;
-    public Rgba ShadeColor { get; set; } = new(0.79f, 0.73f, 0.86f, 1);
+    public Rgba ShadeColor { get; set; } = new(0.83f, 0.76f, 0.88f, 1);
 
     /// <summary>The light enabled last, if any.</summary>
     public static SunLight? Current => s_Active.Count > 0 ? s_Active[^1] : null;

@@ -16,7 +16,9 @@ public sealed partial class MeshBuilder
     public void GroundShadow(Vec3 center, float width, float depth, float roundness = 1)
     {
         using var _ = SeeThrough();
-        Floor(center + new Vec3(0, 0.035f, 0), Outlines.RoundedRectangle(width, depth, MathF.Min(width, depth) * 0.49f * roundness, 3), Paint.Shadow);
+        Floor(
+            center + new Vec3(0, 0.035f, 0), Outlines.RoundedRectangle(width, depth, MathF.Min(width, depth) * 0.49f * roundness, 3),
+            Paint.Shadow);
     }
 
     /// <summary>A striped parasol; <paramref name="foot"/> is the bottom of its stick.</summary>

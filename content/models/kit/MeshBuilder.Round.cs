@@ -38,7 +38,7 @@ public sealed partial class MeshBuilder
     /// <summary>An egg or a lens: a sphere with a radius of its own along each axis.</summary>
     public void Sphere(Vec3 center, Vec3 radii, Rgba color, int sides = 10)
     {
-        int rings = Math.Max(3, sides * 3 / 5);
+        int rings = Math.Max(3, (sides * 3 + 2) / 5);
         int first = Mark;
         for (int ring = 0; ring <= rings; ring++)
         {

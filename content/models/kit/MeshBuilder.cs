@@ -103,7 +103,9 @@ public sealed partial class MeshBuilder
         return m_Vertices.Count - 1;
     }
 
-    /// <summary>Adds a triangle that faces the way its normals do, whatever the order of its corners. One with no area is dropped.</summary>
+    /// <summary>
+    /// Adds a triangle that faces the way its normals do, whatever the order of its corners. One with no area is dropped.
+    /// </summary>
     public void AddTriangle(int a, int b, int c)
     {
         var facing = Vec3.Cross(m_Vertices[b].Position - m_Vertices[a].Position, m_Vertices[c].Position - m_Vertices[a].Position);

@@ -31,7 +31,8 @@ public static class Outlines
     public static Vec3[] Level(Vec2[] outline, Vec3 at) => [.. outline.Select(point => at + new Vec3(point.X, 0, point.Y))];
 
     /// <summary>Positive for an outline that runs counter-clockwise.</summary>
-    public static float SignedArea(Vec2[] outline) => outline.Select((point, i) => Turn(point, outline[(i + 1) % outline.Length])).Sum() / 2;
+    public static float SignedArea(Vec2[] outline) =>
+        outline.Select((point, i) => Turn(point, outline[(i + 1) % outline.Length])).Sum() / 2;
 
     /// <summary>A counter-clockwise outline with each edge moved inwards.</summary>
     public static Vec2[] Inset(Vec2[] outline, float distance) =>

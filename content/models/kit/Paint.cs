@@ -3,15 +3,15 @@ namespace Pellimor.Content;
 /// <summary>The colours of the models: the game's palette, and the stuff that a street is made of.</summary>
 public static class Paint
 {
-    public static readonly Rgba Ink = Rgba.Hex(0x4A2E24);
-    public static readonly Rgba Cream = Rgba.Hex(0xFFF6E4);
-    public static readonly Rgba Sand = Rgba.Hex(0xF1DDB8);
-    public static readonly Rgba Marigold = Rgba.Hex(0xFFB020);
-    public static readonly Rgba Rose = Rgba.Hex(0xE8505B);
-    public static readonly Rgba Leaf = Rgba.Hex(0x4FA463);
-    public static readonly Rgba Teal = Rgba.Hex(0x1F9E9A);
-    public static readonly Rgba Sky = Rgba.Hex(0x8FD3F0);
-    public static readonly Rgba Plum = Rgba.Hex(0x6B4C9A);
+    public static readonly Rgba Ink = Palette.Ink;
+    public static readonly Rgba Cream = Palette.Cream;
+    public static readonly Rgba Sand = Palette.Sand;
+    public static readonly Rgba Marigold = Palette.Marigold;
+    public static readonly Rgba Rose = Palette.Rose;
+    public static readonly Rgba Leaf = Palette.Leaf;
+    public static readonly Rgba Teal = Palette.Teal;
+    public static readonly Rgba Sky = Palette.Sky;
+    public static readonly Rgba Plum = Palette.Plum;
 
     public static readonly Rgba Blue = Rgba.Hex(0x3F7FD0);
     public static readonly Rgba Pink = Rgba.Hex(0xF47FA8);

@@ -30,7 +30,8 @@ public static class Pictograms
     public static void Leaf(MeshBuilder m, Vec3 at, float size)
     {
         using var _ = m.At(at, new Vec3(0, 0, -35), new Vec3(size));
-        m.Panel(Vec3.Zero, [new(0, -1), new(0.5f, -0.55f), new(0.55f, 0.2f), new(0, 1.05f), new(-0.55f, 0.2f), new(-0.5f, -0.55f)], Paint.Leaf);
+        m.Panel(
+            Vec3.Zero, [new(0, -1), new(0.5f, -0.55f), new(0.55f, 0.2f), new(0, 1.05f), new(-0.55f, 0.2f), new(-0.5f, -0.55f)], Paint.Leaf);
         m.Panel(s_Above, 0.1f, 1.3f, Paint.Lime);
     }
 

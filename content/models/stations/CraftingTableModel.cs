@@ -26,7 +26,9 @@ public sealed record CraftingTableModel(MeshRenderer Body, SceneObject Working, 
     {
         var m = new MeshBuilder();
         m.Box(new(0, Top - 0.06f, 0), new(1.8f, 0.12f, 1), Paint.Wood, 0.05f);
-        m.Tube([new(0, Top, 0.38f), new(0, Top + 0.82f, 0.38f), new(0, Top + 0.93f, 0.25f), new(0, Top + 0.9f, 0.03f)], 0.025f, Paint.DarkWood, 4);
+        m.Tube(
+            [new(0, Top, 0.38f), new(0, Top + 0.82f, 0.38f), new(0, Top + 0.93f, 0.25f), new(0, Top + 0.9f, 0.03f)], 0.025f,
+            Paint.DarkWood, 4);
         m.Basket(new(-0.6f, Top, 0.1f), 0.27f, Paint.Rose);
         m.Basket(new(0.6f, Top, 0.1f), 0.27f, Paint.Marigold);
         m.GroundShadow(Vec3.Zero, 2.1f, 1.3f, 0.5f);
@@ -56,7 +58,9 @@ public sealed record CraftingTableModel(MeshRenderer Body, SceneObject Working, 
         m.Rod(Vec3.Zero, new(0.14f, 0.72f, 0), 0.015f, Paint.Steel, 4);
         for (int flower = 0; flower < 4; flower++)
         {
-            m.Sphere(new Vec3(0.025f, 0.125f, 0) * (flower + 0.7f), new Vec3(0.11f, 0.07f, 0.11f), flower == 0 ? Paint.Marigold : Paint.Cream, 6);
+            m.Sphere(
+                new Vec3(0.025f, 0.125f, 0) * (flower + 0.7f), new Vec3(0.11f, 0.07f, 0.11f), flower == 0 ? Paint.Marigold : Paint.Cream,
+                6);
         }
 
         return m.Build("Needle");

@@ -38,6 +38,7 @@ public sealed record GeneralStoreModel(MeshRenderer Body, Transform Merchant)
             Pictograms.Bottle(m, new(0.4f, 0.4f, -0.64f), 0.19f, Paint.Rose);
         }
 
-        return new GeneralStoreModel(parent.Model("Model", m.Build("GeneralStore")), parent.Node("Merchant", new(-1.85f, 0, -0.2f), 175).Transform);
+        return new GeneralStoreModel(
+            parent.Model("Model", m.Build("GeneralStore")), parent.Node("Merchant", new(-1.85f, 0, -0.2f), 175).Transform);
     }
 }

@@ -89,7 +89,7 @@ public static class GoodsModels
         var loop = Outlines.Arc(Vec2.Zero, 1, -90, 360, 8);
         for (int bead = 1; bead < 8; bead++)
         {
-            m.Sphere(new(loop[bead].X * 0.12f, loop[bead].Y * 0.16f - 0.2f, 0), 0.064f, bead % 2 == 0 ? first : second, 5);
+            m.Sphere(new(loop[bead].X * 0.12f, loop[bead].Y * 0.16f - 0.2f, 0), 0.062f, bead % 2 == 0 ? first : second, 6);
         }
 
         m.Sphere(new(0, -0.39f, 0), 0.088f, bloom, 6);

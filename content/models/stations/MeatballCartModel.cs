@@ -17,7 +17,8 @@ public sealed record MeatballCartModel(MeshRenderer Body, Transform Meatball, Tr
         var body = parent.Model("Model", Cart());
         var model = body.SceneObject;
         var smoke = StreetEffects.Steam(model, new Vec3(0.52f, Counter + 0.3f, -0.05f), new Vec3(0.8f, 0, 0.3f));
-        return new MeatballCartModel(body, OnGrill("meatball", 0.42f), OnGrill("sausage", 0.64f), smoke, parent.Node("Seller", new(1.75f, 0, 0.35f), 195).Transform);
+        return new MeatballCartModel(
+            body, OnGrill("meatball", 0.42f), OnGrill("sausage", 0.64f), smoke, parent.Node("Seller", new(1.75f, 0, 0.35f), 195).Transform);
 
         Transform OnGrill(string id, float x)
         {
@@ -32,7 +33,9 @@ public sealed record MeatballCartModel(MeshRenderer Body, Transform Meatball, Tr
         var m = new MeshBuilder();
         m.Box(new(0, 0.66f, 0), new(2.1f, 0.62f, 0.95f), Paint.Rose, 0.07f);
         m.Box(new(0, Counter - 0.03f, 0), new(2.3f, 0.09f, 1.1f), Paint.Steel, 0.04f);
-        m.Tube([new(-1.05f, 0.8f, -0.35f), new(-1.5f, 0.95f, -0.33f), new(-1.5f, 0.95f, 0.33f), new(-1.05f, 0.8f, 0.35f)], 0.035f, Paint.Steel, 4);
+        m.Tube(
+            [new(-1.05f, 0.8f, -0.35f), new(-1.5f, 0.95f, -0.33f), new(-1.5f, 0.95f, 0.33f), new(-1.05f, 0.8f, 0.35f)], 0.035f,
+            Paint.Steel, 4);
         m.Block(new(0.85f, 0, -0.35f), new(0.09f, 0.4f, 0.09f), Paint.Slate);
         m.Block(new(0.85f, 0, 0.35f), new(0.09f, 0.4f, 0.09f), Paint.Slate);
         m.Parasol(new(-0.75f, Counter, 0.42f), 1.2f, 1.95f, Paint.Marigold, Paint.Cream);

@@ -1,6 +1,8 @@
 namespace Pellimor.Content;
 
-/// <summary>A plump pigeon facing +z. Its wings lie folded; it flaps by rolling them about z, the left one negative, the right positive.</summary>
+/// <summary>
+/// A plump pigeon facing +z. Its wings lie folded; it flaps by rolling them about z, the left one negative, the right positive.
+/// </summary>
 /// <param name="Body">The object "Body", which holds "Head", "WingL" and "WingR".</param>
 public sealed record BirdModel(Transform Body, Transform Head, Transform LeftWing, Transform RightWing)
 {

@@ -12,7 +12,8 @@ public static class MarkerModels
         using (m.With(glow: 0.2f))
         {
             var square = Outlines.Rectangle(1, 1);
-            m.Loft(Paint.Marigold, Ring(0.03f, 0), Ring(0.46f, 0.42f), Ring(0.28f, 0.56f));
+            m.Loft(Paint.Orange, Ring(0.03f, 0), Ring(0.56f, 0.55f));
+            m.Loft(Paint.Lemon, Ring(0.56f, 0.55f), Ring(0.32f, 0.7f));
 
             Vec3[] Ring(float width, float height) => Outlines.Level([.. square.Select(point => point * width)], Vec3.UnitY * height);
         }

@@ -27,8 +27,11 @@ public static class StreetPlan
     public const float CameraFieldOfView = 33f;
     public const float CameraDistance = 25f;
 
-    /// <summary>The far lane of the selling street. Its line lies further back, so its first car is also the left one on the screen.</summary>
-    public static readonly Lane LeftLane = new(new(-38, 0, LaneOffset), new(3.4f, 0, LaneOffset), [[new(20, 0, LaneOffset), new(46, 0, LaneOffset)]]);
+    /// <summary>
+    /// The far lane of the selling street. Its line lies further back, so its first car is also the left one on the screen.
+    /// </summary>
+    public static readonly Lane LeftLane =
+        new(new(-38, 0, LaneOffset), new(3.4f, 0, LaneOffset), [[new(20, 0, LaneOffset), new(46, 0, LaneOffset)]]);
 
     public static readonly Lane RightLane = new(
         new(-38, 0, -LaneOffset),
@@ -43,13 +46,13 @@ public static class StreetPlan
         new(CrossStreetX - LaneOffset, 0, -34),
         new(CrossStreetX - LaneOffset, 0, -8),
         [
-            [new(CrossStreetX - LaneOffset, 0, 8), new(CrossStreetX - LaneOffset, 0, 42)],
+            [new(CrossStreetX - LaneOffset, 0, 8), new(CrossStreetX - LaneOffset, 0, 46)],
             [new(15, 0, -3.7f), new(20.5f, 0, -1.4f), new(24.9f, 0, -0.6f), new(46, 0, LaneOffset)],
         ]);
 
     /// <summary>The cross street's lane that comes down from the temple.</summary>
     public static readonly Lane TempleLane = new(
-        new(CrossStreetX + LaneOffset, 0, 42),
+        new(CrossStreetX + LaneOffset, 0, 46),
         new(CrossStreetX + LaneOffset, 0, 8),
         [[new(CrossStreetX + LaneOffset, 0, -8), new(CrossStreetX + LaneOffset, 0, -34)]]);
 
@@ -91,7 +94,8 @@ public static class StreetPlan
     /// <summary>Lines along the pavements, to be walked both ways. None crosses a road.</summary>
     public static readonly Vec3[][] WalkerPaths =
     [
-        [new(-32, 0, 7.3f), new(-20, 0, 7.3f), new(-12, 0, 7.3f), new(-5, 0, 7.35f), new(4, 0, 7.3f), new(7.6f, 0, 7.4f), new(7.7f, 0, 14), new(7.7f, 0, 24)],
+        [new(-32, 0, 7.3f), new(-20, 0, 7.3f), new(-12, 0, 7.3f), new(-5, 0, 7.35f), new(4, 0, 7.3f), new(7.6f, 0, 7.4f), new(7.7f, 0, 14),
+            new(7.7f, 0, 24)],
         [new(18.4f, 0, 24), new(18.4f, 0, 13), new(18.8f, 0, 6.9f), new(26, 0, 6.9f), new(36, 0, 6.9f)],
         [new(-32, 0, -5.3f), new(-20, 0, -5.3f), new(-9, 0, -5.2f), new(-1.5f, 0, -5.4f)],
         [new(19.5f, 0, -5.8f), new(27, 0, -5.4f), new(36, 0, -5.4f)],
@@ -106,10 +110,10 @@ public static class StreetPlan
     ];
 
     /// <summary>The whole junction under the sky, with room for a title above it.</summary>
-    public static readonly Viewpoint TitleView = new(new(-9.5f, 3.9f, -10.5f), new(1.5f, 3.7f, 6), 44);
+    public static readonly Viewpoint TitleView = new(new(9.6f, 3.8f, -10), new(1.4f, 3.7f, 7), 45);
 
     /// <summary>Along the shop fronts from the promenade, where passing cars are seen side on.</summary>
-    public static readonly Viewpoint CreditsView = new(new(-2, 3.4f, -13), new(-2, 3.4f, 6), 40);
+    public static readonly Viewpoint CreditsView = new(new(-1.5f, 4.4f, -16.5f), new(-1.5f, 3, 6), 38);
 
     static Bounds Post(Vec3 foot, float width) => new(foot + Vec3.UnitY, new Vec3(width, 2, width));
 }

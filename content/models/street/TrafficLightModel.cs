@@ -50,7 +50,9 @@ public sealed record TrafficLightModel(SceneObject Red, SceneObject Yellow, Scen
         }
 
         var lamp = model.Model(name, m.Build(name), LampCenter(index), ModelMaterials.Plain).SceneObject;
-        lamp.Node("Halo", new Vec3(0, 0.08f, -0.16f)).Add(new SpriteRenderer { Color = s_LampColors[index].WithAlpha(0.3f), Size = new Vec2(0.9f) });
+        lamp.Node(
+            "Halo", new Vec3(0, 0.08f, -0.16f)).Add(new SpriteRenderer { Color = s_LampColors[index].WithAlpha(0.3f),
+            Size = new Vec2(0.9f) });
         return lamp;
     }
 }

@@ -27,15 +27,28 @@ static partial class Props
         }
     }
 
-    /// <summary>A golden stupa behind a hall.</summary>
+    /// <summary>A golden stupa.</summary>
     public static void Temple(MeshBuilder m)
     {
-        Vec2[] stupa = [new(5.2f, 9), new(5, 11), new(4.2f, 11.4f), new(3.8f, 15), new(2.6f, 17.4f), new(1.4f, 18), new(1.5f, 19.4f), new(0.8f, 20), new(0, 29)];
+        Vec2[] stupa =
+        [
+            new(5.2f, 9), new(5, 11), new(4.2f, 11.4f), new(3.8f, 15), new(2.6f, 17.4f), new(1.4f, 18), new(1.5f, 19.4f), new(0.8f, 20),
+            new(0, 29),
+        ];
         m.Cylinder(new(0, 0, 9), 8, 9, Paint.Cream, 8, 5.6f);
         m.Lathe(new(0, 0, 9), stupa, Paint.Marigold, 14);
-        m.Block(new(-4, 0, -4), new(10, 5, 8), Paint.Cream);
-        m.Panel(new(-4, 2, -8.05f), Outlines.RoundedRectangle(2.4f, 4, 0.8f), Paint.Rose);
-        TempleRoof(m, new(-4, 5, -4), 13, 10);
+    }
+
+    /// <summary>The old town gate. Cars come and go through the dark of its arch.</summary>
+    public static void Gate(MeshBuilder m)
+    {
+        m.Block(new(0, 0, 5), new(13.2f, 4.8f, 10), Paint.Sand);
+        m.Block(new(0, 4.6f, 0), new(13.2f, 0.4f, 0.6f), Paint.Clay, 0.1f);
+        TempleRoof(m, new(0, 5, 2), 6.5f, 4.5f);
+        using var unlined = m.Unlined();
+        m.Panel(new(0, 1, -0.05f), Outlines.RoundedRectangle(9, 6.4f, 2.2f, 5), Paint.Marigold);
+        m.Panel(new(0, 1, -0.1f), Outlines.RoundedRectangle(8.2f, 5.6f, 1.9f, 5), Paint.Rubber);
+        Pictograms.Blossom(m, new(0, 6.2f, -0.35f), 0.75f, Paint.Cream);
     }
 
     public static void Tower(MeshBuilder m, Vec3 size, Rgba color)
@@ -71,7 +84,9 @@ static partial class Props
         m.Tube([new(0, 0.55f, -half), new(0, 0.66f, -half - 0.06f), new(0, 0.78f, -half)], 0.035f, Paint.Marigold, 4, 0.005f);
         foreach (int _ in m.BothSides())
         {
-            m.Tube([new(0, 0.58f, -half), new(0.22f, 0.2f, -half), new(0.5f, 0.02f, -half), new(0.6f, 0.16f, -half)], 0.04f, Paint.Marigold, 4, 0.02f);
+            m.Tube(
+                [new(0, 0.58f, -half), new(0.22f, 0.2f, -half), new(0.5f, 0.02f, -half), new(0.6f, 0.16f, -half)], 0.04f, Paint.Marigold,
+                4, 0.02f);
         }
     }
 }

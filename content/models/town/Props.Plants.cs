@@ -3,6 +3,9 @@ namespace Pellimor.Content;
 // Trees, bushes and pots.
 static partial class Props
 {
+    /// <summary>In radians. Things set this far round from one another never line up.</summary>
+    const float GoldenAngle = 2.4f;
+
     /// <summary>A round-crowned tree in a low tub, 4.6 tall at scale 1.</summary>
     public static void Tree(MeshBuilder m, float scale, Rgba leaves, Rgba? blossom)
     {
@@ -19,6 +22,11 @@ static partial class Props
 
         using var unlined = m.Unlined();
         m.Floor(new(0, 0.22f, 0), Outlines.Circle(0.5f, 8), Paint.DarkWood.Darker(0.2f));
+        for (int petal = 0; blossom is { } color && petal < 22; petal++)
+        {
+            using var fallen = m.At(Vec3.Zero, float.RadiansToDegrees(petal * GoldenAngle));
+            m.Floor(new(0, 0.032f, 0.7f + petal * 0.06f), Outlines.Circle(0.07f, 5), color);
+        }
     }
 
     public static void Bush(MeshBuilder m, float radius, Rgba blossom)
@@ -40,7 +48,8 @@ static partial class Props
     public static void PottedPlant(MeshBuilder m, Vec3 foot, float scale, Rgba? blossom)
     {
         using var at = m.At(foot, 0, scale);
-        m.Lathe(Vec3.Zero, [new(0.16f, 0), new(0.26f, 0.28f), new(0.24f, 0.42f), new(0, 0.42f)], blossom is null ? Paint.Blue : Paint.Clay, 7);
+        m.Lathe(
+            Vec3.Zero, [new(0.16f, 0), new(0.26f, 0.28f), new(0.24f, 0.42f), new(0, 0.42f)], blossom is null ? Paint.Blue : Paint.Clay, 7);
         Crown(m, new(0, 0.66f, 0), 0.35f, Paint.Leaf, blossom, sides: 7, flowers: 6);
     }
 
@@ -59,14 +68,13 @@ static partial class Props
     /// <summary>A ball of leaves, with flowers dotted over its upper half.</summary>
     static void Crown(MeshBuilder m, Vec3 center, float radius, Rgba leaves, Rgba? blossom, int sides = 10, int flowers = 7)
     {
-        const float goldenAngle = 2.4f;
         var radii = new Vec3(1, 0.82f, 1) * radius;
         m.Sphere(center, radii, leaves, sides);
         using var unlined = m.Unlined();
         for (int i = 0; blossom is { } color && i < flowers; i++)
         {
             float up = 0.1f + 0.85f * (i + 0.5f) / flowers;
-            var (x, z) = MathF.SinCos(i * goldenAngle + center.X * 3);
+            var (x, z) = MathF.SinCos(i * GoldenAngle + center.X * 3);
             var direction = new Vec3(x, 0, z) * MathF.Sqrt(1 - up * up) + Vec3.UnitY * up;
             m.Sphere(center + direction * radii * 0.94f, 0.07f + radius * 0.08f, i % 3 == 0 ? color.Lighter(0.3f) : color, 5);
         }

@@ -100,7 +100,8 @@ static partial class Props
     public static void Boat(MeshBuilder m, params Rgba[] cargo)
     {
         Vec2[] Hull(float size) =>
-            [.. new Vec2[] { new(-2.3f, 0), new(-1.3f, -0.55f), new(1.3f, -0.55f), new(2.3f, 0), new(1.3f, 0.55f), new(-1.3f, 0.55f) }.Select(point => point * size)];
+            [.. new Vec2[] { new(-2.3f, 0), new(-1.3f, -0.55f), new(1.3f, -0.55f), new(2.3f, 0), new(1.3f, 0.55f), new(-1.3f, 0.55f) }
+                .Select(point => point * size)];
 
         m.Loft(Paint.Wood, Outlines.Level(Hull(0.78f), Vec3.Zero), Outlines.Level(Hull(1), new Vec3(0, 0.4f, 0)));
         foreach (var (index, color) in cargo.Index())
@@ -132,6 +133,7 @@ static partial class Props
 
     static Vec3[] Sag(Vec3 from, Vec3 to, float depth, int steps) =>
     [
-        .. Enumerable.Range(0, steps + 1).Select(i => (float)i / steps).Select(t => Vec3.Lerp(from, to, t) - Vec3.UnitY * (4 * depth * t * (1 - t))),
+        .. Enumerable.Range(0, steps + 1).Select(i => (float)i / steps)
+            .Select(t => Vec3.Lerp(from, to, t) - Vec3.UnitY * (4 * depth * t * (1 - t))),
     ];
 }

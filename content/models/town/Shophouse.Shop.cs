@@ -6,16 +6,23 @@ sealed partial record Shophouse
     const float Opening = Width - 0.8f;
 
     static readonly Rgba[] s_Wares = [Paint.Rose, Paint.Marigold, Paint.Sky, Paint.Lime, Paint.Cream, Paint.Pink, Paint.Orange];
+    static readonly Rgba[] s_Fruit = [Paint.Rose, Paint.Lime, Paint.Orange, Paint.Plum];
 
     void Shop(MeshBuilder m)
     {
         Sign(m);
         m.Awning(new(0, 2.78f, -0.06f), Width - 0.4f, 0.85f, 0.38f, Accent, Paint.Cream);
         m.GroundShadow(new(0, 0, 0.1f), Width - 0.2f, 1.7f, 0.3f);
+
+        // The shop is lit from within, which tells once the evening sun has left the house fronts.
+        using var lit = m.With(glow: 1);
         using (m.Unlined())
         {
-            m.Panel(new(0, ShopHeight / 2, ShopDepth - 0.01f), Opening, ShopHeight, Rgba.Lerp(Rgba.Hex(0x86616A), Accent, 0.15f));
-            m.Block(new(0, 0, ShopDepth / 2), new(Opening, 0.08f, ShopDepth), Wall.Darker(0.3f));
+            m.Block(new(0, 0, ShopDepth / 2), new(Opening, 0.08f, ShopDepth), Wall.Darker(0.4f));
+            int wall = m.Mark;
+            var dim = Rgba.Lerp(Rgba.Hex(0x74545F), Accent, 0.15f);
+            m.Panel(new(0, ShopHeight / 2, ShopDepth - 0.01f), Opening, ShopHeight, dim);
+            m.Edit(wall, vertex => vertex.Position.Y > 1 ? vertex with { Color = Rgba.Hex(0xC88E62) } : vertex);
         }
 
         Action<MeshBuilder> wares = Trade switch
@@ -35,7 +42,7 @@ sealed partial record Shophouse
     {
         using var at = m.At(new(0, 3.13f, HasBalcony ? -0.42f : -0.16f));
         m.Extrude(Vec3.Zero, Outlines.RoundedRectangle(2.9f, 0.74f, 0.22f), 0.14f, Accent.Darker(0.12f));
-        using var unlined = m.Unlined();
+        using var lightBox = m.With(outline: 0, glow: 1);
         m.Panel(new(0, 0, -0.08f), Outlines.RoundedRectangle(2.76f, 0.6f, 0.17f), Paint.Cream);
         for (int i = -1; i <= 1; i++)
         {
@@ -76,12 +83,12 @@ sealed partial record Shophouse
 
     static void FruitStand(MeshBuilder m)
     {
-        m.Block(new(0, 0, -0.05f), new(3.3f, 0.36f, 0.6f), Paint.Wood);
-        m.Block(new(0, 0, 0.55f), new(3.3f, 0.85f, 0.6f), Paint.DarkWood);
+        m.Block(new(0, 0, -0.05f), new(3.3f, 0.36f, 0.6f), Paint.Leaf.Lighter(0.25f));
+        m.Block(new(0, 0, 0.55f), new(3.3f, 0.85f, 0.6f), Paint.DeepLeaf);
         for (int i = 0; i < 4; i++)
         {
-            m.Basket(new(i * 0.8f - 1.2f, 0.36f, -0.06f), 0.33f, s_Wares[i * 3 % s_Wares.Length]);
-            m.Basket(new(i * 0.8f - 1.2f, 0.85f, 0.5f), 0.33f, i % 2 == 0 ? Paint.Lemon : Paint.Leaf);
+            m.Basket(new(i * 0.8f - 1.2f, 0.36f, -0.06f), 0.33f, s_Fruit[i]);
+            m.Basket(new(i * 0.8f - 1.2f, 0.85f, 0.5f), 0.33f, i % 2 == 0 ? Paint.Lemon : Paint.Pink);
         }
     }
 

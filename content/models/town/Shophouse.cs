@@ -72,8 +72,9 @@ sealed partial record Shophouse(Rgba Wall, Rgba Accent, Trade Trade)
         {
             m.Cylinder(new(1.1f, 0, 1.8f), 0.6f, 1.3f, Paint.Steel);
             m.Cylinder(new(1.1f, 1.3f, 1.8f), 0.65f, 0.3f, Accent, topRadius: 0.1f);
-            m.Rod(new(-1.3f, 0, 1), new(-1.3f, 1.9f, 1), 0.02f, Paint.Slate, 3);
-            m.Rod(new(-1.7f, 1.7f, 1), new(-0.9f, 1.7f, 1), 0.02f, Paint.Slate, 3);
+            m.Rod(new(-1.3f, 0, 1), new(-1.3f, 0.8f, 1), 0.04f, Paint.Slate, 4);
+            using var dish = m.At(new(-1.3f, 0.85f, 1), new Vec3(-55, 25, 0));
+            m.Lathe(Vec3.Zero, [new(0, 0), new(0.35f, 0.06f), new(0.55f, 0.2f), new(0.3f, 0.1f), new(0, 0.07f)], Paint.Rose);
             return;
         }
 
@@ -93,7 +94,9 @@ sealed partial record Shophouse(Rgba Wall, Rgba Accent, Trade Trade)
 
         if (HasGable)
         {
-            m.Extrude(new(0, 0.2f, 0), [new(1.6f, 0), new(1.6f, 0.3f), .. Outlines.Arc(new(0, 0.2f), 0.85f, 10, 160, 6), new(-1.6f, 0.3f), new(-1.6f, 0)], 0.3f, Wall);
+            m.Extrude(
+                new(0, 0.2f, 0), [new(1.6f, 0), new(1.6f, 0.3f), .. Outlines.Arc(new(0, 0.2f), 0.85f, 10, 160, 6), new(-1.6f, 0.3f),
+                new(-1.6f, 0)], 0.3f, Wall);
             using var unlined = m.Unlined();
             Pictograms.Blossom(m, new(0, 0.68f, -0.16f), 0.3f, Trim);
         }
@@ -124,13 +127,17 @@ sealed partial record Shophouse(Rgba Wall, Rgba Accent, Trade Trade)
     void Glazing(MeshBuilder m, float width, float height, bool isArched)
     {
         Vec2[] Shape(float margin) => isArched
-            ? [new(-width / 2 - margin, -margin), new(width / 2 + margin, -margin), .. Outlines.Arc(new(0, height - width / 2), width / 2 + margin, 0, 180, 6)]
-            : [.. Outlines.RoundedRectangle(width + 2 * margin, height + 2 * margin, 0.08f, 1).Select(point => point + new Vec2(0, height / 2))];
+            ? [new(-width / 2 - margin, -margin), new(width / 2 + margin, -margin),
+                .. Outlines.Arc(new(0, height - width / 2), width / 2 + margin, 0, 180, 6)]
+            : [.. Outlines.RoundedRectangle(width + 2 * margin, height + 2 * margin, 0.08f, 1)
+                .Select(point => point + new Vec2(0, height / 2))];
 
         m.Panel(new(0, 0, -0.01f), Shape(0.12f), Wall.Darker(0.4f));
         m.Panel(new(0, 0, -0.02f), Shape(0.085f), Paint.Cream);
         m.Panel(new(0, 0, -0.03f), Shape(0), Paint.Pane.Darker(0.12f));
-        m.Panel(new(0, 0, -0.04f), [new(-width / 2, 0.2f), new(width / 2, 0.62f), new(width / 2, 0.86f), new(-width / 2, 0.44f)], Paint.Pane.Lighter(0.25f));
+        m.Panel(
+            new(0, 0, -0.04f), [new(-width / 2, 0.2f), new(width / 2, 0.62f), new(width / 2, 0.86f), new(-width / 2, 0.44f)],
+            Paint.Pane.Lighter(0.25f));
         m.Panel(new(0, height / 2, -0.05f), 0.06f, height, Paint.Cream);
         m.Panel(new(0, height - 0.38f, -0.05f), width, 0.06f, Paint.Cream);
     }
@@ -154,7 +161,9 @@ sealed partial record Shophouse(Rgba Wall, Rgba Accent, Trade Trade)
         const float half = 1.75f;
         const float reach = 0.6f;
         m.Box(new(0, 0.04f, -reach / 2), new(2 * half + 0.2f, 0.14f, reach + 0.1f), Trim);
-        m.Tube([new(-half, 0.72f, 0), new(-half, 0.72f, -reach), new(-half + 0.1f, 0.72f, -reach), new(half - 0.1f, 0.72f, -reach), new(half, 0.72f, -reach), new(half, 0.72f, 0)], 0.045f, Paint.Cream, 4);
+        Vec2[] rail =
+            [new(-half, 0), new(-half, -reach), new(0.1f - half, -reach), new(half - 0.1f, -reach), new(half, -reach), new(half, 0)];
+        m.Tube(Outlines.Level(rail, new Vec3(0, 0.72f, 0)), 0.045f, Paint.Cream, 4);
         Props.PottedPlant(m, new(1.35f, 0.1f, -0.3f), 0.8f, Paint.Pink);
         using var unlined = m.Unlined();
         for (int bar = 0; bar <= 12; bar++)

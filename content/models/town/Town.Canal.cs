@@ -32,7 +32,9 @@ public sealed partial class Town
         {
             if (MathF.Abs(x - CrossStreetX) > CrossFrontOffset + 1)
             {
-                Place("Bush", new(x, 0, OtherBankZ - Roll(0.9f, 2.2f)), Roll(0, 360), m => Props.Bush(m, Roll(0.6f, 0.9f), Pick(Paint.Pink, Paint.Cream)));
+                Place(
+                    "Bush", new(x, 0, OtherBankZ - Roll(0.9f, 2.2f)), Roll(0, 360),
+                    m => Props.Bush(m, Roll(0.6f, 0.9f), Pick(Paint.Pink, Paint.Cream)));
             }
         }
     }

@@ -7,19 +7,23 @@ public sealed partial class Town
 {
     void AddWires()
     {
-        Vec3[] poles = [new(-38, 0, 4.7f), new(-25, 0, 4.7f), new(-11.5f, 0, 4.7f), new(8.5f, 0, 8.6f), new(21, 0, 4.7f), new(34, 0, 4.7f), new(47, 0, 4.7f)];
+        Vec3[] poles =
+        [
+            new(-38, 0, 4.7f), new(-25, 0, 4.7f), new(-11.5f, 0, 4.7f), new(8.5f, 0, 8.6f), new(21, 0, 4.7f), new(34, 0, 4.7f),
+            new(47, 0, 4.7f),
+        ];
         for (int i = 0; i < poles.Length; i++)
         {
             Place("Pole", poles[i], 0, m => Props.PowerPole(m, hasTransformer: i % 2 == 0));
             if (i > 0)
             {
-                Place("Wires", poles[i], 0, m => Props.Wires(m, poles[i - 1] - poles[i]));
+                Place("Wires", poles[i], 0, m => Props.Wires(m, poles[i - 1] - poles[i])).Shadows = ShadowMode.Off;
             }
         }
 
-        for (float z = ShopFrontZ + 2.5f; z < 36; z += 6)
+        for (float z = ShopFrontZ + 2.5f; z < 30; z += 8)
         {
-            Place("Bunting", new(CrossStreetX, 5.2f, z), 0, m => Props.Bunting(m, 2 * CrossFrontOffset, 0.8f));
+            Place("Bunting", new(CrossStreetX, 5.2f, z), 0, m => Props.Bunting(m, 2 * CrossFrontOffset, 0.8f)).Shadows = ShadowMode.Off;
         }
     }
 

@@ -29,8 +29,8 @@ public sealed partial class Town
         const float side = ShopFrontZ + Shophouse.Depth;
         AddRow(new(CrossStreetX - CrossFrontOffset, 0, ShopFrontZ), -Vec3.UnitX, yaw: 0, count: 12, firstHouse: 0);
         AddRow(new(CrossStreetX + CrossFrontOffset, 0, ShopFrontZ), Vec3.UnitX, yaw: 0, count: 12, firstHouse: 4);
-        AddRow(new(CrossStreetX - CrossFrontOffset, 0, side), Vec3.UnitZ, yaw: -90, count: 7, firstHouse: 3);
-        AddRow(new(CrossStreetX + CrossFrontOffset, 0, side), Vec3.UnitZ, yaw: 90, count: 7, firstHouse: 1);
+        AddRow(new(CrossStreetX - CrossFrontOffset, 0, side), Vec3.UnitZ, yaw: -90, count: 5, firstHouse: 3);
+        AddRow(new(CrossStreetX + CrossFrontOffset, 0, side), Vec3.UnitZ, yaw: 90, count: 5, firstHouse: 1);
         AddRow(new(CrossStreetX + StreetLength - 2, 0, ShopFrontZ), -Vec3.UnitZ, yaw: 90, count: 6, firstHouse: 2);
         AddRow(new(CrossStreetX - StreetLength + 2, 0, ShopFrontZ), -Vec3.UnitZ, yaw: -90, count: 6, firstHouse: 5);
     }
@@ -52,7 +52,8 @@ public sealed partial class Town
             m.Floor(new(CrossStreetX + 107, -0.02f, 109), 200, 200, s_Paving.Darker(0.1f));
             m.Floor(new(CrossStreetX, -0.02f, 150), 14, 200, s_Paving);
         });
-        Place("Temple", new(CrossStreetX + 4, 0, StreetLength + 6), 0, Props.Temple);
+        Place("Temple", new(CrossStreetX + 2, 0, StreetLength + 6), 0, Props.Temple);
+        Place("Gate", new(CrossStreetX, 0, ShopFrontZ + Shophouse.Depth + 5 * Shophouse.Width), 0, Props.Gate);
         for (float x = -46; x < 72; x += Roll(4.5f, 7))
         {
             if (MathF.Abs(x - CrossStreetX) > CrossFrontOffset + Shophouse.Depth + 1)
@@ -67,11 +68,13 @@ public sealed partial class Town
             if (MathF.Abs(x - CrossStreetX - 8) > 22)
             {
                 var size = new Vec3(Roll(7, 10), Roll(13, 25), 8);
-                Place("Tower", new(x, 0, Roll(48, 70)), 0, m => Props.Tower(m, size, Pick(s_Powder, s_Lilac, s_Blush, s_Mint))).Shadows = ShadowMode.Off;
+                Place(
+                    "Tower", new(x, 0, Roll(48, 70)), 0, m => Props.Tower(m, size,
+                    Pick(s_Powder, s_Lilac, s_Blush, s_Mint))).Shadows = ShadowMode.Off;
             }
         }
 
-        for (float yaw = -60; yaw < 100; yaw += Roll(14, 22))
+        for (float yaw = -80; yaw < 100; yaw += Roll(14, 22))
         {
             var at = Quat.FromEuler(new Vec3(-Roll(12, 19), yaw, 0)) * Vec3.UnitZ * 120;
             Place("Cloud", at, yaw, m => Props.Cloud(m, Roll(2.2f, 3.6f))).Shadows = ShadowMode.Off;

@@ -96,11 +96,16 @@ public sealed partial class Town
 
     static void AddArrow(MeshBuilder m, Vec3 at, bool turnsRight)
     {
-        Vec2[] straight = [new(-0.14f, -1.3f), new(0.14f, -1.3f), new(0.14f, 0.4f), new(0.5f, 0.4f), new(0, 1.4f), new(-0.5f, 0.4f), new(-0.14f, 0.4f)];
+        Vec2[] straight =
+            [new(-0.14f, -1.3f), new(0.14f, -1.3f), new(0.14f, 0.4f), new(0.5f, 0.4f), new(0, 1.4f), new(-0.5f, 0.4f), new(-0.14f, 0.4f)];
         m.Floor(at, straight, s_RoadPaint);
         if (turnsRight)
         {
-            Vec2[] branch = [new(0, -1), new(0.62f, -0.62f), new(0.72f, -0.92f), new(1.2f, -0.15f), new(0.42f, -0.02f), new(0.52f, -0.32f), new(0, -0.64f)];
+            Vec2[] branch =
+            [
+                new(0, -1), new(0.62f, -0.62f), new(0.72f, -0.92f), new(1.2f, -0.15f), new(0.42f, -0.02f), new(0.52f, -0.32f),
+                new(0, -0.64f),
+            ];
             m.Floor(at, branch, s_RoadPaint);
         }
     }
@@ -113,7 +118,11 @@ public sealed partial class Town
         float depth = side.Z > 0 ? ShopFrontZ + 1 : -CanalZ;
         float width = CrossFrontOffset + (side.Z > 0 ? 1 : 0);
         var bend = Outlines.Arc(new Vec2(edge + CornerRadius), CornerRadius, 180, 90, 3);
-        Vec2[] outline = [new(edge, StreetLength), .. bend, new(StreetLength, edge), new(StreetLength, depth), new(width, depth), new(width, StreetLength)];
+        Vec2[] outline =
+        [
+            new(edge, StreetLength), .. bend, new(StreetLength, edge), new(StreetLength, depth), new(width, depth),
+            new(width, StreetLength),
+        ];
         m.Floor(Vec3.UnitY * PavementHeight, outline, s_Paving);
 
         const float tile = 0.98f;

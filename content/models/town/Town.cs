@@ -16,7 +16,9 @@ public sealed partial class Town
 
     public SceneObject Root { get; }
 
-    /// <summary>The tall things on the camera's side of the road, each on an object of its own, to be faded when they hide the vendor.</summary>
+    /// <summary>
+    /// The tall things on the camera's side of the road, each on an object of its own, to be faded when they hide the vendor.
+    /// </summary>
     public IReadOnlyList<MeshRenderer> Screens => m_Screens;
 
     public static Town Build(SceneObject parent)

@@ -6,7 +6,8 @@ namespace Pellimor.Content;
 /// <param name="Seat">For the driver, on the right. A head of radius 0.3 fits <see cref="HeadAboveSeat"/> above it.</param>
 /// <param name="Size">Of the box that holds the vehicle, standing on the ground.</param>
 /// <param name="Paints">Materials for the body's first slot.</param>
-public sealed record VehicleModel(MeshRenderer Body, Transform[] Wheels, Transform Seat, ParticleEmitter Exhaust, Vec3 Size, Material[] Paints)
+public sealed record VehicleModel(
+    MeshRenderer Body, Transform[] Wheels, Transform Seat, ParticleEmitter Exhaust, Vec3 Size, Material[] Paints)
 {
     public const float HeadAboveSeat = 0.55f;
 

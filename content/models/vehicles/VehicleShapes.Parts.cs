@@ -33,7 +33,7 @@ static partial class VehicleShapes
         using var lit = m.With(glow: 1);
         foreach (int _ in m.BothSides())
         {
-            m.Sphere(new(0.63f, 0.65f, end - 0.1f), 0.16f, Paint.Lamplight, 7);
+            m.Rod(new(0.62f, 0.66f, end - 0.25f), new(0.62f, 0.66f, end + 0.03f), 0.15f, Paint.Lamplight, 10);
             m.Box(new(0.67f, 0.68f, -end + 0.08f), new(0.3f, 0.16f, 0.16f), Rgba.Hex(0xD92F45));
         }
     }
@@ -55,8 +55,9 @@ static partial class VehicleShapes
     static void Cabin(MeshBuilder m, Vec2 foot, Vec2 roof, float height, Rgba color, params float[] pillars)
     {
         const float low = 0.72f;
-        const float high = 0.58f;
-        m.Box(new(0, height + 0.02f, (roof.X + roof.Y) / 2), new(2 * high + 0.18f, 0.17f, roof.Y - roof.X + 0.22f), color, 0.085f, steps: 2);
+        const float high = 0.52f;
+        m.Box(
+            new(0, height + 0.02f, (roof.X + roof.Y) / 2), new(2 * high + 0.18f, 0.17f, roof.Y - roof.X + 0.22f), color, 0.085f, steps: 2);
         foreach (int _ in m.BothSides())
         {
             m.Rod(new(low, Belt - 0.06f, foot.Y), new(high, height, roof.Y), 0.06f, color, 4);
@@ -69,14 +70,20 @@ static partial class VehicleShapes
             using var glass = m.SeeThrough();
             if (pillars is [float first, ..])
             {
-                m.Face(Vec3.UnitX, Paint.Glass, new(low, Belt, first), new(high, height, first), new(high, height, roof.X), new(low, Belt, foot.X));
+                m.Face(
+                    Vec3.UnitX, Paint.Glass, new(low, Belt, first), new(high, height, first), new(high, height, roof.X),
+                    new(low, Belt, foot.X));
             }
         }
 
         using (m.SeeThrough())
         {
-            m.Face(Vec3.UnitZ, Paint.Glass, new(-low, Belt, foot.Y), new(low, Belt, foot.Y), new(high, height, roof.Y), new(-high, height, roof.Y));
-            m.Face(-Vec3.UnitZ, Paint.Glass, new(-low, Belt, foot.X), new(low, Belt, foot.X), new(high, height, roof.X), new(-high, height, roof.X));
+            m.Face(
+                Vec3.UnitZ, Paint.Glass, new(-low, Belt, foot.Y), new(low, Belt, foot.Y), new(high, height, roof.Y),
+                new(-high, height, roof.Y));
+            m.Face(
+                -Vec3.UnitZ, Paint.Glass, new(-low, Belt, foot.X), new(low, Belt, foot.X), new(high, height, roof.X),
+                new(-high, height, roof.X));
         }
 
         using var inside = m.With(outline: 0, tint: 0);
@@ -89,7 +96,9 @@ static partial class VehicleShapes
         var m = new MeshBuilder();
         using (m.At(Vec3.Zero, new Vec3(0, 0, 90)))
         {
-            m.Lathe(Vec3.Zero, [new(0, -0.42f), new(0.84f, -0.42f), new(1, -0.15f), new(1, 0.15f), new(0.84f, 0.42f), new(0, 0.42f)], Paint.Rubber);
+            m.Lathe(
+                Vec3.Zero, [new(0, -0.42f), new(0.84f, -0.42f), new(1, -0.15f), new(1, 0.15f), new(0.84f, 0.42f), new(0, 0.42f)],
+                Paint.Rubber);
         }
 
         using var unlined = m.Unlined();

@@ -65,7 +65,9 @@ static partial class VehicleShapes
         {
             foreach (int _ in m.BothSides())
             {
-                m.Face(Vec3.UnitY, Paint.Cream, new(0.12f, 0.91f, 0.74f), new(0.3f, 0.91f, 0.74f), new(0.3f, 0.86f, 1.16f), new(0.12f, 0.86f, 1.16f));
+                m.Face(
+                    Vec3.UnitY, Paint.Cream, new(0.12f, 0.91f, 0.74f), new(0.3f, 0.91f, 0.74f), new(0.3f, 0.86f, 1.16f),
+                    new(0.12f, 0.86f, 1.16f));
             }
         }
 
@@ -127,16 +129,16 @@ static partial class VehicleShapes
             Outlines.Level(Outlines.RoundedRectangle(1.06f, 0.3f, 0.12f), new(0, 1.05f, 0.84f)));
         using var own = m.With(tint: 0);
         m.Box(new(0, 0.36f, 0.25f), new(1.15f, 0.12f, 1), Paint.Slate);
-        m.Box(new(0, 0.58f, 0.22f), new(0.6f, 0.36f, 0.45f), Paint.Rose, 0.08f);
+        m.Box(new(0, 0.58f, 0.22f), new(0.9f, 0.36f, 0.45f), Paint.Rose, 0.08f);
         m.Box(new(0, 0.98f, -0.55f), new(1.25f, 0.16f, 0.7f), Paint.Rose, 0.07f);
         m.Box(new(0, 1.18f, -1.08f), new(1.3f, 0.55f, 0.2f), Paint.Rose, 0.08f);
         m.Box(new(0, 0.56f, 1.15f), new(0.4f, 0.18f, 0.55f), Paint.Lemon, 0.08f);
-        m.Box(new(0, 1.9f, -0.22f), new(1.36f, 0.2f, 2.2f), Paint.Lemon, 0.1f, steps: 2);
+        m.Box(new(0, 1.9f, -0.22f), new(1.16f, 0.2f, 2.2f), Paint.Lemon, 0.1f, steps: 2);
         m.Box(new(0, 2.06f, 0.55f), new(0.5f, 0.17f, 0.2f), Paint.Cream, 0.05f);
         foreach (int _ in m.BothSides())
         {
-            m.Rod(new(0.48f, 1, 0.88f), new(0.56f, 1.84f, 0.76f), 0.04f, Paint.Steel, 4);
-            m.Rod(new(0.66f, 0.9f, -1.2f), new(0.6f, 1.84f, -1.2f), 0.04f, Paint.Steel, 4);
+            m.Rod(new(0.48f, 1, 0.88f), new(0.48f, 1.84f, 0.76f), 0.04f, Paint.Steel, 4);
+            m.Rod(new(0.66f, 0.9f, -1.2f), new(0.5f, 1.84f, -1.2f), 0.04f, Paint.Steel, 4);
             m.Tube([new(0.68f, 0.9f, -0.1f), new(0.7f, 1.18f, -0.3f), new(0.66f, 1.18f, -1.2f)], 0.03f, Paint.Steel, 4);
             using var unlined = m.Unlined();
             m.Box(new(0.752f, 0.74f, -0.62f), new(0.01f, 0.1f, 1.05f), Paint.Cream);
@@ -151,17 +153,23 @@ static partial class VehicleShapes
 
         using (m.SeeThrough())
         {
-            m.Face(Vec3.UnitZ, Paint.Glass, new(-0.48f, 1.04f, 0.88f), new(0.48f, 1.04f, 0.88f), new(0.56f, 1.8f, 0.76f), new(-0.56f, 1.8f, 0.76f));
+            m.Face(
+                Vec3.UnitZ, Paint.Glass, new(-0.48f, 1.04f, 0.88f), new(0.48f, 1.04f, 0.88f), new(0.48f, 1.8f, 0.76f),
+                new(-0.48f, 1.8f, 0.76f));
         }
 
         m.GroundShadow(Vec3.Zero, 1.8f, 3, 0.7f);
         return new VehicleShape(
-            m.Build("TukTuk"), new(1.5f, 2, 2.8f), new(0.03f, 0.27f, 1.15f), new(0.7f, 0.31f, -0.7f), new(0.1f, 1.25f, 0.25f),
+            m.Build("TukTuk"), new(1.5f, 2, 2.8f), new(0.03f, 0.27f, 1.15f), new(0.7f, 0.31f, -0.7f), new(0.24f, 1.22f, 0.25f),
             Paints(0x3F7FD0, 0x1F9E9A, 0x4FB066));
     }
 
-    static VehicleShape Car(MeshBuilder m, string name, float length, float axle, float seat, Material[] paints, float wheelRadius = 0.35f) =>
-        new(m.Build(name), new(Width, 1.75f, length), new(0.76f, wheelRadius, axle), new(0.76f, wheelRadius, -axle), new(0.42f, 1.2f, seat), paints);
+    static VehicleShape Car(
+        MeshBuilder m, string name, float length, float axle, float seat, Material[] paints, float wheelRadius = 0.35f) =>
+        new(
+            m.Build(name), new(Width, 1.75f, length), new(0.76f, wheelRadius, axle), new(0.76f, wheelRadius, -axle),
+            new(0.5f, 1.17f, seat), paints);
 
-    static Material[] Paints(params uint[] colors) => [.. colors.Select(color => ModelMaterials.Painted($"Paint {color:X6}", Rgba.Hex(color)))];
+    static Material[] Paints(params uint[] colors) =>
+        [.. colors.Select(color => ModelMaterials.Painted($"Paint {color:X6}", Rgba.Hex(color)))];
 }

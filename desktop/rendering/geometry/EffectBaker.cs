@@ -37,7 +37,9 @@ sealed class EffectBaker(TextureCache textures)
                 AddDisc(matrix.Translation, right * blob.Size.X, up * blob.Size.Y, GpuVertex.Pack(blob.Color), isSoft: true);
                 break;
             case SpriteRenderer sprite:
-                AddQuad(matrix.Translation, right * sprite.Size.X, up * sprite.Size.Y, GpuVertex.Pack(sprite.Color), textures.Get(sprite.Sprite));
+                AddQuad(
+                    matrix.Translation, right * sprite.Size.X, up * sprite.Size.Y, GpuVertex.Pack(sprite.Color),
+                    textures.Get(sprite.Sprite));
                 break;
             case WorldLabel { Text.Length: > 0 } label:
                 uint color = GpuVertex.Pack((label.Color * label.Brightness).WithAlpha(label.Color.A));

@@ -1,6 +1,8 @@
 namespace Pellimor.Desktop;
 
-/// <summary>How a triangle is drawn. Neighbouring passes lie side by side in the index buffer, so that one call can draw a run of them.</summary>
+/// <summary>
+/// How a triangle is drawn. Neighbouring passes lie side by side in the index buffer, so that one call can draw a run of them.
+/// </summary>
 enum Pass
 {
     ShadowOnly,

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Pellimor.Desktop;
 
-/// <summary>Keeps scenery on the graphics card, merged by squares of the map, and bakes a square again when anything in it changes.</summary>
+/// <summary>
+/// Keeps scenery on the graphics card, merged by squares of the map, and bakes a square again when anything in it changes.
+/// </summary>
 sealed class StaticBatches(GL gl, ModelBaker baker)
 {
     const float CellSize = 10f;

@@ -33,7 +33,8 @@ sealed unsafe class RenderTarget(GL gl, int samples) : IDisposable
         }
 
         gl.BindTexture(TextureTarget.Texture2D, Picture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Picture, 0);
@@ -52,7 +53,8 @@ sealed unsafe class RenderTarget(GL gl, int samples) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         for (int row = 0; row < Height; row++)
         {
-            gl.ReadPixels(0, Height - 1 - row, (uint)Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels[(row * Width * 4)..]);
+            gl.ReadPixels(
+                0, Height - 1 - row, (uint)Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels[(row * Width * 4)..]);
         }
 
         return picture;

@@ -41,7 +41,8 @@ sealed class TextureCache
         uint handle = copy.Handle != 0 ? copy.Handle : m_Gl.GenTexture();
         m_Gl.BindTexture(flat, handle);
         m_Gl.TexImage2D<byte>(
-            flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+            flat, 0, InternalFormat.Rgba8, (
+                uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
         m_Gl.TexParameter(flat, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         m_Gl.GenerateMipmap(flat);
         m_Uploaded[texture] = (handle, texture.Version);

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Tobrel.Engine;
 
-/// <summary>A shader and its settings. Shared materials stay as made; to change one model, change <see cref="Renderer.Material"/>.</summary>
+/// <summary>
+/// A shader and its settings. Shared materials stay as made; to change one model, change <see cref="Renderer.Material"/>.
+/// </summary>
 public sealed class Material : Asset
 {
     public Material(Shader shader, string name = "Material")

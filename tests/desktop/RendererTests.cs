@@ -1,0 +1,147 @@
+using Pellimor.Content;
+using Pellimor.Desktop;
+
+namespace Pellimor.Tests;
+
+/// <summary>Draws small scenes with the real renderer and looks at single pixels.</summary>
+public sealed class RendererTests : EngineTest
+{
+    static readonly Material s_Unlit = new(Shader.Unlit);
+
+    readonly OffscreenRenderer m_Renderer = new();
+    readonly SceneObject m_Root = new("Root");
+    readonly Camera m_Camera;
+
+    public RendererTests()
+    {
+        Platform.ScreenSize = new Resolution(320, 240);
+        m_Camera = m_Root.Child("Camera", new Vec3(0, 0, -10)).Add(new Camera { SkyColor = Rgba.White, HorizonColor = Rgba.White });
+    }
+
+    public override void Dispose()
+    {
+        Graphics.QualityLevel = 0;
+        m_Renderer.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void ModelsFollowChangesOfPlaceMaterialAndActiveness(int quality, bool isStatic)
+    {
+        Graphics.QualityLevel = quality;
+        var cube = Cube(new Vec3(2, 1, 0), Rgba.White);
+        var other = Cube(new Vec3(2, -1.5f, 0), Rgba.Blue);
+        cube.IsStatic = other.IsStatic = isStatic;
+        cube.Material!.Color = Rgba.Red;
+        AssertShows(Rgba.Red, new Vec3(2, 1, 0));
+        AssertShows(Rgba.Blue, new Vec3(2, -1.5f, 0));
+
+        cube.Material.Color = Rgba.Green;
+        AssertShows(Rgba.Green, new Vec3(2, 1, 0));
+        cube.Transform.Position = new Vec3(0.5f, 1, 0);
+        AssertShows(Rgba.Green, new Vec3(0.5f, 1, 0));
+        cube.Shadows = ShadowMode.ShadowsOnly;
+        AssertShows(Rgba.White, new Vec3(0.5f, 1, 0));
+        other.SceneObject.SetActive(false);
+        AssertShows(Rgba.White, new Vec3(2, -1.5f, 0));
+    }
+
+    [Fact]
+    public void AHighlightTakesThePlaceOfTheInkLineAndGivesItBack()
+    {
+        var material = Cube(Vec3.Zero, Rgba.Red).Material!;
+        material.InkWidth = 0.5f;
+        material.SetColor(ShaderProperty.InkColor, Rgba.Blue);
+        material.SetColor(ShaderProperty.OutlineColor, Rgba.Green);
+        var rim = new Vec3(0.63f, 0, 0);
+
+        material.SetFloat(ShaderProperty.OutlineWidth, 0.3f);
+        AssertShows(Rgba.Green, rim);
+        AssertShows(Rgba.Red, Vec3.Zero);
+        material.SetFloat(ShaderProperty.OutlineWidth, 0);
+        AssertShows(Rgba.Blue, rim);
+    }
+
+    [Fact]
+    public void AHiddenModelShowsAsASilhouetteOrWhenItsWallDissolves()
+    {
+        var wall = Cube(new Vec3(0, 0, -3), Rgba.Blue);
+        wall.IsStatic = true;
+        var hidden = Cube(Vec3.Zero, Rgba.Red).Material!;
+        hidden.SetColor(ShaderProperty.BehindWallColor, Rgba.Green);
+        AssertShows(Rgba.Blue, Vec3.Zero);
+
+        hidden.SetInt(ShaderProperty.BehindWallZTest, ShaderProperty.ShowBehindWalls);
+        AssertShows(Rgba.Green, Vec3.Zero);
+
+        var block = new PropertyBlock();
+        block.SetFloat(ShaderProperty.Dissolve, 1);
+        wall.SetPropertyBlock(block);
+        AssertShows(Rgba.Red, Vec3.Zero);
+    }
+
+    [Fact]
+    public void ASkinFollowsReplacedBonesAndBlendShapes()
+    {
+        var bone = m_Root.Child("Bone", new Vec3(1, 0, 0)).Transform;
+        var m = new MeshBuilder();
+        m.Box(new Vec3(1, 0, 0), Vec3.One, Rgba.Red);
+        m.Morph("Rise", 0, position => position + new Vec3(0, 2, 0));
+        var skin = m_Root.Add(new SkinnedRenderer { Mesh = m.BuildSkinned("Skin", m_Root.Transform, [bone]), SharedMaterial = s_Unlit });
+        skin.Bones = [bone];
+        AssertShows(Rgba.Red, new Vec3(1, 0, 0));
+
+        skin.Bones = [m_Root.Child("Other", new Vec3(-2, 0, 0)).Transform];
+        skin.SetBlendShapeWeight(0, 50);
+        AssertShows(Rgba.Red, new Vec3(-2, 1, 0));
+        AssertShows(Rgba.White, new Vec3(-2, 0, 0));
+    }
+
+    [Fact]
+    public void OnlyTheFancyLevelCastsSunShadows()
+    {
+        var sun = m_Root.Add(new SunLight { ShadeColor = Rgba.Black });
+        var wall = Cube(new Vec3(0, 0, 5), Rgba.Red);
+        wall.Transform.LocalScale = new Vec3(8, 8, 1);
+        wall.SharedMaterial = ModelMaterials.Plain;
+        Cube(Vec3.Zero, Rgba.Blue).Shadows = ShadowMode.ShadowsOnly;
+        AssertShows(Rgba.Red, Vec3.Zero);
+
+        Graphics.QualityLevel = 1;
+        AssertShows(sun.ShadeColor, Vec3.Zero);
+        AssertShows(Rgba.Red, new Vec3(1.5f, 0, 0));
+    }
+
+    [Fact]
+    public void ModelsOfEveryColourShareOneDrawCallAndThoseOutOfViewAreLeftOut()
+    {
+        m_Camera.DrawsSky = false;
+        for (int i = 0; i < 20; i++)
+        {
+            Cube(new Vec3(i < 10 ? 0 : 100, 0, i), Rgba.White).Material!.Color = new Rgba(i / 20f, 0, 0);
+        }
+
+        m_Renderer.DrawFrame();
+        Assert.Equal((1, 10 * 12), (Graphics.DrawCalls, Graphics.Triangles));
+    }
+
+    MeshRenderer Cube(Vec3 at, Rgba color)
+    {
+        var m = new MeshBuilder();
+        m.Box(Vec3.Zero, Vec3.One, color);
+        return m_Root.Model("Cube", m.Build("Cube"), at, s_Unlit);
+    }
+
+    void AssertShows(Rgba expected, Vec3 world)
+    {
+        var picture = Texture.Decode(Graphics.Capture!.CaptureScreen())!;
+        var point = m_Camera.WorldToScreen(world);
+        var pixel = picture.Pixels[(4 * ((picture.Height - 1 - (int)point.Y) * picture.Width + (int)point.X))..];
+        var shown = new Vec4(pixel[0], pixel[1], pixel[2], pixel[3]) / 255;
+        Assert.True(
+            Vec4.Distance(shown, expected.ToVec4()) < 0.1f, $"Expected {expected.ToHex()} at {world}, saw {Rgba.From(shown).ToHex()}");
+    }
+}

@@ -1,0 +1,40 @@
+using Tobrel.UI;
+using Tobrel.VN;
+using UI;
+
+/// <summary>The base of a scene that is there to play story sections.</summary>
+public class VnBasedScene : Component
+{
+    internal MessageBoxPopupBase m_VnSkipConfirmPopup = null!;
+    internal MessageBoxPopupBase m_GenericPopup = null!;
+
+    /// <summary>Asks whether to skip the rest of the running section.</summary>
+    internal static void AskToSkip(MessageBoxPopupBase popup) => popup.OpenWithYesNo(static skip =>
+    {
+        if (skip)
+        {
+            VNSystem.ForceEnd();
+        }
+    });
+
+    protected override void Start()
+    {
+        VNSystem.onVnEvent += _OnVnEvent;
+        VNSystem.SetExternalCallHandler(CommonVnCallHandler.HandleCall, this);
+        MsgBoxSystem.SetOverrideInstance(m_GenericPopup);
+    }
+
+    protected override void OnDestroy() => VNSystem.onVnEvent -= _OnVnEvent;
+
+    void _OnVnEvent(VNSystem.VnEvent kind, VNSystem.VnEventArg arg)
+    {
+        if (kind == VNSystem.VnEvent.ChoiceSelected)
+        {
+            CommonVnCallHandler.HandleChoice(arg);
+        }
+        else if (kind == VNSystem.VnEvent.RequestEsc)
+        {
+            AskToSkip(m_VnSkipConfirmPopup);
+        }
+    }
+}

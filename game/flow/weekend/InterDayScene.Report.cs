@@ -1,0 +1,168 @@
+using System.Collections;
+using Avatar;
+using Tobrel.VN;
+using UI;
+
+// What happens once a week, when the screen first opens: the weekend's story, then the report.
+public sealed partial class InterDayScene
+{
+    const int WeeklyStress = 10;
+    const string OutfitPack = "pellimor";
+
+    bool m_RanWeeklyExpense;
+    bool m_RanWeeklyStress;
+    int m_ExpLossDueToStress;
+
+    /// <summary>True once this week's report has run to its end.</summary>
+    internal static bool IsReportDone => PlayerData.GetProfileKeyInt(WeekendStateKey) == 1;
+
+    static string WeekendStateKey => $"Weekend{GameController.WeekNumber}State";
+
+    static void _QueueWithSound(string sound, string caption, string detail)
+    {
+        MsgBoxSystem.AddCallback(() => AudioManager.Play2D(sound));
+        MsgBoxSystem.AddMessage(LocalizationService.TransformString(caption) + detail);
+    }
+
+    static void _AddStress(int amount, string sound, string caption)
+    {
+        GameController.AddStress(ref amount);
+        _QueueWithSound(sound, caption, " " + GameHelper.PrintStatChange(Game.Currency.Stress, amount));
+    }
+
+    static bool _BeginsWithMusic(string section) =>
+        VNSystem.GetSection(section)?.scriptData.GetInstructions() is [{ cmd: VNSystem.Commands.BGM }, ..];
+
+    static bool _IsNewOutfitWeek() =>
+        GameController.WeekNumber >= 1
+        && PackDatabase.FindModelPack(OutfitPack)?.Data.GetAllSlotsForSubModel("") is { } slots
+        && slots.SelectMany(slot => slot.AllChoices).Any(part => part.m_UnlockWeek == GameController.WeekNumber);
+
+    void OnPreProcessDay()
+    {
+        PlayWeekendBgm();
+        _UpdateAvailableActivities();
+        PlayerData.SaveIfRequired(true);
+        if (IsReportDone)
+        {
+            return;
+        }
+
+        m_RanWeeklyExpense = false;
+        m_RanWeeklyStress = false;
+        string section = $"W{GameController.WeekNumber}Weekend";
+        if (VNSystem.HasSection(section))
+        {
+            _StartEvent(EventSequence.PlayWeekendVnEvent(section, !_BeginsWithMusic(section)), () => _OnAfterWeekendStory(section));
+        }
+        else
+        {
+            StartRoutine(_Report());
+        }
+    }
+
+    void _OnAfterWeekendStory(string section)
+    {
+        if (section == "W1Weekend")
+        {
+            TaskSystem.AddTask(PlaygroundTaskId);
+            TutorialLevel = TutorialStep.Playground;
+        }
+        else if (section == "W2Weekend")
+        {
+            TutorialLevel = TutorialStep.MakeGarland;
+        }
+
+        StartRoutine(_Report());
+    }
+
+    IEnumerator _Report()
+    {
+        if (!m_RanWeeklyExpense)
+        {
+            ShowWeeklyExpense();
+        }
+
+        yield return MsgBoxSystem.WaitAllMessages;
+        ShowProfitReport();
+        yield return Wait.While(() => m_ProfitReportDialog.IsShowing);
+        ShowStressLoss();
+        yield return MsgBoxSystem.WaitAllMessages;
+        if (!m_RanWeeklyStress)
+        {
+            ShowWeeklyStress();
+        }
+
+        yield return MsgBoxSystem.WaitAllMessages;
+        GameController.StepBlessingLifetime();
+        yield return MsgBoxSystem.WaitAllMessages;
+        if (GameController.WeekNumber is 9 or 12)
+        {
+            _StartEvent(EventSequence.PlayWeekendVnEvent("WxTreatEvent", true));
+        }
+
+        yield return Wait.While(static () => LockOperation);
+        yield return VNSystem.WaitUntilSectionEnded;
+        yield return MsgBoxSystem.WaitAllMessages;
+
+        PlayerData.SetProfileKeyInt(WeekendStateKey, 1);
+        _NotifyWealth();
+        _AnnounceOutfits();
+        PlayerData.SaveIfRequired(true);
+    }
+
+    void ShowWeeklyExpense()
+    {
+        m_RanWeeklyExpense = true;
+        int amount = -(10 * GameController.WeekNumber + 30);
+        GameController.AddMoney(amount);
+        ProfitReport.Add("expense", amount, 0);
+        _QueueWithSound(
+            "CashRegister",
+            ":$Screen/InterDay.WeeklyExpense$:Weekly living expense",
+            " " + GameHelper.PrintStatChange(Game.Currency.Money, amount));
+    }
+
+    void ShowProfitReport()
+    {
+        AudioManager.Play2D("CashRegister");
+        m_ProfitReportDialog.OpenSession();
+        ProfitReport.Clear();
+        int total = (int)m_ProfitReportDialog.TotalExp;
+        m_ExpLossDueToStress = Math.Min(0, RewardProcessor.RunStressPenaltyOnReward(total) - total);
+    }
+
+    void ShowStressLoss()
+    {
+        if (m_ExpLossDueToStress < 0)
+        {
+            GameController.AddExp(m_ExpLossDueToStress);
+            _QueueWithSound(
+                "NegativeCrowd",
+                ":$Screen/Minigame.StressPenalty$:Stressed!",
+                "\n" + GameHelper.PrintResource(Game.Currency.Exp, m_ExpLossDueToStress));
+        }
+    }
+
+    void ShowWeeklyStress()
+    {
+        m_RanWeeklyStress = true;
+        _AddStress(WeeklyStress, "UiButtonPress", ":$Screen/InterDay.WeeklyStress$:Weekly stress");
+        int foulStress = GameController.PendingFoulStress;
+        if (foulStress > 0)
+        {
+            GameController.PendingFoulStress = 0;
+            _AddStress(foulStress, "NegativeCrowd", ":$Screen/InterDay.ViolateTrafficRule$:Violated traffic rule!");
+        }
+    }
+
+    void _AnnounceOutfits()
+    {
+        bool isNew = _IsNewOutfitWeek();
+        m_NewOutfitNotification.SetActive(isNew);
+        if (isNew)
+        {
+            MsgBoxSystem.AddMessage(":$Screen/InterDay.NewOutfit$:New outfit is available.");
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using Tobrel.Scripting;
+using Tobrel.VN;
+
+// The screen as the host of story events, and the calls that only it answers.
+public sealed partial class InterDayScene
+{
+    /// <summary>The node that a "Highlight" call points at, if any.</summary>
+    internal static string? GetHighlightNode(string? target) => target switch
+    {
+        "Action" => "ActionLeft",
+        "Skill" => "SkillButton",
+        "Goal" => "GoalButton",
+        "Stress" => "ResourceDisplay Stress",
+        "Money" => "ResourceDisplay Money",
+        "Exp" => "ResourceDisplay EXP",
+        "Int" => "ResourceDisplay Int",
+        _ => null,
+    };
+
+    static IEnumerator _RunEvent(IEnumerator storyEvent, Action? after)
+    {
+        yield return storyEvent;
+        PlayWeekendBgm();
+        after?.Invoke();
+    }
+
+    void _StartEvent(IEnumerator storyEvent, Action? after = null) => StartRoutine(_RunEvent(storyEvent, after));
+
+    void _OnVnEvent(VNSystem.VnEvent kind, VNSystem.VnEventArg arg)
+    {
+        switch (kind)
+        {
+            case VNSystem.VnEvent.RequestEsc:
+                VnBasedScene.AskToSkip(m_VnSkipConfirmPopup);
+                break;
+            case VNSystem.VnEvent.SectionEnded:
+                SetTutorialHighlight(null);
+                break;
+            case VNSystem.VnEvent.ChoiceSelected:
+                CommonVnCallHandler.HandleChoice(arg);
+                break;
+            case VNSystem.VnEvent.ChoicePreSelect:
+                CommonVnCallHandler.HandleChoicePreSelect(arg);
+                break;
+        }
+    }
+
+    void _OnStoryCall(ScriptInstance inst, ScriptCommand command)
+    {
+        switch (command.GetArgStringRequired(1))
+        {
+            case "Highlight":
+                SetTutorialHighlight(GetHighlightNode(command.GetArgStringRequired(2)));
+                break;
+            case "AddCommand":
+                PlayerData.ProfileKey.SetInterdayCommandUnlocked(command.GetArgStringRequired(2), true);
+                _UpdateAvailableActivities();
+                break;
+            case "WeeklyExpense":
+                ShowWeeklyExpense();
+                CommonVnCallHandler.YieldForMessages(inst);
+                break;
+            case "WeeklyStress":
+                ShowWeeklyStress();
+                CommonVnCallHandler.YieldForMessages(inst);
+                break;
+            default:
+                CommonVnCallHandler.HandleCall(inst, command);
+                break;
+        }
+    }
+}

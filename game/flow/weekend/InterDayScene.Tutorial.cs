@@ -1,0 +1,117 @@
+using UI;
+
+// The first two weekends lead the player by the hand: one thing is allowed at a time, and a frame points at it.
+public sealed partial class InterDayScene
+{
+    public const string PlaygroundTaskId = "W1Intro.GoToPlayground";
+    public const string BegTaskId = "W1Intro.UpgradeBegSkill";
+    public const string GarlandCraftTaskId = "W2Weekend.UpgradeGarlandCraft";
+
+    const int HighlightSnapFrames = 100;
+
+    internal UiTransform m_TutorialHighlighter = null!;
+
+    UiTransform? m_TutorialHighlightTarget;
+
+    /// <summary>One of <see cref="TutorialStep"/>, stored in the profile.</summary>
+    public static int TutorialLevel
+    {
+        get => PlayerData.ProfileKey.TutorialLevel.Int;
+        set => PlayerData.ProfileKey.TutorialLevel.Int = value;
+    }
+
+    /// <summary>Frames the named node; no name hides the frame.</summary>
+    public static void SetTutorialHighlight(string? nodeName)
+    {
+        if (s_Instance is not { } screen)
+        {
+            return;
+        }
+
+        if (string.IsNullOrEmpty(nodeName))
+        {
+            screen.m_TutorialHighlightTarget = null;
+            screen.m_TutorialHighlighter.SceneObject.SetActive(false);
+        }
+        else if (Helper.FindTransformInAllScene(nodeName) is UiTransform target)
+        {
+            screen.m_TutorialHighlightTarget = target;
+            screen.m_TutorialHighlighter.SceneObject.SetActive(true);
+            screen._SnapHighlighter();
+        }
+    }
+
+    public static void ShowTutorialLockMessage() => MsgBoxSystem.AddMessage(":$Screen/InterDay.LetDoThatLater$:Let's do that later...");
+
+    protected override void OnDialogUpdate()
+    {
+        if (Helper.DoEveryNFrame(HighlightSnapFrames))
+        {
+            _SnapHighlighter();
+        }
+    }
+
+    static bool _HasSkill(string skillId) => PlayerData.ProfileKey.GetSkillLevel(skillId) > 0;
+
+    /// <summary>Whether the tutorial lets the action go on. It sets <paramref name="runHandler"/> when an activity is to run.</summary>
+    bool IsTutorialLevelVsActionAllowed(string action, ref bool runHandler)
+    {
+        bool allowed;
+        switch (TutorialLevel, action)
+        {
+            case (_, "goal"):
+            case (TutorialStep.BuyBeg or TutorialStep.BuyGarlandCraft, "skill"):
+                return true;
+            case (TutorialStep.Playground, PlaygroundActivityId):
+                _StartEvent(EventSequence.W1Playground());
+                return true;
+            case (TutorialStep.Playground, _):
+                allowed = false;
+                break;
+            case (TutorialStep.SelfStudy, _):
+                allowed = action == SelfStudyActivityId;
+                break;
+            case (TutorialStep.MakeGarland, _):
+                allowed = action == MakeGarlandActivityId;
+                break;
+            case (TutorialStep.BuyBeg, _):
+                allowed = _HasSkill(SkillDialog.BegSkillId);
+                break;
+            case (TutorialStep.BuyGarlandCraft, _):
+                allowed = _HasSkill(SkillDialog.GarlandCraftSkillId);
+                break;
+            default:
+                return true;
+        }
+
+        if (allowed)
+        {
+            runHandler = true;
+        }
+        else
+        {
+            ShowTutorialLockMessage();
+        }
+
+        return allowed;
+    }
+
+    void _SnapHighlighter()
+    {
+        if (m_TutorialHighlightTarget.IsAlive())
+        {
+            Helper.CopyRectTransformDimension(m_TutorialHighlightTarget, m_TutorialHighlighter);
+        }
+    }
+
+    /// <summary>What the tutorial waits for. The two buying steps stay set, and let everything pass once the skill is owned.</summary>
+    public static class TutorialStep
+    {
+        public const int None = 0;
+        public const int Playground = 1;
+        public const int SelfStudy = 2;
+        public const int BuyBeg = 3;
+        public const int MakeGarland = 21;
+        public const int BuyGarlandCraft = 22;
+    }
+}

@@ -177,11 +177,14 @@ sealed class SceneRenderer
 
         // Colours are already as bright as the screen goes, so a stronger sun only lifts them a little.
         float brightness = MathF.Pow(sun.Intensity / SunLight.NoonIntensity, 0.25f);
+
+        // A tinted sun gets back most of the light that its tint takes away, or a golden evening would come out brown.
+        sunColor /= MathF.Pow(MathF.Max(Vec3.Dot(sunColor, new Vec3(0.3f, 0.59f, 0.11f)), 0.5f), 0.7f);
         toon.Use();
         toon.Set("viewProjection", camera.ViewProjection);
         toon.Set("toSun", Vec3.Transform(-Vec3.UnitZ, SunRotation));
         toon.Set("sunColor", sunColor * brightness);
-        toon.Set("shadeColor", sun.ShadeColor.ToVec4().AsVector3() * Vec3.Lerp(Vec3.One, sunColor, 0.5f) * brightness);
+        toon.Set("shadeColor", sun.ShadeColor.ToVec4().AsVector3() * Vec3.Lerp(Vec3.One, sunColor, 0.35f) * brightness);
         toon.Set("fogColor", camera.HorizonColor);
         toon.Set("fog", new Vec2(camera.FogStart, 1 / MathF.Max(camera.FogEnd - camera.FogStart, 0.01f)));
         if (m_HasShadows)

@@ -47,7 +47,7 @@ static partial class Props
         TempleRoof(m, new(0, 5, 2), 6.5f, 4.5f);
         using var unlined = m.Unlined();
         m.Panel(new(0, 1, -0.05f), Outlines.RoundedRectangle(9, 6.4f, 2.2f, 5), Paint.Marigold);
-        m.Panel(new(0, 1, -0.1f), Outlines.RoundedRectangle(8.2f, 5.6f, 1.9f, 5), Paint.Rubber);
+        m.Panel(new(0, 1, -0.1f), Outlines.RoundedRectangle(8.2f, 5.6f, 1.9f, 5), Paint.Plum.Darker(0.45f));
         Pictograms.Blossom(m, new(0, 6.2f, -0.35f), 0.75f, Paint.Cream);
     }
 

@@ -8,7 +8,7 @@ namespace Pellimor.Desktop;
 /// </summary>
 sealed class ModelBaker(TextureCache textures)
 {
-    /// <summary>The height of the view, in world units, at which an ink line has exactly its material's width.</summary>
+    /// <summary>The height of the screen, in world units, at which an ink line has exactly its material's width.</summary>
     const float InkReferenceHeight = 14f;
 
     readonly Mat4[] m_Skin = new Mat4[byte.MaxValue + 1];
@@ -41,7 +41,8 @@ sealed class ModelBaker(TextureCache textures)
         }
 
         // Close up, a line of fixed width would grow clumsy; far off it would vanish.
-        float inkScale = view is null ? 1 : Math.Clamp(camera.HalfSizeAt(distance).Y * 2 / InkReferenceHeight, 0.35f, 1.3f);
+        float screenHeight = camera.HalfSizeAt(distance).Y * 2 / camera.Viewport.Height;
+        float inkScale = view is null ? 1 : Math.Clamp(screenHeight / InkReferenceHeight, 0.35f, 1.3f);
         AddOutline(renderer, mesh, first, list, inkScale);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class Town
     /// <summary>From the middle of the junction to the middle of each crossing.</summary>
     const float CrossingOffset = 6.2f;
 
-    static readonly Rgba s_Asphalt = Rgba.Hex(0x7C778C);
+    static readonly Rgba s_Asphalt = Rgba.Hex(0x787795);
     static readonly Rgba s_RoadPaint = Rgba.Hex(0xF3ECDC);
     static readonly Rgba s_Paving = Rgba.Hex(0xEBD5B0);
 

@@ -7,7 +7,7 @@ static class EventIntro
 
     static readonly AnimatorGraph s_Graph = AnimatorGraph.OneShot(new Clip("Open")
         .Active("Stage", (0f, true), (Seconds, false))
-        .Fade("Stage", (0f, 0f), (0.2f, 1f), (Seconds - 0.3f, 1f), (Seconds, 0f))
+        .Alpha("Stage", (0f, 0f), (0.2f, 1f), (Seconds - 0.3f, 1f), (Seconds, 0f))
         .Scale("Ribbon", (0f, 1f, 0.05f, 1f), (0.3f, 1f, Ease.Back), (Seconds - 0.3f, 1f), (Seconds, 1f, 0.05f, 1f, Ease.In))
         .Move("Words", (0.1f, -900f, 0f), (0.5f, -16f, 0f, Ease.Out), (Seconds - 0.45f, 16f, 0f, Ease.Linear), (Seconds, 900f, 0f, Ease.In)));
 

@@ -100,9 +100,9 @@ public static partial class Ui
     static AnimatorGraph MakePopGraph()
     {
         AnimatorGraph graph = new AnimatorGraph().Default("open", 1f);
-        graph.State(new Clip("Open").Fade("", (0f, 0f), (0.1f, 1f, Ease.Out)).Scale("Panel", (0f, 0.86f), (0.2f, 1f, Ease.Back)))
+        graph.State(new Clip("Open").Alpha("", (0f, 0f), (0.1f, 1f, Ease.Out)).Scale("Panel", (0f, 0.86f), (0.2f, 1f, Ease.Back)))
             .To("Close", When.Off("open"));
-        graph.State(new Clip("Close").Fade("", (0f, 1f), (CloseSeconds, 0f, Ease.Out)).Scale("Panel", (0f, 1f), (CloseSeconds, 0.94f)))
+        graph.State(new Clip("Close").Alpha("", (0f, 1f), (CloseSeconds, 0f, Ease.Out)).Scale("Panel", (0f, 1f), (CloseSeconds, 0.94f)))
             .To("Open", When.On("open"));
         return graph;
     }

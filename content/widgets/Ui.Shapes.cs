@@ -101,8 +101,4 @@ public static partial class Ui
 
     /// <summary>Gives the widget an animator that runs in real time, so that it goes on while the game is paused.</summary>
     public static Animator Animated(this Component widget, AnimatorGraph graph) => widget.With(new Animator { Graph = graph, Unscaled = true });
-
-    /// <summary>A clip that fades the canvas group at the path.</summary>
-    public static Clip Fade(this Clip clip, string path, params AnimationKey[] keys) =>
-        clip.Value<CanvasGroup>(path, static (group, alpha) => group.Alpha = alpha, keys);
 }

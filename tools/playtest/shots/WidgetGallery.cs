@@ -1,9 +1,10 @@
 using Pellimor.Content;
 using Tobrel.UI;
+using UI;
 
 namespace Pellimor.Playtest;
 
-/// <summary>A scene with one of every widget of the kit, for pictures and tests.</summary>
+/// <summary>A screen with one of every widget of the kit, for pictures and tests. Its scene needs the overlay.</summary>
 sealed class WidgetGallery
 {
     public const int RowCount = 20;
@@ -19,12 +20,23 @@ sealed class WidgetGallery
         (Settings, panel) = canvas.Dialog<Sheet>("Settings", "Settings", 1000f);
         BuildSettings(panel);
         Opener.Calls(Settings, static dialog => dialog.Open(false));
-        canvas.SelectionFrame();
+        canvas.InfoPopup([Home], InfoOutput.DefaultChannel, 300f);
+
+        Question = canvas.QuestionBox("Question", "Put every setting back as it was?");
+        TimedQuestion = canvas.TimedQuestionBox("TimedQuestion", "Erase this profile? This cannot be undone.");
+        Reset.Calls(Question, box => box.OpenWithYesNo(Answers.Add));
     }
 
     public Sheet Home { get; }
 
     public Sheet Settings { get; }
+
+    public MessageBoxPopup Question { get; }
+
+    public MessageBoxPopupWithTime TimedQuestion { get; }
+
+    /// <summary>What the player has answered to the question that Reset asks.</summary>
+    public List<bool> Answers { get; } = [];
 
     public SelectableButton Opener { get; private set; } = null!;
 

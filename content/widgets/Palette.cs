@@ -31,7 +31,7 @@ public static class Palette
     public static readonly Rgba SandLine = Rgba.Hex(0xCDB185);
     public static readonly Rgba Disabled = Rgba.Hex(0xE2D8C8);
     public static readonly Rgba Shadow = Ink.WithAlpha(0.28f);
-    public static readonly Rgba Backdrop = Rgba.Hex(0x2E1F40, 0.58f);
+    public static readonly Rgba Backdrop = Rgba.Hex(0x24184A, 0.56f);
 
     /// <summary>The colours that markup and stat texts name, chosen to read on cream.</summary>
     public static ColorSettings TextColors => new()

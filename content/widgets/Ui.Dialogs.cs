@@ -83,7 +83,7 @@ public static partial class Ui
 
         ColumnLayout browse = panel.Column().Named("Browse");
         browser.m_BrowseMode = browse.With<SelectableV2Group>();
-        browser.m_ListBox = browse.List(380f);
+        browser.m_ListBox = browse.List(380f).Shrinking();
         browser.m_BrowseModeInfoText = browse.Note();
 
         ColumnLayout input = panel.Column(18f).Named("Input");

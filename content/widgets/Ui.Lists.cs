@@ -37,6 +37,15 @@ public static partial class Ui
         return scroll.With(new ListBox { m_ContainerNode = content.Transform, m_Template = row, m_Scroll = scroll });
     }
 
+    /// <summary>Lets a scroll view, a list or info lines in a column be shorter than their height while the contents are.</summary>
+    public static T Shrinking<T>(this T scroll)
+        where T : Component
+    {
+        LayoutElement view = Element(scroll);
+        scroll.Get<ScrollView>()!.Content.With(new ShrinkingScroll { m_View = view, m_MaxHeight = view.PreferredHeight });
+        return scroll;
+    }
+
     /// <summary>A flat, selectable row that lines its children up.</summary>
     public static T ListRow<T>(this Component parent, float height = RowHeight)
         where T : SelectableButton, new()

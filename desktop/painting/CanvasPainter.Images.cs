@@ -36,8 +36,14 @@ public sealed partial class CanvasPainter
 
         Vec2 natural = image.Sprite?.Size ?? (image.Texture is { } texture ? new Vec2(texture.Width, texture.Height) : Vec2.Zero);
         SKRect place = area;
-        if (natural != Vec2.Zero && (image.PreserveAspect || image.Cover))
+        if (image.PreserveAspect || image.Cover)
         {
+            // A picture that is not there yet must not show as a white square.
+            if (natural == Vec2.Zero)
+            {
+                return;
+            }
+
             var size = new SKSize(natural.X, natural.Y);
             place = image.Cover ? area.AspectFill(size) : area.AspectFit(size);
         }

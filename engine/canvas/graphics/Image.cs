@@ -15,7 +15,7 @@ public class Image : Graphic, ILayoutElement
     /// <summary>Shown when there is no sprite.</summary>
     public Texture? Texture { get; set; }
 
-    /// <summary>Fits the picture into the rectangle instead of stretching it.</summary>
+    /// <summary>Fits the picture into the rectangle instead of stretching it. Without a picture nothing is drawn.</summary>
     public bool PreserveAspect { get; set; }
 
     /// <summary>Makes the picture cover the rectangle, cutting off what sticks out.</summary>

@@ -48,7 +48,8 @@ public static class Overlay
     static AutoHideComponent AutoSaveMark(Component canvas)
     {
         RowLayout mark = canvas.Pill(44f).Named("AutoSave").At(Align.BottomRight, 16f, 16f);
-        mark.Icon("Ui/blossom", 28f).Animated(new AnimatorGraph(new Clip("Spin", loop: true).Tilt("", (0f, 0f), (0.5f, -72f, Ease.Linear))));
+        mark.Icon("Ui/blossom", 28f)
+            .Animated(new AnimatorGraph(new Clip("Spin", loop: true).Tilt("", (0f, 0f), (0.5f, -72f, Ease.Linear))));
         mark.Text(":$Common/Saving$:Saving", Ui.SmallSize);
         return mark.AutoHiding();
     }

@@ -81,5 +81,6 @@ static class SceneTransition
 
     static Clip Awning(Clip clip, params AnimationKey[] drop) => clip
         .Active("Cover", (0f, true))
-        .Value<UiTransform>("Awning", static (awning, down) => awning.AnchoredPosition = new Vec2(0f, (1f - down) * (awning.Size.Y + StripeWidth)), drop);
+        .Value<UiTransform>(
+            "Awning", static (awning, down) => awning.AnchoredPosition = new Vec2(0f, (1f - down) * (awning.Size.Y + StripeWidth)), drop);
 }

@@ -12,7 +12,8 @@ public static partial class Ui
     /// <summary>A white button, or one of the given colour.</summary>
     /// <param name="action">Sent to the dialog that the button is in.</param>
     /// <param name="icon">A sprite shown before the caption.</param>
-    public static SelectableButton Button(this Component parent, string caption, string? action = null, Rgba? color = null, string? icon = null) =>
+    public static SelectableButton Button(
+        this Component parent, string caption, string? action = null, Rgba? color = null, string? icon = null) =>
         parent.Button<SelectableButton>(caption, action, color, icon);
 
     /// <summary>The marigold button of a screen's main action.</summary>
@@ -30,7 +31,8 @@ public static partial class Ui
     }
 
     /// <summary>A square button that shows only a picture.</summary>
-    public static SelectableButton IconButton(this Component parent, string? icon, string? action = null, float size = 64f, Rgba? color = null)
+    public static SelectableButton IconButton(
+        this Component parent, string? icon, string? action = null, float size = 64f, Rgba? color = null)
     {
         SelectableButton button = parent.Card<SelectableButton>(out Box face, action, color).Sized(size, size + ButtonFace.Lip);
         face.Icon(icon, size * 0.66f).At(Align.Center);
@@ -52,7 +54,8 @@ public static partial class Ui
         where T : SelectableButton, new() => widget.Solid().With<T>();
 
     /// <summary>A button for the pointer alone: the selection never goes to it, so it can stand on a HUD.</summary>
-    public static ClickArea PointerButton(this Component parent, string caption, ComponentCall call, Rgba? color = null, string? icon = null)
+    public static ClickArea PointerButton(
+        this Component parent, string caption, ComponentCall call, Rgba? color = null, string? icon = null)
     {
         Caption(Face(parent, color ?? Palette.White, out UiTransform root), caption, icon);
         return root.Tall(56f).With(new ClickArea { m_Call = call, m_Sound = UiAudio.Event.ButtonPress });

@@ -41,9 +41,12 @@ public static partial class Ui
         return new Window<T>(dialog, panel, title == null ? null : panel.Header(title));
     }
 
-    /// <summary>A dialog that is the whole screen and has no look of its own, closed at first. The selection cannot walk out of it.</summary>
+    /// <summary>
+    /// A dialog that is the whole screen and has no look of its own, closed at first. The selection cannot walk out of it.
+    /// </summary>
     /// <param name="cancel">A root screen needs Reject, or Ignore if the pause menu opens from it.</param>
-    public static T Page<T>(this Component parent, string name, DialogBase.CloseAction cancel = DialogBase.CloseAction.Close, int priority = 0)
+    public static T Page<T>(
+        this Component parent, string name, DialogBase.CloseAction cancel = DialogBase.CloseAction.Close, int priority = 0)
         where T : DialogBase, new()
     {
         var page = new T { m_OnUiCloseSignal = cancel, selectionPriority = priority };
@@ -54,7 +57,9 @@ public static partial class Ui
     /// <summary>The row of buttons at the foot of a panel.</summary>
     public static RowLayout Footer(this Component panel) => panel.Row(28f, padding: new Edges(0f, 8f, 0f, 0f)).Named("Footer");
 
-    /// <summary>The frame that glides to the selected widget, on whichever canvas that is. A scene needs one; the overlay brings it.</summary>
+    /// <summary>
+    /// The frame that glides to the selected widget, on whichever canvas that is. A scene needs one; the overlay brings it.
+    /// </summary>
     public static SelectableHighlighter SelectionFrame(this Component canvas)
     {
         UiTransform root = canvas.Node("SelectionFrame").With<SelectionFollower>().UiTransform;
@@ -81,7 +86,7 @@ public static partial class Ui
         browser.m_BlockingBg = browser.Transform.Find("Stage/Backdrop")!.SceneObject;
         panel.CloseCross();
 
-        ColumnLayout browse = panel.Column().Named("Browse");
+        ColumnLayout browse = panel.Column(6f, padding: new Edges(18f, 6f, 0f, -10f)).Named("Browse");
         browser.m_BrowseMode = browse.With<SelectableV2Group>();
         browser.m_ListBox = browse.List(380f).Shrinking();
         browser.m_BrowseModeInfoText = browse.Note();

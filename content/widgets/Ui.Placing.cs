@@ -30,7 +30,9 @@ public static partial class Ui
     {
         Vec2 point = side.Point();
         bool upright = side is Align.Left or Align.Right;
-        UiTransform rect = upright ? Anchor(widget, point with { Y = 0f }, point with { Y = 1f }) : Anchor(widget, point with { X = 0f }, point with { X = 1f });
+        UiTransform rect = upright
+            ? Anchor(widget, point with { Y = 0f }, point with { Y = 1f })
+            : Anchor(widget, point with { X = 0f }, point with { X = 1f });
         rect.Pivot = point;
         rect.SetOffsets(new Vec2(inset.Left, inset.Bottom), -new Vec2(inset.Right, inset.Top));
         return upright ? widget.Wide(thickness) : widget.Tall(thickness);

@@ -6,7 +6,8 @@ public static partial class Ui
 
     /// <summary>A rounded box, with an ink line if one is asked for. Like all decoration, it lets the pointer through.</summary>
     public static Box Box(this Component parent, Rgba color, float radius = 14f, float line = 0f) =>
-        parent.Node("Box").With(new Box { Color = color, Radius = radius, LineWidth = line, LineColor = Palette.Ink, CatchesPointer = false });
+        parent.Node("Box")
+            .With(new Box { Color = color, Radius = radius, LineWidth = line, LineColor = Palette.Ink, CatchesPointer = false });
 
     public static Box Disc(this Component parent, Rgba color, float diameter, float line = 0f) =>
         parent.Box(color, diameter, line).Named("Disc").Sized(diameter, diameter);
@@ -19,19 +20,22 @@ public static partial class Ui
 
     /// <summary>A cream panel with an ink line and a shadow, which stacks its children.</summary>
     public static ColumnLayout Panel(this Component parent, Edges? padding = null, float spacing = Gap, Rgba? color = null) =>
-        parent.Box(color ?? Palette.Cream, PanelRadius, LineWidth).Shadowed().Named("Panel").Solid().AsColumn(spacing, Align.Top, padding ?? 26f);
+        parent.Box(color ?? Palette.Cream, PanelRadius, LineWidth).Shadowed().Named("Panel").Solid()
+            .AsColumn(spacing, Align.Top, padding ?? 26f);
 
     /// <summary>The tab that sits astride the top edge of a panel. The panel needs some 50 units of padding under it.</summary>
     public static Label Header(this Component panel, string text, Rgba? color = null)
     {
         Rgba fill = color ?? Palette.Teal;
-        RowLayout tab = panel.Box(fill, 22f, LineWidth).Named("Header").At(Align.Top, 0f, -28f).AsRow(padding: new Edges(48f, 0f)).Tall(62f);
+        RowLayout tab =
+            panel.Box(fill, 22f, LineWidth).Named("Header").At(Align.Top, 0f, -28f).AsRow(padding: new Edges(48f, 0f)).Tall(62f);
         return tab.Text(text, HeadingSize, color: Palette.TextOn(fill)).OneLine();
     }
 
     /// <summary>A small cream pill that lines its children up, as for a counter.</summary>
     public static RowLayout Pill(this Component parent, float height = 56f, Rgba? color = null) =>
-        parent.Box(color ?? Palette.Cream, height, LineWidth).Shadowed(5f).Named("Pill").AsRow(10f, padding: new Edges(height * 0.3f, 0f)).Tall(height);
+        parent.Box(color ?? Palette.Cream, height, LineWidth).Shadowed(5f).Named("Pill").AsRow(10f, padding: new Edges(height * 0.3f, 0f))
+            .Tall(height);
 
     /// <summary>A tinted row of a table or a report.</summary>
     public static RowLayout Stripe(this Component parent, bool tinted = true, float height = 52f) =>
@@ -49,12 +53,14 @@ public static partial class Ui
 
     /// <summary>A square picture. Without a name it is left for code to fill.</summary>
     /// <param name="sprite">A resource name such as "Font/F_Money".</param>
-    public static Image Icon(this Component parent, string? sprite, float size = 40f) => parent.Picture(sprite).Named("Icon").Sized(size, size);
+    public static Image Icon(this Component parent, string? sprite, float size = 40f) =>
+        parent.Picture(sprite).Named("Icon").Sized(size, size);
 
     /// <summary>A picture that keeps its shape, at its natural size until it is given another.</summary>
     public static Image Picture(this Component parent, string? sprite)
     {
-        var image = new Image { Sprite = sprite == null ? null : Resources.Load<Sprite>(sprite), PreserveAspect = true, CatchesPointer = false };
+        var image =
+            new Image { Sprite = sprite == null ? null : Resources.Load<Sprite>(sprite), PreserveAspect = true, CatchesPointer = false };
         if (sprite != null && image.Sprite == null)
         {
             Log.Warning($"The sprite {sprite} is missing.", parent);
@@ -100,5 +106,6 @@ public static partial class Ui
         widget.Hidden().With(new AutoHideComponent { m_CanvasGroup = widget.Get<CanvasGroup>() ?? widget.With<CanvasGroup>() });
 
     /// <summary>Gives the widget an animator that runs in real time, so that it goes on while the game is paused.</summary>
-    public static Animator Animated(this Component widget, AnimatorGraph graph) => widget.With(new Animator { Graph = graph, Unscaled = true });
+    public static Animator Animated(this Component widget, AnimatorGraph graph) =>
+        widget.With(new Animator { Graph = graph, Unscaled = true });
 }

@@ -7,7 +7,9 @@ public static partial class Ui
     public const float ButtonSize = 25f;
     public const float HeadingSize = 30f;
 
-    /// <summary>Ink text that wraps and shrinks to fit. A text that carries a key is translated, now and when the language changes.</summary>
+    /// <summary>
+    /// Ink text that wraps and shrinks to fit. A text that carries a key is translated, now and when the language changes.
+    /// </summary>
     public static Label Text(this Component parent, string text = "", float size = BodySize, Align align = Align.Center, Rgba? color = null)
     {
         var label = new Label { Text = text, FontSize = size, Align = align, Color = color ?? Palette.Ink };

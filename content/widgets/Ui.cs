@@ -21,7 +21,8 @@ public static partial class Ui
     }
 
     /// <summary>An empty rectangle, 100 by 100 in the middle of its parent.</summary>
-    public static UiTransform Node(this Component parent, string name) => new SceneObject(name, parent.Transform, new UiTransform()).UiTransform;
+    public static UiTransform Node(this Component parent, string name) =>
+        new SceneObject(name, parent.Transform, new UiTransform()).UiTransform;
 
     /// <summary>An empty rectangle that covers its parent.</summary>
     public static UiTransform Layer(this Component parent, string name) => parent.Node(name).Stretched();
@@ -56,7 +57,12 @@ public static partial class Ui
     public static UiTransform Space(this Component parent, float? size = null)
     {
         UiTransform space = parent.Node("Space").Sized(0f, 0f);
-        return size is not { } fixedSize ? space.Growing() : parent.Get<RowLayout>() != null ? space.Wide(fixedSize) : space.Tall(fixedSize);
+        if (size is not { } fixedSize)
+        {
+            return space.Growing();
+        }
+
+        return parent.Get<RowLayout>() != null ? space.Wide(fixedSize) : space.Tall(fixedSize);
     }
 
     /// <summary>A widget that no group sizes takes the size of its contents.</summary>

@@ -112,7 +112,8 @@ public sealed partial class CanvasPainter
         if (box.ShadowDrop != 0f)
         {
             m_Paint.Color = box.ShadowColor.ToSkia(alpha * box.Alpha);
-            m_Target.DrawRoundRect(area with { Top = area.Top + box.ShadowDrop, Bottom = area.Bottom + box.ShadowDrop }, radius, radius, m_Paint);
+            m_Target.DrawRoundRect(
+                area with { Top = area.Top + box.ShadowDrop, Bottom = area.Bottom + box.ShadowDrop }, radius, radius, m_Paint);
         }
 
         // The fill ends under the middle of the line, so that none of it shows around the outside.
@@ -172,7 +173,8 @@ public sealed partial class CanvasPainter
         {
             blend?.Shader.Dispose();
             SKPoint end = gradient.Vertical ? new SKPoint(area.Left, area.Bottom) : new SKPoint(area.Right, area.Top);
-            blend = new Blend(first, second, area, SKShader.CreateLinearGradient(area.Location, end, [first, second], SKShaderTileMode.Clamp));
+            blend = new Blend(
+                first, second, area, SKShader.CreateLinearGradient(area.Location, end, [first, second], SKShaderTileMode.Clamp));
             m_Blends.AddOrUpdate(gradient, blend);
         }
 

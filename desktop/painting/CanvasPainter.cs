@@ -121,7 +121,8 @@ public sealed partial class CanvasPainter : IDisposable
         if (label.Text.Length > 0 && alpha >= Invisible && !IsOutOfSight(area))
         {
             m_Target.Translate(area.Left + label.Margin.Left, area.Top + label.Margin.Top);
-            label.Arranged.Draw(m_Target, label.Color with { A = alpha }, label.OutlineWidth, label.OutlineColor, label.VisibleCount, scale);
+            label.Arranged.Draw(
+                m_Target, label.Color with { A = alpha }, label.OutlineWidth, label.OutlineColor, label.VisibleCount, scale);
         }
     }
 

@@ -79,7 +79,8 @@ public sealed class UiTransform : Transform
 
     Vec2 AnchorSpan => m_AnchorMin != m_AnchorMax && Parent is UiTransform parent ? parent.Size * (m_AnchorMax - m_AnchorMin) : Vec2.Zero;
 
-    Vec2 AnchorPoint => Parent is UiTransform parent ? parent.Size * (Vec2.Lerp(m_AnchorMin, m_AnchorMax, m_Pivot) - parent.Pivot) : Vec2.Zero;
+    Vec2 AnchorPoint =>
+        Parent is UiTransform parent ? parent.Size * (Vec2.Lerp(m_AnchorMin, m_AnchorMax, m_Pivot) - parent.Pivot) : Vec2.Zero;
 
     public void SetWidth(float width) => SetSize(0, width);
 

@@ -33,7 +33,8 @@ public sealed partial class TextBlock
 
     /// <summary>Draws the arranged text. The colour's alpha fades all of it, outline and pictures included.</summary>
     /// <param name="pixelScale">Screen pixels to a unit, which decides how finely pictures are rasterised.</param>
-    public void Draw(SKCanvas canvas, Rgba color, float outlineWidth, Rgba outlineColor, int visibleCount = int.MaxValue, float pixelScale = 1f)
+    public void Draw(
+        SKCanvas canvas, Rgba color, float outlineWidth, Rgba outlineColor, int visibleCount = int.MaxValue, float pixelScale = 1f)
     {
         Build(Math.Clamp(visibleCount, 0, CharacterCount));
         if (outlineWidth > 0f)

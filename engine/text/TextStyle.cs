@@ -10,5 +10,6 @@ public sealed record TextStyle(float Scale = 1f, Rgba? Color = null, bool Bold =
     /// <summary>The styles that a style tag can name.</summary>
     public static Dictionary<string, TextStyle> Sheet { get; } = [];
 
-    internal TextStyle Inside(TextStyle outer) => new(Scale * outer.Scale, Color ?? outer.Color, Bold || outer.Bold, Italic || outer.Italic);
+    internal TextStyle Inside(TextStyle outer) =>
+        new(Scale * outer.Scale, Color ?? outer.Color, Bold || outer.Bold, Italic || outer.Italic);
 }

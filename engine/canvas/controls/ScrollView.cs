@@ -51,7 +51,8 @@ public class ScrollView : UiComponent, IPossibleDragHandler, IBeginDragHandler, 
     public Vec2 Hidden => Content.Size - Viewport.Size;
 
     /// <summary>How far the content sticks out at the left and at the bottom.</summary>
-    Vec2 Overhang => Content.Pivot * Content.Size - Viewport.Pivot * Viewport.Size - new Vec2(Content.LocalPosition.X, Content.LocalPosition.Y);
+    Vec2 Overhang =>
+        Content.Pivot * Content.Size - Viewport.Pivot * Viewport.Size - new Vec2(Content.LocalPosition.X, Content.LocalPosition.Y);
 
     Vec2 ShownPosition => new(Hidden.X > 0f ? Overhang.X / Hidden.X : 0f, Hidden.Y > 0f ? Overhang.Y / Hidden.Y : 1f);
 
@@ -71,7 +72,8 @@ public class ScrollView : UiComponent, IPossibleDragHandler, IBeginDragHandler, 
     {
     }
 
-    public void OnBeginDrag(PointerEvent eventData) => m_DragStart = GetContentAnchoredPosition() - Viewport.ScreenToLocal(eventData.Position);
+    public void OnBeginDrag(PointerEvent eventData) =>
+        m_DragStart = GetContentAnchoredPosition() - Viewport.ScreenToLocal(eventData.Position);
 
     public void OnDrag(PointerEvent eventData)
     {

@@ -1,6 +1,8 @@
 namespace Tobrel.Engine;
 
-/// <summary>Something drawn in a rectangle. An object has one at most. A plain graphic draws nothing and only catches the pointer.</summary>
+/// <summary>
+/// Something drawn in a rectangle. An object has one at most. A plain graphic draws nothing and only catches the pointer.
+/// </summary>
 public class Graphic : UiComponent
 {
     public Rgba Color { get; set; } = Rgba.White;

@@ -126,5 +126,6 @@ public sealed class UiParticles : Graphic
     }
 
     /// <summary>One particle, in the space of the rectangle. Its progress runs from 0 to 1 over its life.</summary>
-    public record struct Particle(Vec2 Position, Vec2 Velocity, float Angle, float Spin, float Size, float Lifetime, float Progress, Rgba Color);
+    public record struct Particle(
+        Vec2 Position, Vec2 Velocity, float Angle, float Spin, float Size, float Lifetime, float Progress, Rgba Color);
 }

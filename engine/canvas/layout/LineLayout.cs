@@ -53,8 +53,12 @@ public abstract class LineLayout(int along) : LayoutGroup
         }
     }
 
-    bool IsStretched(UiTransform item, int axis) =>
-        StretchAcross && (item.Get<LayoutElement>() is not { Enabled: true } element || (axis == 0 ? element.FlexibleWidth : element.FlexibleHeight) != 0f);
+    bool IsStretched(UiTransform item, int axis)
+    {
+        bool rigid = item.Get<LayoutElement>() is { Enabled: true } element
+            && (axis == 0 ? element.FlexibleWidth : element.FlexibleHeight) == 0f;
+        return StretchAcross && !rigid;
+    }
 
     LayoutSize WishOf(UiTransform item, int axis)
     {

@@ -105,7 +105,9 @@ public sealed class Sprite : Asset, IResource<Sprite>
         return texture;
     }
 
-    /// <summary>The smallest raster that is large enough. A somewhat larger one will do, so that a changing size is not drawn anew each frame.</summary>
+    /// <summary>
+    /// The smallest raster that is large enough. A somewhat larger one will do, so that a changing size is not drawn anew each frame.
+    /// </summary>
     Raster? FindRaster(int width, int height)
     {
         Raster? best = null;

@@ -32,7 +32,8 @@ public sealed class Texture : Asset, IResource<Texture>
     /// <summary>The pixels as they are now, for drawing.</summary>
     public SKImage Snapshot => m_Image ??= SKImage.FromBitmap(m_Bitmap);
 
-    public static Texture Read(ResourceFile file) => Decode(file.ReadBytes()) ?? throw new InvalidDataException("The file is not a picture.");
+    public static Texture Read(ResourceFile file) =>
+        Decode(file.ReadBytes()) ?? throw new InvalidDataException("The file is not a picture.");
 
     /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are none of these.</summary>
     public static Texture? Decode(byte[] file)

@@ -46,7 +46,8 @@ public class TooltipWidget : UiComponent
 
     protected override void LateUpdate()
     {
-        if (m_DisplayRoot.SceneObject.ActiveSelf && Helper.StepCountdownFrame(ref m_WillUpdateCursorPosition, checkNegative: true) && _Place())
+        if (m_DisplayRoot.SceneObject.ActiveSelf && Helper.StepCountdownFrame(ref m_WillUpdateCursorPosition, checkNegative: true)
+            && _Place())
         {
             m_CanvasGroup.Alpha = 1f;
         }

@@ -120,6 +120,7 @@ public class ScrollRectCustom : ScrollView
             m_LerpMode = NoGlide;
         }
 
-        base.SetContentAnchoredPosition(distance <= step ? m_TargetAnchoredPosition : Vec2.Lerp(position, m_TargetAnchoredPosition, step / distance));
+        base.SetContentAnchoredPosition(
+            distance <= step ? m_TargetAnchoredPosition : Vec2.Lerp(position, m_TargetAnchoredPosition, step / distance));
     }
 }

@@ -55,7 +55,8 @@ public abstract partial class WidgetCanvas : Component
         return entry;
     }
 
-    public TrackingBase? FindTrackingContainingWidget(Component widget) => m_Tracking.Values.FirstOrDefault(entry => entry.widget == widget);
+    public TrackingBase? FindTrackingContainingWidget(Component widget) =>
+        m_Tracking.Values.FirstOrDefault(entry => entry.widget == widget);
 
     /// <summary>A world point as a position relative to the canvas's centre.</summary>
     public Vec3 ProjectWorldToCanvas(Vec3 world)

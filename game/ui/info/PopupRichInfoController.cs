@@ -57,7 +57,8 @@ public partial class PopupRichInfoController : Component
     public bool TryScrollRelay(PointerEvent eventData)
     {
         bool main = IsShowing && m_InfoWidget.TryScrollRelay(eventData);
-        bool sub = m_SubInfoWidget != null && m_SubInfoWidgetAutoHide is null or { IsFullyShown: true } && m_SubInfoWidget.TryScrollRelay(eventData);
+        bool sub = m_SubInfoWidget != null && m_SubInfoWidgetAutoHide is null or { IsFullyShown: true }
+            && m_SubInfoWidget.TryScrollRelay(eventData);
         return main || sub;
     }
 
@@ -130,7 +131,8 @@ public partial class PopupRichInfoController : Component
     void _OnNewContent(RichInfoWidget.Content? content)
     {
         bool isUpdate = content != null
-            && (content.GetInfoFlag(RichInfoWidget.Content.InfoFlag.BackupScroll) || (content.source?.Equals(m_LastContentSource) ?? false));
+            && (content.GetInfoFlag(RichInfoWidget.Content.InfoFlag.BackupScroll)
+                || (content.source?.Equals(m_LastContentSource) ?? false));
         m_ShowTimer = isUpdate ? 0f : m_ShowDelay;
         if (!isUpdate)
         {

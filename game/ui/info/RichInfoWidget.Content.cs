@@ -73,7 +73,8 @@ public partial class RichInfoWidget
 
         public int CountContentStringLength() => lines.Sum(line => line.s?.Length ?? 0);
 
-        public string ExportAllLinesToString() => string.Concat(lines.Where(line => !string.IsNullOrEmpty(line.s)).Select(line => line.s + "\n"));
+        public string ExportAllLinesToString() =>
+            string.Concat(lines.Where(line => !string.IsNullOrEmpty(line.s)).Select(line => line.s + "\n"));
 
         /// <summary>Adds a line for each paragraph of a longer text.</summary>
         public void AppendRichInfoText(string text)

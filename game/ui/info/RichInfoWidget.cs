@@ -78,6 +78,7 @@ public partial class RichInfoWidget : Component
     {
         public Label? textWidget;
 
-        public void SetText(string? text, bool autoMarkUp = true) => textWidget?.Text = autoMarkUp ? MivoryMarkUp.ParseFormatText(text) : text;
+        public void SetText(string? text, bool autoMarkUp = true) =>
+            textWidget?.Text = autoMarkUp ? MivoryMarkUp.ParseFormatText(text) : text;
     }
 }

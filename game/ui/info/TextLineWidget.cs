@@ -48,7 +48,8 @@ public class TextLineWidget : Component
         Label line = m_LineTemplate.Copy(m_Container.Transform);
         line.SceneObject.SetActive(true);
         line.FontSize += option.HasFlag(Option.BigFont) ? BigFontStep : 0f;
-        line.Margin = new Edges(0f, option.HasFlag(Option.TopMargin) ? LineMargin : 0f, 0f, option.HasFlag(Option.BottomMargin) ? LineMargin : 0f);
+        line.Margin =
+            new Edges(0f, option.HasFlag(Option.TopMargin) ? LineMargin : 0f, 0f, option.HasFlag(Option.BottomMargin) ? LineMargin : 0f);
         m_Lines.Add(line.UiTransform);
         return line;
     }

@@ -56,7 +56,8 @@ public class LayoutTests : CanvasTest
     [Fact]
     public void AGridTakesCopiesOfATemplateAndSkipsIgnoredChildren()
     {
-        Transform grid = Node(Root, 250, 250).Add(new GridLayout { CellSize = new Vec2(100), Spacing = 10, Align = Align.TopLeft }).Transform;
+        Transform grid =
+            Node(Root, 250, 250).Add(new GridLayout { CellSize = new Vec2(100), Spacing = 10, Align = Align.TopLeft }).Transform;
         Transform badge = Node(grid, x: 7).Add(new LayoutElement { IgnoreLayout = true }).Transform;
         SceneObject cell = Node(grid);
         Step();

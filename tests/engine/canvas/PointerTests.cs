@@ -88,7 +88,8 @@ public class PointerTests : CanvasTest
         Assert.Equal(("ที่นี่", true, false), (field.Text, field.WasCancelled, field.IsFocused));
     }
 
-    sealed class Listener : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    sealed class Listener : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+        IPointerClickHandler
     {
         public List<string> Heard { get; } = [];
 

@@ -41,7 +41,8 @@ public class DragAndDropTests : CanvasTest
     {
         DragAndDropable slot = Node(Root, x: x).Add(new DragAndDropable { operationMode = mode });
         slot.SceneObject.Add<Graphic>();
-        slot.SetupProtocol("item", drag => drag.SetSourceData(Node(Root).Add<DragAndDropable.DragItemBase>()), m_Ended.Add, drag => drag.SetEnd(accepts));
+        slot.SetupProtocol(
+            "item", drag => drag.SetSourceData(Node(Root).Add<DragAndDropable.DragItemBase>()), m_Ended.Add, drag => drag.SetEnd(accepts));
         return slot;
     }
 }

@@ -1,0 +1,46 @@
+using Tobrel.UI;
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>The selling day's tutorial: a speech box with whoever teaches that week, and the note with the current task.</summary>
+public static class TutorialOverlay
+{
+    public static TutorialSystem Build()
+    {
+        // Over the stall's dialogs, since a task is often done inside one.
+        var tutorial = Ui.Canvas("Tutorial", CanvasOrder.Dialogs + 1).With<TutorialSystem>();
+        BuildTaskNote(tutorial);
+        tutorial.m_MessageBox = BuildSpeechBox(tutorial);
+        return tutorial;
+    }
+
+    static string Teacher => GameController.WeekNumber switch
+    {
+        7 or 9 => "VN/chai-grin",
+        11 => "VN/lin-neutral",
+        _ => "VN/gran-smile",
+    };
+
+    static void BuildTaskNote(TutorialSystem tutorial)
+    {
+        RowLayout note = tutorial.Pill().Named("Task").At(Align.Top, 0f, 92f);
+        note.Disc(Palette.Teal, 36f, 3f).Icon("Ui/arrow", 18f).At(Align.Center);
+        tutorial.m_TaskDetail = note.Text(size: 24f).OneLine();
+        tutorial.m_TaskDetailRoot = note.SceneObject;
+        note.Animated(new AnimatorGraph(new Clip("Drop").Slide("", (0f, 0f, 50f), (0.3f, 0f, 0f, Ease.Back)).Alpha("", (0f, 0f), (0.15f, 1f))));
+    }
+
+    static MessageBoxPopup BuildSpeechBox(Component canvas)
+    {
+        var (box, panel) = canvas.Dialog<MessageBoxPopup>("TutorialMessage", width: 940f, cancel: DialogBase.CloseAction.Ignore, dim: false);
+        panel.At(Align.Bottom, 0f, 20f).Tall(140f).Padding = new Edges(216f, 14f, 24f, 14f);
+        panel.Align = Align.Center;
+        panel.Picture(null).Sized(190f, 228f).At(Align.BottomLeft, 16f, Ui.LineWidth).Sprite = Resources.Load<Sprite>(Teacher);
+
+        RowLayout line = panel.Row(20f);
+        box.m_EditableCaption = line.Text(size: 25f, align: Align.Left).Tall(108f).Growing();
+        box.m_OkYesButton = line.IconButton("Ui/check", color: Palette.Teal).Named("Yes").Focused();
+        return box;
+    }
+}

@@ -43,7 +43,21 @@ sealed partial class SellingPlayer
     bool Interrupted => IsOver || PlayerActor.LockInput || Time.Scale == 0f || VNSystem.IsVnShowing || OpenMessage != null;
 
     /// <summary>Plays until the next scene is there.</summary>
-    public void Play()
+    public void Play() => Repeat(Work);
+
+    /// <summary>Plays as badly as can be: starts the day and stands in the road.</summary>
+    public void BlockTraffic() => Repeat(() =>
+    {
+        if (PlayScene.IsInPreparePhase)
+        {
+            return StartDay();
+        }
+
+        Walk([new Vec2(StreetPlan.LeftLane.StopLine.X + 3f, StreetPlan.LaneOffset)]);
+        return false;
+    });
+
+    void Repeat(Func<bool> work)
     {
         var deadline = Time.UnscaledNow + LongestDaySeconds;
         while (!IsOver)
@@ -53,7 +67,7 @@ sealed partial class SellingPlayer
                 throw new PlaytestFailure($"Week {GameController.WeekNumber} is stuck with {GameController.TimeOfDayRemain:F0} s on the clock.");
             }
 
-            if (!AnswerScreen() && (Interrupted || m_Vendor.IsInteracting || !Work()))
+            if (!AnswerScreen() && (Interrupted || m_Vendor.IsInteracting || !work()))
             {
                 Run.Step(3);
             }

@@ -1,0 +1,70 @@
+using Actor;
+using UI;
+
+namespace Pellimor.Playtest;
+
+/// <summary>Pictures of the selling day, taken over the scripted player's shoulder as each moment comes up.</summary>
+static class StreetShots
+{
+    [Shots("street-prepare", "street-cooler", "street-recipes", "street-crafting", "street-grill", "street-store", "street-queue",
+        "street-serving", "street-sale", "street-begging", "street-rush-banner", "street-rush", "street-day-end", "street-storage")]
+    static void Day(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 12);
+        var scene = Scenes.Find<PlayScene>()!;
+        var table = Scenes.Find<CraftingTable>(true)!;
+        var vendor = Scenes.Find<PlayerActor>()!;
+
+        When(run, "street-prepare", 2f, () => PlayScene.IsInPreparePhase && !scene.HasAnyDialogOpen && !vendor.IsInItemSelectionMode);
+        When(run, "street-cooler", 1.2f, () => scene.m_CoolerDialog!.IsShowing);
+        When(run, "street-recipes", 0.7f, () => table.m_RecipeList!.IsShowing);
+        When(run, "street-crafting", 2f, () => table.CurrentCraftState == CraftingTable.CraftState.Crafting);
+        When(run, "street-grill", 1f, () => scene.m_MeatballShopDialog!.IsShowing);
+        When(run, "street-store", 0.8f, () => scene.m_GeneralStoreDialog!.IsShowing);
+        When(run, "street-queue", 0.3f, () => Wishes() >= 2 && Game.mainCamera!.CameraDistance > 24f);
+        When(run, "street-serving", 0.5f, () => Customer.AllCustomers.Any(customer => customer.IsInItemSelectionState));
+        When(run, "street-sale", 0.5f, () => vendor.IsInInteractionFreeze);
+        When(run, "street-begging", 0f, () => Customer.AllCustomers.Any(customer => customer is { CanBeg: true, BegProgress: > 0.5f and < 0.8f }));
+        When(run, "street-rush-banner", 1f, () => GameController.IsEveningRush);
+        When(run, "street-rush", 0.6f, () => GameController.TimeOfDayRemain < 95f && Wishes() >= 1 && vendor.IsInInteractionFreeze);
+        When(run, "street-day-end", 1.2f, () => GameController.TimeOfDayRemain <= 0f);
+        When(run, "street-storage", 0.6f, () => scene.m_StorageDialogForEndDay.IsShowing);
+        new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.Play();
+    }
+
+    [Shots("street-tutorial", "street-tutorial-task", "street-tutorial-sale")]
+    static void FirstDay(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 1);
+        When(run, "street-tutorial", 0.5f, () => TutorialSystem.IsShowing && Wishes() == 2);
+        When(run, "street-tutorial-task", 0.1f, () => !PlayerActor.LockInput && Game.player!.CurrentInteractable != null);
+        When(run, "street-tutorial-sale", 0.5f, () => Game.player!.IsInInteractionFreeze);
+        new SellingPlayer(new Hands(run, Persona.Careless)) { Until = () => run.Missing.Count == 0 }.Play();
+    }
+
+    [Shots("street-foul", "street-foul-tutorial", "street-red-card")]
+    static void Fouls(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        When(run, "street-foul", 0.7f, () => FoulCardIntro.AnimationRunning);
+        When(run, "street-foul-tutorial", 0.5f, () => Scenes.Find<PlayScene>()!.m_FoulCardTutorial!.IsShowing);
+        When(run, "street-red-card", 0.8f, () => FoulCardIntro.AnimationRunning && GameController.FoulCount == 3);
+        new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.BlockTraffic();
+    }
+
+    static int Wishes() => Customer.AllCustomers.Count(customer => customer.HasBuyRequest);
+
+    /// <summary>Takes the picture once the condition has held for that long.</summary>
+    static void When(ShotRun run, string name, float seconds, Func<bool> condition)
+    {
+        var held = 0f;
+        run.Stepped += () =>
+        {
+            held = run.Missing.Contains(name) && Scenes.Active.Name == Game.SceneName.PlayScene && condition() ? held + GameRun.FrameSeconds : 0f;
+            if (held > seconds)
+            {
+                run.Shot(name);
+            }
+        };
+    }
+}

@@ -1,0 +1,102 @@
+using Database;
+using Tobrel.Collections;
+using UI;
+
+/// <summary>Writes a skill's info panel: what it does now, and what the next level costs and brings.</summary>
+public static class SkillInfoPrinter
+{
+    public const string Indent = "    ";
+
+    public static void PrintInfoForSkill(InfoPrinter.ContentSource source, RichInfoWidget.Content content)
+    {
+        if (source.skillData is not { } skill)
+        {
+            content.AddLine("*NULL skill data*");
+        }
+        else if (skill.IsUnlockedNow)
+        {
+            _PrintUnlocked(skill, source.skillLevel, content);
+            AppendSkillEffectLine(skill, source.baseStat, source.skillLevel, content);
+        }
+        else
+        {
+            _PrintLocked(skill, content);
+        }
+    }
+
+    /// <summary>One line for each visible stat of the skill. The current values are also stored in <paramref name="outputSkillVars"/>.</summary>
+    public static void AppendSkillEffectLine(
+        SkillData skill, KeyFloatContainer? baseStat, int level, RichInfoWidget.Content content, KeyFloatContainer? outputSkillVars = null)
+    {
+        if (skill.GetLevelInfo(level == 0 ? 1 : level) is not { } row)
+        {
+            return;
+        }
+
+        var printer = GameRuleDatabase.GetStatRule();
+        foreach (string key in row.EffectLines.AllValueKeys)
+        {
+            var (current, next, options) = _EvalPassiveSkillValue(skill, baseStat, level, key);
+            outputSkillVars?.Set(key, current);
+            if (!printer.IsStatHidden(key))
+            {
+                printer.PrintStatChange(key, current, next, out string name, out string currentText, out string nextText, options);
+                content.AddLine($"  {name}\n{Indent}{currentText}{(next == current ? "" : " > " + nextText)}");
+            }
+        }
+    }
+
+    /// <summary>The description with its {placeholders} filled from a bag.</summary>
+    public static string _PrintSkillDescWithInplaceVariable(SkillData skill, KeyFloatContainer skillVars)
+    {
+        string text = StringFormatter.Format(skill.LocalizedDesc, group => GameHelper.PrintDescWithStringFormatter(group, skillVars, skill.id));
+        return MivoryMarkUp.ParseFormatText(text);
+    }
+
+    static void _PrintUnlocked(SkillData skill, int level, RichInfoWidget.Content content)
+    {
+        content.AddLine("#" + skill.LocalizedName, TextLineWidget.Option.BottomMargin);
+        if (level > 0)
+        {
+            content.AddLine($"<c=green>LV. {level}</c>");
+        }
+
+        content.AddLine(MivoryMarkUp.ParseFormatText(skill.LocalizedDesc), TextLineWidget.Option.TopMargin);
+        content.AddLine("\n");
+        if (skill.GetLevelInfo(level + 1) != null)
+        {
+            content.AddLine($"<c=green>{LocalizationService.TransformString(":$Screen/SkillDialog.NextUpgrade$:Next Upgrade")}:</c>");
+        }
+
+        if (skill.GetNextLevelCost(level) is > 0 and int cost)
+        {
+            content.AddLine($"{Game.TextSprite.Exp}{cost}");
+        }
+    }
+
+    static void _PrintLocked(SkillData skill, RichInfoWidget.Content content)
+    {
+        content.AddLine("#????", TextLineWidget.Option.BottomMargin);
+        if (skill.IsPrerequisiteByInt)
+        {
+            string requires = LocalizationService.TransformString(":$Screen/SkillDialog.RequireStat$:Requires");
+            content.AddLine($"{requires} {skill.PrerequisiteSkillLevel} {Game.TextSprite.Intelligence}".DecorateStyle("hred2"));
+        }
+        else if (skill.IsPrerequisiteBySkill)
+        {
+            string requires = LocalizationService.TransformString(":$Screen/SkillDialog.RequireSkill$:Requires prerequisite skill");
+            content.AddLine($"{requires} LV.{skill.PrerequisiteSkillLevel}".DecorateStyle("hred2"));
+        }
+    }
+
+    /// <summary>A stat that has a base value is shown as a total, any other as a bonus.</summary>
+    static (float Current, float Next, StatPrintRule.Option Options) _EvalPassiveSkillValue(
+        SkillData skill, KeyFloatContainer? baseStat, int level, string key)
+    {
+        float current = skill.GetLevelInfo(level)?.EffectLines.Get(key) ?? 0;
+        float next = skill.GetLevelInfo(level + 1)?.EffectLines.Get(key) ?? current;
+        return baseStat != null && baseStat.TryGet(key, out float baseValue)
+            ? (current + baseValue, next + baseValue, StatPrintRule.Option.AbsoluteValue)
+            : (current, next, StatPrintRule.Option.IncludePlusSign);
+    }
+}

@@ -46,10 +46,9 @@ public sealed partial class GameController
         }
     }
 
-    static void _FreezeForFoul(bool on)
+    void _FreezeForFoul(bool on)
     {
-        Time.Scale = on ? 0 : 1;
-        SystemMenu.SetPauseEffect(on);
+        SystemMenu.HoldGame(this, on);
         Game.mainCamera?.SetBaseZoom(on ? 15 : 25, FoulZoomSec);
     }
 

@@ -49,7 +49,7 @@ public sealed partial class GameController
     void _FreezeForFoul(bool on)
     {
         SystemMenu.HoldGame(this, on);
-        Game.mainCamera?.SetBaseZoom(on ? 15 : 25, FoulZoomSec);
+        Game.mainCamera?.SetBaseZoom(on ? 15 : 25, FoulZoomSec, false);
     }
 
     // Game time stands still throughout, so every wait is in real time.

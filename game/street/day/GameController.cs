@@ -139,6 +139,9 @@ public sealed partial class GameController : Component
 
     protected override void OnDestroy()
     {
+        // A scene that ends in the middle of a foul must not leave time standing still.
+        SystemMenu.HoldGame(this, false);
+
         // The vendor may be destroyed after this, with nobody left to tell.
         if (s_Instance.OnDestroy(this))
         {

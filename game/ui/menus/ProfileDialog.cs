@@ -88,25 +88,21 @@ public sealed class ProfileDialog : DialogBase
         {
             m_DiffSelect.OpenWithCallback(difficulty => _StartNewGame(entry, difficulty));
         }
-        else
+        else if (PlayerData.LoadSlot(entry.Save))
         {
-            PlayerData.ApplyDataBlock(entry.Datablock);
-            _Finish(entry);
+            _Finish();
         }
     }
 
     void _StartNewGame(ProfileDialogEntry entry, int difficulty)
     {
-        PlayerData.CreateDefaultProfile();
-        PlayerData.SetTempProfile(false);
+        PlayerData.CreateProfileInSlot(entry.SlotIndex);
         PlayerData.CurrentData.gs.Difficulty = difficulty;
-        _Finish(entry);
+        _Finish();
     }
 
-    // The slot moves only together with the profile, or a later save would write one game into another's slot.
-    void _Finish(ProfileDialogEntry entry)
+    void _Finish()
     {
-        PlayerData.LastUsedSaveFileSlotIndex = entry.SlotIndex;
         onProfileSelected?.Invoke();
         Close();
     }
@@ -115,30 +111,12 @@ public sealed class ProfileDialog : DialogBase
     {
         if (erase && m_PendingErase != null)
         {
-            _Erase(m_PendingErase);
+            if (!PlayerData.EraseSlot(m_PendingErase.Save))
+            {
+                UiAudio.Play(UiAudio.Event.Warning);
+            }
             _RefreshProfileList();
         }
         m_PendingErase = null;
-    }
-
-    static void _Erase(ProfileDialogEntry entry)
-    {
-        try
-        {
-            File.Delete(entry.FilePath!);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{entry.FilePath} could not be erased: {fault.Message}");
-            UiAudio.Play(UiAudio.Event.Warning);
-            return;
-        }
-
-        // Still loaded, the erased game would come back with the next save.
-        if (entry.SlotIndex == PlayerData.LastUsedSaveFileSlotIndex)
-        {
-            PlayerData.CreateDefaultProfile();
-            PlayerData.SetTempProfile(true);
-        }
     }
 }

@@ -19,7 +19,7 @@ public sealed class ProfileDialogEntry : SelectableButton
 
     public int SlotIndex { get; private set; }
     public string? FilePath => m_Save?.path;
-    public PlayerData.DataBlock? Datablock => m_Datablock;
+    public PlayerData.SaveFileEntry Save => m_Save!;
 
     public void SetSaveInfo(PlayerData.SaveFileEntry save)
     {

@@ -67,7 +67,7 @@ public sealed partial class PlayerActor
         const string dried = "flowerDead";
         var window = FlyingItemIconCanvas.WorldToUi(c.FocusPoint);
         FlyingItemIconCanvas.SendItem(row.id, HudHotbar.GetItemSlotCanvasPosition(row.id), window, 1);
-        if (!row.HasTag("flower"))
+        if (!row.HasItemTag("flower"))
         {
             return;
         }

@@ -32,7 +32,7 @@ public class CoolerDialog : DialogBase
         }
 
         targetStorage.AddItem(item.id, 1);
-        FlyingItemIconCanvas.SendItem(item.id, sourceSlotPosition.XY, destSlotPosition.XY, 1);
+        FlyingItemIconCanvas.SendItem(item.id!, sourceSlotPosition.XY, destSlotPosition.XY, 1);
         AudioManager.Play2D("TakeItem");
         return true;
     }

@@ -1,3 +1,5 @@
+using Tobrel.Collections;
+
 /// <summary>Makes the birds and keeps count of the free perches.</summary>
 public sealed class BirdController : Component
 {

@@ -41,7 +41,7 @@ sealed class Errands
 
     public static CraftingTable.Recipe? RecipeOf(string item) => CraftingTable.Recipes.FirstOrDefault(recipe => recipe.resultItem == item);
 
-    public static bool Is(string item, string tag) => GameDatabase.GetItemData(item)!.HasTag(tag);
+    public static bool Is(string item, string tag) => GameDatabase.GetItemData(item)!.HasItemTag(tag);
 
     /// <returns>Whether the item is in hand already.</returns>
     bool Provide(string item)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Tobrel;
 
@@ -77,6 +78,7 @@ public static class LocalizationService
     }
 
     /// <summary>Translates the format of an interpolated string, then fills it in.</summary>
+    [OverloadResolutionPriority(1)]
     public static string TransformStringFormattable(FormattableString text) => TransformStringFormattable(text.Format, text.GetArguments());
 
     /// <summary>Translates a format with numbered placeholders, then fills it in.</summary>

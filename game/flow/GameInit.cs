@@ -40,9 +40,9 @@ public sealed class GameInit : Component
 
     public static void ApplyDisplayLanguage()
     {
-        string code = PlayerData.GetOptionString(PlayerData.OptionKey.opt_DisplayLanguage, LocalizationService.CurrentLanguageCode);
+        string code = PlayerData.GetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, LocalizationService.CurrentLanguageCode);
         LocalizationService.CurrentLanguageCode = code;
-        PlayerData.SetOptionString(PlayerData.OptionKey.opt_DisplayLanguage, code);
+        PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, code);
         Log.Info("Display language is set to " + code);
     }
 
@@ -50,8 +50,8 @@ public sealed class GameInit : Component
     {
         if (s_Instance.current?.m_MainMixer is { } mixer)
         {
-            mixer.SetLevel("BgmVol", _ToDecibels(PlayerData.GetOptionInt(PlayerData.OptionKey.opt_AudioBgmLevel, 5)));
-            mixer.SetLevel("SeVol", _ToDecibels(PlayerData.GetOptionInt(PlayerData.OptionKey.opt_AudioSeLevel, 7)));
+            mixer.SetLevel("BgmVol", _ToDecibels(PlayerData.GetGameOptionInt(PlayerData.OptionKey.opt_AudioBgmLevel, 5)));
+            mixer.SetLevel("SeVol", _ToDecibels(PlayerData.GetGameOptionInt(PlayerData.OptionKey.opt_AudioSeLevel, 7)));
             mixer.SetLevel("VoiceVol", VoiceLevelDb);
         }
     }
@@ -120,9 +120,9 @@ public sealed class GameInit : Component
     static void _SetUpMachine()
     {
         Log.Info("This run first time to apply MSK for first machine run");
-        GameRuleDatabase.ApplyOrRepairMsk();
+        GameDatabase.gameRuleDatabase.ApplyOrRepairMsk();
         ResolutionHelper.ReadCurrentDisplaySettingsIntoPlayerData();
-        PlayerData.SetOptionInt(PlayerData.OptionKey.msk_GfxQualityLevel, 0);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_GfxQualityLevel, 0);
         PlayerData.SaveMachineSpecifcKeys();
     }
 

@@ -58,7 +58,7 @@ public sealed partial class AvatarCustomizePanel : DialogBase
     protected override void OnOpen()
     {
         m_TargetCamera.SceneObject.SetActive(true);
-        string? code = PlayerData.GetString(PlayerData.ProfileKey.AvatarCode);
+        string? code = PlayerData.ProfileKey.AvatarCode.String;
         m_Descriptor = CharacterBuilder.Descriptor.FromCompactString(string.IsNullOrEmpty(code) ? DefaultAvatarCode : code);
         _SetUpLines();
         _CloseColorEdit();
@@ -71,7 +71,7 @@ public sealed partial class AvatarCustomizePanel : DialogBase
 
     protected override void OnClose()
     {
-        PlayerData.SetString(PlayerData.ProfileKey.AvatarCode, m_Descriptor.ToCompactString());
+        PlayerData.ProfileKey.AvatarCode.String = m_Descriptor.ToCompactString();
         m_TargetCamera.IfAlive()?.SceneObject.SetActive(false);
     }
 

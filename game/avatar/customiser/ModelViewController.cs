@@ -63,8 +63,8 @@ public partial class ModelViewController : UiComponent
 
     void _OnInput(GameControlInput input, WInput.StateControl sc, float deltaTime)
     {
-        float zoom = input.GetAxis(ActionCode.infoVertical) + (m_PointerIn ? input.GetAxis(ActionCode.infoVerticalWheel) : 0);
-        float turn = input.GetAxis(ActionCode.infoHorizontal);
+        float zoom = input.GetInputAsAxis(ActionCode.infoVertical) + (m_PointerIn ? input.GetInputAsAxis(ActionCode.infoVerticalWheel) : 0);
+        float turn = input.GetInputAsAxis(ActionCode.infoHorizontal);
         m_StoringWheel.Y += zoom * m_InputZoomMultiplier * deltaTime;
         if (turn != 0)
             _StoreDrag(new Vec2(turn * m_InputRotationMultiplier * deltaTime, 0), InputFrom.KeyOrGamepad);

@@ -35,8 +35,8 @@ public sealed partial class InterDayScene
 
     static bool _IsNewOutfitWeek() =>
         GameController.WeekNumber >= 1
-        && PackDatabase.FindModelPack(OutfitPack)?.Data.GetAllSlotsForSubModel("") is { } slots
-        && slots.SelectMany(slot => slot.AllChoices).Any(part => part.m_UnlockWeek == GameController.WeekNumber);
+        && PackDatabase.FindModelPack(OutfitPack)?.db.GetAllSlotsForSubModel("") is { } slots
+        && slots.SelectMany(slot => slot.AllChoices).Any(part => part.UnlockWeek == GameController.WeekNumber);
 
     void OnPreProcessDay()
     {

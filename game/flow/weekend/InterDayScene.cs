@@ -21,7 +21,7 @@ public sealed partial class InterDayScene : DialogBase
     internal GoalDialog m_GoalDialog = null!;
     internal ProfitReportDialog m_ProfitReportDialog = null!;
     internal LuckBlessingDialog m_BlessingDialog = null!;
-    internal AvatarConfigDialog m_AvatarConfigDialog = null!;
+    internal AvatarCustomizePanel m_AvatarConfigDialog = null!;
     internal SystemMenu m_PauseDialog = null!;
     internal OptionDialog m_OptionDialog = null!;
     internal Label m_WeekNumberText = null!;

@@ -1,4 +1,5 @@
 using System.Text;
+using Database;
 using Tobrel.UI;
 using UI;
 
@@ -100,7 +101,7 @@ public sealed class ActivityExpAddDialog : DialogBase
     void _ShowBonuses(int points)
     {
         var text = new StringBuilder();
-        if (m_ActionData.GetLevelDataForExpPoint(points)?.m_GlobalEffect is { } effects)
+        if (m_ActionData.GetLevelDataForExpPoint(points)?.GlobalEffects is { } effects)
         {
             foreach (var (index, key) in effects.AllValueKeys.Index())
             {

@@ -1,3 +1,5 @@
+using Database;
+
 namespace UI;
 
 /// <summary>How much the character's stats add to rewards in one currency.</summary>
@@ -7,9 +9,12 @@ public sealed class ExtraExpBonusDisplay : BonusDisplay
 
     protected override string? PrintBonus()
     {
-        float bonus = (RewardProcessor.RunStatBonus(m_TargetCurrency, 100) - 100) / 100f;
-        return MathF.Abs(bonus) < 0.01f
-            ? null
-            : StatPrintRule.PrintValueWithConversion(bonus, StatPrintRule.Conversion.MultiplierDiff, StatPrintRule.Option.IncludePlusSign);
+        int reward = 100;
+        RewardProcessor.RunStatBonus(ref reward, m_TargetCurrency);
+        if (reward == 100)
+            return null;
+        StatPrintRule.PrintValueWithConversion(
+            (reward - 100) / 100f, out string text, null, StatPrintRule.ConversionType.MultiplierDiff, StatPrintRule.Option.IncludePlusSign);
+        return text;
     }
 }

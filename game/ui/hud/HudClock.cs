@@ -30,7 +30,7 @@ public sealed class HudClock : Component
 
     void _UpdateCaptions()
     {
-        m_DayText.Text = InterDayScene.PrintWeekText(-1, false);
+        InterDayScene.PrintWeekText(m_DayText, -1, false);
         m_RelaxCaption.SetActive(GameController.IsRelaxMode);
     }
 }

@@ -35,7 +35,7 @@ public sealed class HudLightSignal : Component
     {
         if (m_MonitorPlayerInZone == null || !Game.mainCamera.IsAlive())
             return;
-        var followed = Game.mainCamera.TargetPosition;
+        var followed = Game.mainCamera.FocusPosition;
         bool inside = Vec3.DistanceSquared(m_MonitorPlayerInZone.ClosestPoint(followed), followed) < 1e-10f;
         m_GradiantRoot.SetActive(inside && !GameController.Pause && !PlayScene.IsInPreparePhase);
     }

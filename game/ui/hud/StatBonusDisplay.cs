@@ -1,3 +1,5 @@
+using Database;
+
 namespace UI;
 
 /// <summary>The value of one of the character's stats.</summary>
@@ -9,8 +11,9 @@ public sealed class StatBonusDisplay : BonusDisplay
     protected override string? PrintBonus()
     {
         float value = GameController.Stat.Get(m_TargetStat);
-        return MathF.Abs(value) < 0.1f
-            ? null
-            : GameRuleDatabase.PrintStat(m_TargetStat, m_InverseValue ? -value : value, StatPrintRule.Option.IncludePlusSign).value;
+        if (MathF.Abs(value) < 0.1f)
+            return null;
+        GameRuleDatabase.PrintStat(m_TargetStat, m_InverseValue ? -value : value, out _, out string text, StatPrintRule.Option.IncludePlusSign);
+        return text;
     }
 }

@@ -60,7 +60,7 @@ public sealed class ProfileDialog : DialogBase
         m_SaveFiles = PlayerData.GetAvailableSaveFiles(m_ProfileButtons.Count);
         foreach (var (index, entry) in m_ProfileButtons.Index())
         {
-            entry.SetSaveInfo(m_SaveFiles.GetEntry(index)!);
+            entry.SetSaveInfo(m_SaveFiles!.GetEntry(index)!);
         }
     }
 

@@ -2,6 +2,7 @@ using Pellimor.Playtest;
 
 ICommand[] commands =
 [
+    new ShotsCommand(),
 ];
 
 var command = commands.FirstOrDefault(known => args.Length > 0 && known.Usage.Split(' ')[0] == args[0]);

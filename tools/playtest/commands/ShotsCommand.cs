@@ -1,0 +1,57 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+
+namespace Pellimor.Playtest;
+
+/// <summary>Writes one picture for each named screen. "--only street" also picks "street-rush" and the like.</summary>
+sealed class ShotsCommand : ICommand
+{
+    const int ToursAtOnce = 3;
+
+    public string Usage => "shots DIR [--only NAME] [--size WxH] [--quality 0|1] [--lang CODE] [--tour METHOD]";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        string folder = Directory.CreateDirectory(arguments.Word(0)).FullName;
+        var tours = FindTours(arguments.Text("only"), arguments.Text("tour"));
+        if (tours.Count == 0)
+            throw new PlaytestFailure("No such screen. There are: " + string.Join(", ", FindTours(null, null).SelectMany(tour => tour.Names)));
+
+        report["shots"] = new JsonArray([.. tours.SelectMany(tour => tour.Names).Select(name => (JsonNode)name)]);
+        if (tours is [var (method, names)])
+        {
+            RunTour(method, names, folder, arguments);
+            return;
+        }
+
+        var runs = tours.AsParallel().WithDegreeOfParallelism(ToursAtOnce)
+            .Select(tour => PlaytestProcess.Run(["shots", .. arguments.All, "--tour", NameOf(tour.Method)]));
+        foreach (var run in runs)
+            report.Include(run);
+    }
+
+    static void RunTour(MethodInfo tour, string[] names, string folder, Arguments arguments)
+    {
+        if ((arguments.Text("size") ?? "1280x720").Split('x') is not [var across, var down]
+            || !int.TryParse(across, out int width) || !int.TryParse(down, out int height))
+            throw arguments.Misuse();
+
+        using var run = new ShotRun(folder, names, new(width, height), arguments.Number("quality", 1), arguments.Text("lang") ?? "en-US");
+        tour.CreateDelegate<Action<ShotRun>>()(run);
+        if (run.Missing.Count > 0)
+            throw new PlaytestFailure($"{NameOf(tour)} did not take {string.Join(", ", run.Missing)}.");
+    }
+
+    static List<(MethodInfo Method, string[] Names)> FindTours(string? only, string? tour) =>
+    [
+        .. from type in typeof(ShotsCommand).Assembly.GetTypes()
+           from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+           where tour == null || tour == NameOf(method)
+           let offered = method.GetCustomAttribute<ShotsAttribute>()?.Names ?? []
+           let names = offered.Where(name => only == null || name == only || name.StartsWith(only + "-", StringComparison.Ordinal)).ToArray()
+           where names.Length > 0
+           select (method, names),
+    ];
+
+    static string NameOf(MethodInfo tour) => $"{tour.DeclaringType!.Name}.{tour.Name}";
+}

@@ -1,0 +1,41 @@
+using Pellimor.Desktop;
+
+namespace Pellimor.Playtest;
+
+/// <summary>A run that can photograph its frames with the real renderer.</summary>
+sealed class ShotRun : GameRun
+{
+    readonly OffscreenRenderer m_Renderer;
+    readonly string m_Folder;
+    readonly HashSet<string> m_Wanted;
+
+    public ShotRun(string folder, IEnumerable<string> wanted, Resolution size, int quality, string language)
+    {
+        (m_Folder, m_Wanted) = (folder, [.. wanted]);
+        (Quality, Language) = (quality, language);
+        Platform.ScreenSize = size;
+        m_Renderer = new OffscreenRenderer();
+    }
+
+    public int Quality { get; }
+
+    public string Language { get; }
+
+    /// <summary>The pictures that were asked for and not yet taken.</summary>
+    public IReadOnlyCollection<string> Missing => m_Wanted;
+
+    /// <summary>Writes the current frame as NAME.png, if that picture was asked for.</summary>
+    public void Shot(string name)
+    {
+        if (!m_Wanted.Remove(name))
+            return;
+        Graphics.QualityLevel = Quality;
+        File.WriteAllBytes(Path.Join(m_Folder, name + ".png"), Graphics.Capture!.CaptureScreen());
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_Renderer.Dispose();
+    }
+}

@@ -16,7 +16,7 @@ public static partial class Ui
     {
         InstallTextStyles();
         var root = new SceneObject(name, null, new UiTransform());
-        root.Add<GameCanvasScaler>();
+        root.Add(new GameCanvasScaler { m_FollowsUiScaling = order is CanvasOrder.Hud or CanvasOrder.WorldWidgets });
         return root.Add(new Canvas { SortOrder = order }).UiTransform;
     }
 

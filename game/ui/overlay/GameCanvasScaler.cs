@@ -6,6 +6,9 @@ public class GameCanvasScaler : CanvasScaler
     internal bool m_AutoSwitchWidthHeightScale = true;
     internal bool m_ConstantPixelAutoReadProfileUiScaling = true;
 
+    /// <summary>Grows and shrinks with the player's UI scaling option, as the HUD does.</summary>
+    internal bool m_FollowsUiScaling;
+
     public override float ScaleFor(Vec2 screen)
     {
         if (Mode == ScaleMode.ScaleWithScreenSize && m_AutoSwitchWidthHeightScale)
@@ -13,7 +16,7 @@ public class GameCanvasScaler : CanvasScaler
             MatchWidthOrHeight = _Aspect(ReferenceResolution) > _Aspect(screen) ? 0f : 1f;
         }
 
-        return base.ScaleFor(screen);
+        return base.ScaleFor(screen) * (m_FollowsUiScaling ? _ReadUiScaling() : 1f);
     }
 
     protected override void OnEnable()
@@ -22,6 +25,13 @@ public class GameCanvasScaler : CanvasScaler
         {
             ScaleFactor = 1f;
         }
+    }
+
+    // The option counts in tenths, with 0 for the natural size.
+    static float _ReadUiScaling()
+    {
+        int tenths = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        return tenths > 0 ? Math.Clamp(tenths, 5, 20) / 10f : 1f;
     }
 
     static float _Aspect(Vec2 size) => size.Y > 0f ? size.X / size.Y : 0f;

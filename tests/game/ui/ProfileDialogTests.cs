@@ -1,0 +1,59 @@
+using UI;
+
+namespace Pellimor.Tests;
+
+public sealed class ProfileDialogTests : MenuTest
+{
+    int m_Chosen;
+
+    public ProfileDialogTests()
+    {
+        PlayerData.CreateProfileInSlot(1);
+        (PlayerData.CurrentData.gs.WeekNumber, PlayerData.CurrentData.gs.Money) = (4, 777);
+        PlayerData.SaveIfRequired(false);
+        PlayerData.CurrentData.gs.Money = 0;
+        Profiles.onProfileSelected = () => m_Chosen++;
+        Profiles.Open();
+    }
+
+    ProfileDialogEntry First => Profiles.m_ProfileButtons[0];
+
+    [Fact]
+    public void AUsedSlotShowsItsGameAndLoadsIt()
+    {
+        Assert.Equal($"Week 4{Game.TextSprite.WeekendTime}{Game.TextSprite.WeekendTime}", First.m_WeekInfo.Text);
+
+        Tap(Key.Enter);
+
+        Assert.Equal((1, 777, false), (m_Chosen, PlayerData.CurrentData.gs.Money, Profiles.IsShowing));
+    }
+
+    [Fact]
+    public void AnEmptySlotBecomesTheCurrentOneOnlyWithADifficulty()
+    {
+        Tap(Key.S, Key.Enter, Key.Escape);
+        Assert.Equal((0, 1, "Slot2"), (m_Chosen, PlayerData.LastUsedSaveFileSlotIndex, Selected));
+
+        Tap(Key.Enter, Key.A, Key.Enter);
+        var state = PlayerData.CurrentData.gs;
+        Assert.Equal((1, 2, 0, 1), (m_Chosen, PlayerData.LastUsedSaveFileSlotIndex, state.WeekNumber, state.Difficulty));
+    }
+
+    [Fact]
+    public void ErasingAsksFirstAndTheGameDoesNotComeBack()
+    {
+        Click(Find("erase"));
+        Tap(Key.Escape);
+        Assert.True(Profiles.IsShowing);
+
+        foreach (string answer in new[] { "No", "Yes" })
+        {
+            Assert.False(First.IsEmpty);
+            Click(Find("erase"));
+            Click(First);
+            Click(Find($"EraseConfirm/{answer}"));
+        }
+
+        Assert.Equal((true, false, 0), (First.IsEmpty, File.Exists(First.FilePath), PlayerData.CurrentData.gs.WeekNumber));
+    }
+}

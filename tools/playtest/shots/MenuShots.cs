@@ -1,0 +1,97 @@
+using Input;
+using Pellimor.Content;
+using UI;
+
+namespace Pellimor.Playtest;
+
+/// <summary>The shared menus and the key prompts, on a plain backdrop.</summary>
+static class MenuShots
+{
+    [Shots("pause", "pause-leave", "options", "options-gamepad", "options-keys", "options-resolution", "rebind", "rebind-prompt")]
+    static void Options(ShotRun run)
+    {
+        Show(run, canvas =>
+        {
+            var pause = Menus.Pause(canvas);
+            var options = Menus.Options(canvas);
+            pause.onOpenOption = () => options.Open();
+        });
+        Scenes.Find<SystemMenu>(includeInactive: true)!.Open();
+
+        Shot(run, "pause");
+        Shot(run, "pause-leave", Key.S, Key.S, Key.Enter);
+        Shot(run, "options", Key.Escape, Key.W, Key.Enter);
+        Shot(run, "options-resolution", Key.S, Key.S, Key.S, Key.S, Key.Enter);
+        Shot(run, "options-gamepad", Key.Escape, Key.S, Key.S, Key.S, Key.S, Key.D, Key.D);
+        Shot(run, "options-keys", Key.S, Key.A, Key.A);
+        Shot(run, "rebind-prompt", Key.Enter, Key.Enter);
+        Shot(run, "rebind", Key.Space);
+    }
+
+    [Shots("profiles", "profiles-erase", "profiles-difficulty")]
+    static void Profiles(ShotRun run)
+    {
+        Show(run, canvas => Menus.Profiles(canvas));
+        SaveGame(slot: 1, week: 4, ProfileDialogDifficultySelect.Relaxed);
+        SaveGame(slot: 3, week: 12, ProfileDialogDifficultySelect.Normal);
+        run.Wait(3);
+        Scenes.Find<ProfileDialog>(includeInactive: true)!.Open();
+
+        Shot(run, "profiles");
+        Shot(run, "profiles-difficulty", Key.S, Key.Enter);
+        Shot(run, "profiles-erase", Key.Escape, Key.S, Key.S, Key.S, Key.D, Key.Enter);
+    }
+
+    [Shots("key-pictures", "key-pictures-gamepad")]
+    static void KeyPictures(ShotRun run)
+    {
+        Show(run, canvas =>
+        {
+            var clues = canvas.Row(24f).At(Align.Top, 0f, 16f);
+            clues.KeyClue(KeyWidgetGroup.Control.Move, "Walk");
+            clues.KeyClue(KeyWidgetGroup.Control.Beg, "Beg");
+            clues.KeyClue(KeyWidgetGroup.Control.Decide, "Use");
+            clues.KeyPrompt(ActionCode.systemMenu, "Pause", outlined: true);
+        });
+        var sheet = Ui.Canvas("Sheet").Grid(10, 120f, 35f, 0f).At(Align.Bottom, 0f, 10f);
+        foreach (var template in KeyWidget.FindKeyWidgetTemplateForIcon("custom")!.Parent!.Children)
+        {
+            KeyWidget.CloneKeyUiToLocation(sheet.Node("Cell"), template.Name)!.Transform.LocalScale = new Vec3(0.7f);
+        }
+
+        Shot(run, "key-pictures");
+        Devices.Add(new Gamepad()).RightTrigger.Press();
+        Shot(run, "key-pictures-gamepad");
+    }
+
+    static void Show(ShotRun run, Action<UiTransform> build)
+    {
+        Scenes.LoadNow("Menus", () =>
+        {
+            SceneServices.Build();
+            Ui.Canvas("Backdrop").Wash(Palette.Sky, Palette.Sand);
+            build(Ui.Canvas("Menus", CanvasOrder.SystemMenu));
+        });
+        run.Wait(2);
+    }
+
+    static void Shot(ShotRun run, string name, params Key[] keys)
+    {
+        run.Wait(0.3f);
+        foreach (var key in keys)
+        {
+            Devices.Keyboard[key].Tap();
+            run.Wait(0.3f);
+        }
+        run.Shot(name);
+    }
+
+    static void SaveGame(int slot, int week, int difficulty)
+    {
+        PlayerData.CreateDefaultProfile();
+        PlayerData.LastUsedSaveFileSlotIndex = slot;
+        var state = PlayerData.CurrentData.gs;
+        (state.WeekNumber, state.Difficulty, state.Money, state.Exp, state.Intelligence) = (week, difficulty, week * 315, week * 42, week * 280);
+        PlayerData.SaveIfRequired(false);
+    }
+}

@@ -1,6 +1,8 @@
+using Input;
 using Tobrel.UI;
 using Tobrel.UI.SV2;
 using Tobrel.VN;
+using UI;
 
 namespace Pellimor.Content;
 
@@ -33,6 +35,7 @@ public static class StoryScreen
         // out of sight.
         player.m_Focus = root.Node("Focus").Stretched(-100f).Solid().With<SelectableSignalForwarder>();
         BuildChoices(player, root);
+        BuildSkipTab(root);
 
         // On the root, so that closing the story forgets the actor.
         player.m_Animator = root.Animated(Moves());
@@ -62,6 +65,15 @@ public static class StoryScreen
         player.m_ChoiceTemplate = choices.Button("").Tall(98f).Hidden();
         player.m_ChoiceTemplate.m_TextCaption!.Wrap = true;
         player.m_ChoiceTemplate.m_ClickSound = UiAudio.Event.Decide;
+    }
+
+    /// <summary>Shows the cancel key on the text box's edge, and does the same when clicked.</summary>
+    static void BuildSkipTab(Component root)
+    {
+        var tab = root.Box(Palette.Sand, 16f, 3f).Named("Skip").Solid().At(Align.Bottom, BoxWidth / 2 - 28f, BoxTop - 24f);
+        tab.UiTransform.Pivot = new Vec2(1f, 0f);
+        tab.AsRow(padding: new Edges(10f, 8f, 16f, 8f)).KeyPrompt(ActionCode.uiCancel, ":$Screen/Story.Skip$:Skip");
+        tab.With(new ClickArea { m_Call = ComponentCall.To(tab.With<BackButton>(), static back => back.Back()) });
     }
 
     static AnimatorGraph Moves()

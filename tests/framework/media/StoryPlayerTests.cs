@@ -71,8 +71,11 @@ public sealed class StoryPlayerTests : SelectableTest
             m_Player.m_NamePlate!.ActiveSelf || m_Player.m_CharacterSprite.Enabled || m_Player.m_BackgroundImage.SceneObject.ActiveSelf);
         Assert.Equal(0, m_Player.m_BlockerLayer.Alpha);
 
+        Devices.Mouse.MoveTo(m_Player.GetInChildren<ClickArea>()!.Transform.Position.XY + new Vec2(-20, 20));
+        Devices.Mouse.Left.Tap();
+        Step(8);
         Tap(Key.Escape, Key.Enter);
-        Assert.Equal(["RequestEsc", "ended Talk", "callback Talk"], m_Heard);
+        Assert.Equal(["RequestEsc", "RequestEsc", "ended Talk", "callback Talk"], m_Heard);
         Assert.True(VNSystem.IsSectionEnded && !VNSystem.IsVnShowing);
     }
 

@@ -8,6 +8,7 @@ public static class CanvasOrder
     public const int Hud = 20;
     public const int Dialogs = 30;
     public const int Story = 40;
+    public const int Minigames = 45;
     public const int SystemMenu = 50;
     public const int Messages = 60;
     public const int FlyingIcons = 70;

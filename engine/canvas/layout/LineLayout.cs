@@ -6,6 +6,9 @@ public abstract class LineLayout(int along) : LayoutGroup
     /// <summary>Stretches the children across the line, except one whose layout element sets its flexible size to 0.</summary>
     public bool StretchAcross { get; set; }
 
+    /// <summary>Starts the line with the last child, which is the one that is drawn on top.</summary>
+    public bool Reversed { get; set; }
+
     protected override LayoutSize MeasureItems(int axis)
     {
         float gaps = axis == along ? Spacing * Math.Max(Items.Count - 1, 0) : 0f;
@@ -44,8 +47,9 @@ public abstract class LineLayout(int along) : LayoutGroup
         float share = total.Flexible > 0f ? spare / total.Flexible : 0f;
         float granted = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0f, 1f) : 1f;
         float position = total.Flexible > 0f ? 0f : Lead(along, room - float.Lerp(total.Min, total.Preferred, granted));
-        foreach (UiTransform item in Items)
+        for (int i = 0; i < Items.Count; i++)
         {
+            UiTransform item = Items[Reversed ? Items.Count - 1 - i : i];
             LayoutSize wish = WishOf(item, along);
             float size = float.Lerp(wish.Min, wish.Preferred, granted) + wish.Flexible * share;
             Place(item, along, position, size);

@@ -5,4 +5,7 @@ enum Device
 {
     Keyboard,
     Gamepad,
+
+    /// <summary>Points and clicks in menus; everything else is done on the keyboard.</summary>
+    Mouse,
 }

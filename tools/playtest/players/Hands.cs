@@ -13,11 +13,13 @@ sealed class Hands
     readonly Gamepad? m_Pad;
     readonly Random m_Random;
     readonly float m_ErrorRate;
+    readonly bool m_Points;
 
-    public Hands(GameRun run, Persona persona = Persona.Steady, Device device = Device.Keyboard)
+    public Hands(GameRun run, Persona persona = Persona.Steady, Device device = Device.Keyboard, bool errs = true)
     {
         (Run, Persona) = (run, persona);
         m_Pad = device == Device.Gamepad ? Devices.Add(new Gamepad()) : null;
+        m_Points = device == Device.Mouse;
         m_Random = new Random(run.Seed);
         (ReactionSeconds, m_ErrorRate) = persona switch
         {
@@ -25,6 +27,7 @@ sealed class Hands
             Persona.Steady => (0.6f, 1f / 10f),
             _ => (0.3f, 1f / 30f),
         };
+        m_ErrorRate *= errs ? 1f : 0f;
     }
 
     public GameRun Run { get; }
@@ -32,6 +35,9 @@ sealed class Hands
     public Persona Persona { get; }
 
     public float ReactionSeconds { get; }
+
+    /// <summary>Holds the hands to no more presses a second than this, if set.</summary>
+    public float? Pace { get; set; }
 
     /// <summary>Whether the decision at hand goes wrong.</summary>
     public bool Errs() => m_Random.NextSingle() < m_ErrorRate;
@@ -76,6 +82,13 @@ sealed class Hands
     /// <summary>Moves the selection to a widget, trying another way round where the obvious one leads nowhere.</summary>
     public bool MoveTo(SelectableV2 target)
     {
+        if (m_Points)
+        {
+            Devices.Mouse.MoveTo(target.GetGlobalPosition().XY);
+            Run.Step(2);
+            return target.IsActiveAndEnabled;
+        }
+
         HashSet<(SelectableV2?, Vec2)> tried = [];
         for (var moves = 0; moves < MaxCursorMoves && !target.IsSelected && target.IsActiveAndEnabled; moves++)
         {
@@ -93,7 +106,11 @@ sealed class Hands
     public bool Choose(SelectableV2 target)
     {
         var reached = MoveTo(target);
-        if (reached)
+        if (reached && m_Points)
+        {
+            Tap(Devices.Mouse.Left);
+        }
+        else if (reached)
         {
             Accept();
         }
@@ -121,5 +138,5 @@ sealed class Hands
         Rest();
     }
 
-    void Rest() => Run.Wait(MathF.Max(0.1f, ReactionSeconds / 4f));
+    void Rest() => Run.Wait(Pace is { } pace ? 1f / pace - PressSeconds : MathF.Max(0.1f, ReactionSeconds / 4f));
 }

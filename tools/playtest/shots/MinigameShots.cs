@@ -1,0 +1,102 @@
+using Minigame;
+using Pellimor.Content;
+using UI;
+
+namespace Pellimor.Playtest;
+
+/// <summary>The free-play menu, every stage in play, and the dialogs round a game.</summary>
+static class MinigameShots
+{
+    [Shots("free-play", "minigame-start", "minigame-ready", "minigame-garland", "minigame-time-up", "minigame-report", "minigame-high-score")]
+    static void Garland(ShotRun run)
+    {
+        var (hands, player) = Launch(run);
+        run.Wait(2f);
+        run.Shot("free-play");
+        player.Pick("makeGarland");
+        run.Wait(3f);
+        run.Shot("minigame-start");
+        var game = (MakeGarlandMinigame)player.Start();
+        run.Wait(1f);
+        run.Shot("minigame-ready");
+        player.PlayUntil(game, () => game.Score > 2500 && game.m_PlayGarland.AllNodes.Count == 3 && game.m_GoalGarland.AllNodes.Count == 6);
+        run.Shot("minigame-garland");
+        run.WaitUntil(() => !game.IsPlaying, 200f);
+        run.Wait(1f);
+        run.Shot("minigame-time-up");
+        run.Wait(2f);
+        run.Shot("minigame-report");
+        hands.Accept();
+        run.Wait(0.5f);
+        run.Shot("minigame-high-score");
+    }
+
+    [Shots("minigame-recycle")]
+    static void Recycle(ShotRun run)
+    {
+        var (player, game) = Start<RecycleMinigame>(run, "recycle");
+        player.PlayUntil(game, () => game.Score > 9000 && game.m_JunkQueueNode.GetAllInChildren<JunkNode>().DistinctBy(j => j.junkType).Count() > 1);
+        run.Wait(1.6f);
+        run.Shot("minigame-recycle");
+    }
+
+    [Shots("minigame-meatball")]
+    static void Meatball(ShotRun run)
+    {
+        var (player, game) = Start<MeatballStallMinigame>(run, "foodStall");
+        player.PlayUntil(game, () => game.Score > 9000 && game.GetNextBlankCustomerSeat() < 0 && game.m_OvenSlots.Count(slot => !slot.IsEmpty) > 1);
+        run.Wait(0.6f);
+        run.Shot("minigame-meatball");
+    }
+
+    [Shots("minigame-store")]
+    static void Store(ShotRun run)
+    {
+        var (player, game) = Start<StoreMinigame>(run, "storeSort");
+        player.PlayUntil(game, () => game.Score > 17000 && game.CurrentHandItemCount > 0 && game.m_ShelfNodes.Any(shelf => shelf.IsCompleted));
+        run.Wait(0.2f);
+        run.Shot("minigame-store");
+    }
+
+    [Shots("minigame-sum", "minigame-sequence")]
+    static void Arithmetic(ShotRun run) =>
+        Quiz(run, "selfStudy", new() { [typeof(QuestionMakerMath)] = "minigame-sum", [typeof(QuestionMakerNumberSequence)] = "minigame-sequence" });
+
+    [Shots("minigame-clock", "minigame-count", "minigame-tiles", "minigame-rows")]
+    static void Puzzles(ShotRun run) => Quiz(run, "netCafeStudy", new()
+    {
+        [typeof(QuestionMakerClock)] = "minigame-clock",
+        [typeof(QuestionMakerItemConsistency)] = "minigame-count",
+        [typeof(QuestionMakerGeometryTile)] = "minigame-tiles",
+        [typeof(QuestionMakerGeometrySequence)] = "minigame-rows",
+    });
+
+    static void Quiz(ShotRun run, string activity, Dictionary<Type, string> wanted)
+    {
+        var (player, game) = Start<SelfStudyMinigame>(run, activity);
+        while (wanted.Count > 0)
+        {
+            player.PlayUntil(game, () => game.Score > 100 && game.OpenQuestion is { } question && wanted.ContainsKey(question.GetType()));
+            run.Wait(0.6f);
+            if (game.IsPlaying && wanted.Remove(game.OpenQuestion!.GetType(), out string? name))
+            {
+                run.Shot(name);
+            }
+        }
+    }
+
+    static (Hands, MinigamePlayer) Launch(ShotRun run)
+    {
+        run.Launch(FreePlaySceneBuilder.Name);
+        var hands = new Hands(run, Persona.Expert);
+        return (hands, new MinigamePlayer(hands));
+    }
+
+    static (MinigamePlayer, T) Start<T>(ShotRun run, string activity)
+        where T : MinigameBase
+    {
+        var (_, player) = Launch(run);
+        player.Pick(activity);
+        return (player, (T)player.Start());
+    }
+}

@@ -7,5 +7,6 @@ public static class GameScenes
 
     public static void Register()
     {
+        Scenes.Register(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
     }
 }

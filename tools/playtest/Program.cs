@@ -3,6 +3,8 @@ using Pellimor.Playtest;
 ICommand[] commands =
 [
     new ShotsCommand(),
+    new MinigameCommand(),
+    new DemosCommand(),
 ];
 
 var command = commands.FirstOrDefault(known => args.Length > 0 && known.Usage.Split(' ')[0] == args[0]);

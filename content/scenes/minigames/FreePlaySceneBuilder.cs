@@ -44,7 +44,6 @@ public static class FreePlaySceneBuilder
         card.action = activity;
         Mask picture = face.Node("Still").Stretched(new Edges(10f, 10f, 10f, 52f)).With(new Mask { Radius = 13f });
         picture.Background("ActionDisplayImage/" + activity);
-        face.Icon("ActionIcon/" + activity, 64f).At(Align.BottomLeft, 10f, 8f);
-        card.m_NameText = face.Text(size: 24f).OneLine().Along(Align.Bottom, 44f, new Edges(78f, 0f, 16f, 6f));
+        card.m_NameText = face.Text(size: 24f).OneLine().Along(Align.Bottom, 44f, new Edges(16f, 0f, 16f, 6f));
     }
 }

@@ -66,7 +66,7 @@ public sealed unsafe class SdlDevices : IDisposable
         }
     }
 
-    /// <summary>Once a frame: keeps the system's text input on only while a field wants it, or an input method would eat the keys.</summary>
+    /// <summary>Once a frame: text input is on only while a field wants it, or an input method would eat the keys.</summary>
     public void Update()
     {
         if (m_TextInputOn != Devices.Keyboard.WantsText)

@@ -2,7 +2,7 @@ using System.IO.Enumeration;
 
 namespace Tobrel.Engine;
 
-/// <summary>Paths such as "&lt;Gamepad&gt;/dpad/left". An element may hold "*" wildcards or name a kind, as "&lt;Button&gt;" does.</summary>
+/// <summary>Paths such as "&lt;Gamepad&gt;/dpad/left". An element may hold "*" or name a kind, as "&lt;Button&gt;" does.</summary>
 public static class ControlPath
 {
     // Gamepad bindings have names even while no gamepad is plugged in.

@@ -37,7 +37,7 @@ public static partial class Menus
         footer.PrimaryButton(DoneCaption, "save").Wide(180f).Explained(":$Screen/Option.DoneHelp$:Keep these settings and go back.");
 
         ColumnLayout side = body.Well(20f).Wide(356f);
-        side.Icon("Ui/blossom", 250f).At(Align.Center, 0f, -50f).Alpha = 0.13f;
+        side.Icon("Ui/blossom", 250f).At(Align.Center, 0f, -64f).Alpha = 0.13f;
         side.HelpLine(140f);
         side.Divider();
         options.m_DemoKeyForKeyboard = KeyboardChart(side);
@@ -126,6 +126,9 @@ public static partial class Menus
     static KeyDemoWidget Chart(Component parent, ControlMethod method)
     {
         GridLayout grid = parent.Grid(2, 154f, 56f, 8f).Named($"{method}Chart").Hidden();
+
+        // Covers the ornament that fills the panel while no chart shows.
+        grid.With(new Image { Color = Palette.Stripe, CatchesPointer = false });
         return grid.With(new KeyDemoWidget
         {
             m_ControlDemoRoot = grid.UiTransform,

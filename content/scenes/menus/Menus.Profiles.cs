@@ -20,7 +20,8 @@ public static partial class Menus
         RowLayout footer = panel.Footer();
         footer.Button(":$Common/Back$:Back", "close");
         Image bin = footer.Button(":$Screen/Profile.Erase$:Erase", "erase", icon: "Ui/bin").Transform.Find("Face/Icon")!.Get<Image>()!;
-        dialog.m_EraseIcon = bin.With(new BlinkingGraphics { useMethod = BlinkingGraphics.Method.Alpha, blinkInterval = 0.3f, Enabled = false });
+        dialog.m_EraseIcon = bin.With(
+            new BlinkingGraphics { useMethod = BlinkingGraphics.Method.Alpha, blinkInterval = 0.3f, Enabled = false });
 
         dialog.m_DiffSelect = Difficulty(canvas);
         dialog.m_EraseConfirm = canvas.QuestionBox("EraseConfirm");
@@ -52,7 +53,8 @@ public static partial class Menus
 
     static ProfileDialogDifficultySelect Difficulty(Component canvas)
     {
-        var (dialog, panel) = canvas.Dialog<ProfileDialogDifficultySelect>("Difficulty", ":$Screen/Profile.Difficulty$:Choose your pace", 740f);
+        var (dialog, panel) = canvas.Dialog<ProfileDialogDifficultySelect>(
+            "Difficulty", ":$Screen/Profile.Difficulty$:Choose your pace", 740f);
         panel.CloseCross();
         RowLayout cards = panel.Row(28f);
         DifficultyCard(cards, "relax", "Ui/cloud", RelaxedCaption,

@@ -8,7 +8,8 @@ public static partial class Menus
 {
     static KeyRebindDialog Rebinding(Component canvas)
     {
-        var (dialog, panel) = canvas.Dialog<KeyRebindDialog>("KeyRebind", ":$Screen/Rebind.Title$:Keyboard", 600f, priority: RebindPriority);
+        var (dialog, panel) = canvas.Dialog<KeyRebindDialog>(
+            "KeyRebind", ":$Screen/Rebind.Title$:Keyboard", 600f, priority: RebindPriority);
         panel.CloseCross();
         ColumnLayout rows = panel.Column(6f);
         dialog.m_KeyBindRoot = rows.UiTransform;

@@ -3,7 +3,7 @@ using UI;
 
 namespace Pellimor.Content;
 
-/// <summary>The templates that key prompts copy, each named for its icon. A picture's first image is white, so that a prompt can light it.</summary>
+/// <summary>The templates that key prompts copy, named for their icons. The first image of each is white, to be lit.</summary>
 public static class KeyPictures
 {
     public const float Size = 40f;

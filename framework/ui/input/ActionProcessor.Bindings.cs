@@ -57,7 +57,8 @@ public sealed partial class ActionProcessor
     public BindingName? GetBindingNameInfo(ControlMethod method, int nthControl = 0)
     {
         int key = (int)method * 100 + nthControl;
-        if (!m_BindingNameCache.TryGetValue(key, out var name) && _GetBindingIndexOfNthRootControl(nthControl, method) is >= 0 and var index)
+        if (!m_BindingNameCache.TryGetValue(key, out var name)
+            && _GetBindingIndexOfNthRootControl(nthControl, method) is >= 0 and var index)
         {
             name = new BindingName(this, index, searchUpForComposite: true);
             m_BindingNameCache.Add(key, name);

@@ -58,7 +58,8 @@ public abstract partial class WInput
 
     /// <summary>A device that was plugged in or pulled out.</summary>
     public readonly record struct DeviceChangeEvent(
-        string deviceType, string deviceName, string deviceDisplayName, string deviceShortDisplayName, ControlMethod deviceKind, string change);
+        string deviceType, string deviceName, string deviceDisplayName, string deviceShortDisplayName,
+        ControlMethod deviceKind, string change);
 
     /// <summary>Follows the later of the last device used and the last way that the selection moved.</summary>
     struct GlobalInputState

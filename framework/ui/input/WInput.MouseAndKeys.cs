@@ -47,6 +47,7 @@ public abstract partial class WInput
     // Keys that steer the UI are left out: those are read through actions.
     static InputControl? _Key(Key key)
     {
-        return key is Key.Space or (>= Key.A and <= Key.RightAlt) or (>= Key.Numpad0 and <= Key.NumpadPeriod) ? Devices.Keyboard[key] : null;
+        bool covered = key is Key.Space or (>= Key.A and <= Key.RightAlt) or (>= Key.Numpad0 and <= Key.NumpadPeriod);
+        return covered ? Devices.Keyboard[key] : null;
     }
 }

@@ -3,7 +3,7 @@ using static Input.ActionCode;
 
 namespace Input;
 
-/// <summary>The controls as they are before the player changes any. Saved bindings go by index, so add to an action only at its end.</summary>
+/// <summary>The controls of a first run. Saved bindings go by index, so add to an action only at its end.</summary>
 static class DefaultBindings
 {
     const string StickDeadzone = "AxisDeadzone(min=0.2)";

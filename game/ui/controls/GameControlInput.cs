@@ -27,7 +27,8 @@ public sealed class GameControlInput
 
         foreach (var preset in m_AllMappings)
         {
-            if (preset.TryGetValue(action, out var found) && (direction == 0 || direction < 0 == found.axisValue < 0) && _Passes(found, check))
+            if (preset.TryGetValue(action, out var found) && _Passes(found, check)
+                && (direction == 0 || (direction < 0) == (found.axisValue < 0)))
             {
                 return found;
             }

@@ -60,7 +60,8 @@ public sealed class KeyRebindEntry : UiComponent
     public void CheckDupe(IEnumerable<KeyRebindEntry> entries)
     {
         string? key = m_DisplayBindingName?.readableName;
-        m_WarningIcon.SceneObject.SetActive(key != null && entries.Any(other => other != this && other.m_DisplayBindingName?.readableName == key));
+        bool shared = key != null && entries.Any(other => other != this && other.m_DisplayBindingName?.readableName == key);
+        m_WarningIcon.SceneObject.SetActive(shared);
     }
 
     /// <summary>Limits what the player may choose for this entry.</summary>
@@ -72,7 +73,8 @@ public sealed class KeyRebindEntry : UiComponent
             operation.Exclude("<Gamepad>/leftShoulder", "<Gamepad>/rightShoulder", "<Gamepad>/select", "<Gamepad>/start");
             if (onlyAllowGamePadMainButtonAndDpad)
             {
-                operation.Exclude("<Gamepad>/leftTrigger", "<Gamepad>/rightTrigger", "<Gamepad>/leftStickPress", "<Gamepad>/rightStickPress");
+                operation.Exclude("<Gamepad>/leftTrigger", "<Gamepad>/rightTrigger");
+                operation.Exclude("<Gamepad>/leftStickPress", "<Gamepad>/rightStickPress");
             }
         }
         else if (method == ControlMethod.Keyboard)

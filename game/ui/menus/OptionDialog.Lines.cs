@@ -46,7 +46,8 @@ public sealed partial class OptionDialog
         _Fill(_GetLine(msk_GfxResolution), _ResolutionChoices());
 
         m_OptionLines.ForEach(_ReadLine);
-        _GetLine(msk_GfxQualityLevel)?.SetSelectedChoiceByCode(GameQualitySettings.CurrentLevel == GameQualitySettings.Level.Fancy ? "1" : "0");
+        bool fancy = GameQualitySettings.CurrentLevel == GameQualitySettings.Level.Fancy;
+        _GetLine(msk_GfxQualityLevel)?.SetSelectedChoiceByCode(fancy ? "1" : "0");
         _GetLine(msk_GfxWindowMode)?.SetSelectedChoiceByCode(ResolutionHelper.GetCurrentWindowModeIdentifier());
         m_SuppressApply = false;
     }

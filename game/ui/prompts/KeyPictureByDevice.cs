@@ -2,7 +2,7 @@ using Tobrel.Input;
 
 namespace UI;
 
-/// <summary>Shows one of two pictures by the device in use, where one device needs several keys for what the other does with a stick.</summary>
+/// <summary>Shows several keys or one stick, by the device in use.</summary>
 public sealed class KeyPictureByDevice : Component
 {
     internal UiTransform m_Keyboard = null!;

@@ -55,7 +55,8 @@ public sealed partial class KeyWidget : UiComponent
 
     /// <summary>Shows an action. Without a caption, or with "-", the action's name stands in.</summary>
     public void SetupAsAction(
-        ActionCode action, string? caption, ControlMethod method = ControlMethod.None, bool useEndpoint = true, string? compositePart = null)
+        ActionCode action, string? caption, ControlMethod method = ControlMethod.None,
+        bool useEndpoint = true, string? compositePart = null)
     {
         _Setup(action, Translate(caption is null or "-" ? action.ToString() : caption), method, null, useEndpoint, compositePart);
     }

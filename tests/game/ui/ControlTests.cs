@@ -83,7 +83,8 @@ public sealed class ControlTests : MenuTest
         var prompts = Screen.WorldKeyPrompts(Vec3.Zero);
         var data = new SceneObject("Vendor").Add(new KeyWidgetData { Enabled = false });
         data.KeyData.AddRange([new() { key = ActionCode.uiAccept }, new() { key = ActionCode.guard }]);
-        string Shown() => string.Join(' ', prompts.GetAllInChildren<Label>().OrderByDescending(l => l.Transform.Position.Y).Select(l => l.Text));
+        string Shown() =>
+            string.Join(' ', prompts.GetAllInChildren<Label>().OrderByDescending(l => l.Transform.Position.Y).Select(l => l.Text));
 
         data.SetEnable(true);
         StepSeconds(0.5f);

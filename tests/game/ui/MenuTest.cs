@@ -42,7 +42,8 @@ public abstract class MenuTest : EngineTest
         base.Dispose();
     }
 
-    protected static void RestoreDefaultKeys() => InputService.UserCustomKeyMapping.LoadFromString(InputService.CbKeyMapping.SaveToString());
+    protected static void RestoreDefaultKeys() =>
+        InputService.UserCustomKeyMapping.LoadFromString(InputService.CbKeyMapping.SaveToString());
 
     protected static void Tap(params Key[] keys) => Tap([.. keys.Select(key => Devices.Keyboard[key])]);
 

@@ -152,7 +152,8 @@ public sealed class OptionTests : MenuTest
 
     IEnumerable<string> Duplicates()
     {
-        return Options.m_RebindDialogPc.AllEditingEntries.Where(entry => entry.m_WarningIcon.SceneObject.ActiveSelf).Select(entry => entry.Name);
+        return Options.m_RebindDialogPc.AllEditingEntries
+            .Where(entry => entry.m_WarningIcon.SceneObject.ActiveSelf).Select(entry => entry.Name);
     }
 
     void OpenRebinding()

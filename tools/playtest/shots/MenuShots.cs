@@ -91,7 +91,8 @@ static class MenuShots
         PlayerData.CreateDefaultProfile();
         PlayerData.LastUsedSaveFileSlotIndex = slot;
         var state = PlayerData.CurrentData.gs;
-        (state.WeekNumber, state.Difficulty, state.Money, state.Exp, state.Intelligence) = (week, difficulty, week * 315, week * 42, week * 280);
+        (state.WeekNumber, state.Difficulty) = (week, difficulty);
+        (state.Money, state.Exp, state.Intelligence) = (week * 315, week * 42, week * 280);
         PlayerData.SaveIfRequired(false);
     }
 }

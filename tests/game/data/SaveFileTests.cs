@@ -1,0 +1,190 @@
+using System.Text;
+using Pellimor.Content;
+using UI;
+using static PlayerData;
+
+namespace Pellimor.Tests;
+
+public sealed class SaveFileTests : GameDataTest
+{
+    public SaveFileTests()
+    {
+        Overlay.Build(showVersion: false);
+    }
+
+    static string SlotPath => SaveLoadHelper.GetSaveFileLocation(2);
+    static string GlobalPath => SaveLoadHelper.GetGlobalSaveFileLocation();
+    static string? PopupText => Scenes.Find<GlobalCanvas>()!.m_GenericPopup is { IsShowing: true } popup ? popup.m_EditableCaption!.Text : null;
+    static string[] FileNames => [.. Directory.GetFiles(SaveLoadHelper.GetSaveRoot()).Select(path => Path.GetFileName(path)).Order()];
+
+    [Theory]
+    [MemberData(nameof(CultureScope.Names), MemberType = typeof(CultureScope))]
+    public void AFullProfileSurvivesARelaunchInAnyCulture(string culture)
+    {
+        using (new CultureScope(culture))
+        {
+            SaveFullProfile();
+        }
+
+        Assert.Equal(["global.sav", "machineSettings.yaml", "save_002.sav"], FileNames);
+        Assert.Equal(Encoding.UTF8.Preamble, File.ReadAllBytes(SlotPath).AsSpan(0, 3));
+        Assert.DoesNotContain("GameState", File.ReadAllText(SlotPath));
+        Assert.Contains("opt_AudioBgmLevel: 0", File.ReadAllText(GlobalPath));
+
+        using var scope = new CultureScope(culture == "de-DE" ? "en-US" : "de-DE");
+        Relaunch();
+        Assert.True(GameController.BoxStorage.IsEmpty && IsTempProfile);
+        Assert.True(LoadSlot(GetSaveFileEntryOnDisk(LastUsedSaveFileSlotIndex)));
+
+        Assert.Equal((-12, 0, 1.5f, 7), (GameController.Money, GameController.Stress, GameController.InterDayTurnLeft, GameController.WeekNumber));
+        Assert.Equal(0.3f, GameController.GetCharacterStat().Get("stressDef"));
+        Assert.Equal((3, 3), (GameController.BoxStorage.CountItem("meatball"), GameController.BoxStorage.CurrentWeight));
+        Assert.Equal(new ProfitReport.Entry("sausage", -2.5f), Assert.Single(ProfitReport.AllEntries));
+        Assert.Equal("2/3", AchievementManager.GetUnlockEntry("sales")!.ProgressBarText);
+        Assert.NotNull(TaskSystem.FindTask("chore"));
+        Assert.Equal([900, 0, 0], ProfileKey.GetActivityHighScore("study"));
+        Assert.Equal(("007", 3, 2), (ProfileKey.AvatarCode.String, GlobalKey.HighestEnding.Int, ProfileKey.PlayTimeSec.Int));
+        Assert.Equal((0, "1,2"), (GetGameOptionInt(OptionKey.opt_AudioBgmLevel), GetGameOptionString(OptionKey.msk_GfxResolution)));
+    }
+
+    [Fact]
+    public void ATemporaryProfileWritesOnlyTheMachineSettings()
+    {
+        SaveIfRequired();
+        Assert.Equal(["machineSettings.yaml"], FileNames);
+    }
+
+    [Fact]
+    public void PlainKeysCountOnlyInAMarkedBlock()
+    {
+        var block = _CreateNewDataBlock();
+        block.profileKeys.SetGameKeyInt("k", 1);
+        block.unlockedProfile = DataBlock.ProfileUnlockKey;
+        string text = _ConvertToTextFormat(block)!;
+
+        Assert.DoesNotContain("encdata", text);
+        Assert.Equal(1, LoadFromData(text)!.profileKeys.GetGameKeyInt("k"));
+        Assert.Empty(LoadFromData(text.Replace("unlockedProfile", "other"))!.profileKeys.gameKeyInt);
+    }
+
+    [Fact]
+    public void ProfilesAppliedInOneFrameAreAnnouncedOnce()
+    {
+        int announced = 0;
+        void Count() => announced++;
+
+        onDataLoad += Count;
+        var state = CurrentData.gs;
+        ApplyDataBlock(CurrentData.parentData);
+        Assert.Same(state, CurrentData.gs);
+        CreateDefaultProfile();
+        Assert.NotSame(state, CurrentData.gs);
+        Update();
+        Update();
+        onDataLoad -= Count;
+        Assert.Equal(1, announced);
+    }
+
+    [Fact]
+    public void ASaveCutShortOrFlippedAnywhereEitherLoadsOrIsKept()
+    {
+        SaveFullProfile();
+        byte[] whole = File.ReadAllBytes(SlotPath);
+        int kept = 0;
+        for (int at = 0; at < whole.Length; at++)
+        {
+            byte[] flipped = [.. whole];
+            flipped[at] ^= (byte)(1 << at % 8);
+            foreach (byte[] damaged in new[] { whole[..at], flipped })
+            {
+                File.WriteAllBytes(SlotPath, damaged);
+                if (LoadSlot(GetSaveFileEntryOnDisk(2)))
+                {
+                    // There is no checksum, so a flip may go unnoticed. A cut must not.
+                    Assert.True(damaged == flipped || GameController.Money == -12, $"cut at {at}");
+                    GameController.GetCharacterStat();
+                    ProfitReport.GetSummary();
+                    continue;
+                }
+
+                Assert.Equal(damaged, File.ReadAllBytes(SlotPath + ".bad"));
+                File.Delete(SlotPath + ".bad");
+                kept++;
+            }
+        }
+
+        Assert.True(kept > whole.Length);
+        TakeProblems();
+    }
+
+    [Fact]
+    public void DamagedFilesAreKeptUnderNewNamesAndThePlayerIsTold()
+    {
+        var block = _CreateNewDataBlock();
+        block.profileKeys.SetGameKeyString("GameState", "Money: lots");
+        _WriteSaveFile(SlotPath, _ConvertToTextFormat(block));
+        File.WriteAllText(SlotPath + ".bad", "an earlier casualty");
+        File.WriteAllText(GlobalPath, "encdata: '!!'");
+
+        Relaunch();
+        Assert.False(GetAvailableSaveFiles(3)!.HasAnySaveFile);
+        Update();
+        Assert.Contains("global.sav.bad, save_002.sav.bad2", PopupText);
+        Assert.Equal(2, TakeProblems().Count(problem => problem.Contains("It is kept as")));
+
+        SaveFullProfile();
+        Assert.Equal("an earlier casualty", File.ReadAllText(SlotPath + ".bad"));
+        Assert.Equal("encdata: '!!'", File.ReadAllText(GlobalPath + ".bad"));
+        Assert.True(GetAvailableSaveFiles(3)!.HasAnySaveFile);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldSaveWholeAndSaysSo()
+    {
+        SaveFullProfile();
+        byte[] before = File.ReadAllBytes(SlotPath);
+        Directory.CreateDirectory(SlotPath + ".tmp");
+        Infos.Clear();
+
+        GameController.Money = 999;
+        GlobalKey.HighestEnding.Int = 9;
+        SaveIfRequired();
+
+        Assert.Equal(before, File.ReadAllBytes(SlotPath));
+        Assert.Contains("save_002.sav", PopupText);
+        Assert.DoesNotContain("Profile auto saved", Infos);
+        AssertProblem("Cannot write " + SlotPath);
+        Relaunch();
+        Assert.Equal(9, GlobalKey.HighestEnding.Int);
+    }
+
+    [Fact]
+    public void AnErasedGameDoesNotComeBackAndAnEmptySlotDoesNotTakeTheCurrentOne()
+    {
+        SaveFullProfile();
+        Assert.False(LoadSlot(GetSaveFileEntryOnDisk(3)));
+        Assert.Equal(2, LastUsedSaveFileSlotIndex);
+
+        EraseSlot(GetSaveFileEntryOnDisk(2));
+        SaveIfRequired();
+        Assert.Equal(0, new RuntimeDataBlock(GetSaveFileEntryOnDisk(2).GetDataBlock()!).gs.WeekNumber);
+    }
+
+    static void SaveFullProfile()
+    {
+        CreateProfileInSlot(2);
+        (GameController.Money, GameController.Stress, GameController.InterDayTurnLeft, GameController.WeekNumber) = (-12, 0, 1.5f, 7);
+        GameController.ActiveBlessings.Add(new BlessingInstance("calm", 2));
+        GameController.BoxStorage.AddItem("meatball", 3);
+        ProfitReport.Add("sausage", -2.5f);
+        AchievementManager.NotifyEvent(UnlockEvent.DoSellGarland, 2);
+        TaskSystem.AddTask("chore");
+        ProfileKey.TryInsertActivityHighScore("study", 900);
+        ProfileKey.AvatarCode.String = "007";
+        GlobalKey.HighestEnding.Int = 3;
+        SetGameOptionInt(OptionKey.opt_AudioBgmLevel, 0);
+        SetGameOptionString(OptionKey.msk_GfxResolution, "1,2");
+        CurrentData.playTimeKeyFrame -= TimeSpan.FromSeconds(2.5);
+        SaveIfRequired();
+    }
+}

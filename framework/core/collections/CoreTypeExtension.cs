@@ -60,7 +60,8 @@ public static class CoreTypeExtension
 
     public static void SortDescending<T>(this List<T> list) => list.Sort(DescendingSorter<T>.instance);
 
-    public static string PrintContent<T>(this List<T> list, int count = -1) => string.Join(", ", count < 0 ? list : list.GetRange(0, count));
+    public static string PrintContent<T>(this List<T> list, int count = -1) =>
+        string.Join(", ", count < 0 ? list : list.GetRange(0, count));
 
     public static void AddRange<T>(this HashSet<T> hash, IEnumerable<T> list) => hash.UnionWith(list);
 

@@ -21,7 +21,8 @@ public static class InheritDictionaryExtension
         }
     }
 
-    public static void AddRange<TKey, TValue>(this Dictionary<TKey, TValue> self, Dictionary<TKey, TValue> other, bool dupeThrowError = false)
+    public static void AddRange<TKey, TValue>(
+        this Dictionary<TKey, TValue> self, Dictionary<TKey, TValue> other, bool dupeThrowError = false)
         where TKey : notnull
     {
         foreach (var (key, value) in other)

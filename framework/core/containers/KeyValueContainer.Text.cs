@@ -45,7 +45,8 @@ public abstract partial class KeyValueContainer<T>
 
     protected virtual void OnFoundValue(string? keyName, T value) => Set(keyName, value);
 
-    protected virtual void OnFoundString(string? keyName, string value) => SetString(keyName, value is ['"', .. var inner, '"'] ? inner : value);
+    protected virtual void OnFoundString(string? keyName, string value) =>
+        SetString(keyName, value is ['"', .. var inner, '"'] ? inner : value);
 
     protected override void OnSerializeCompactString(List<KeyValuePair<string?, string>> pairs)
     {

@@ -93,7 +93,8 @@ public abstract partial class DataRow
                 }
                 else
                 {
-                    Log.Warning($"Cannot ParseBaseClassAndLink {typeof(T).FullName}, no class id {id} found, linking stack ='{LinkingStack}'");
+                    Log.Warning($"Cannot ParseBaseClassAndLink {typeof(T).FullName}, no class id {id} found, "
+                        + $"linking stack ='{LinkingStack}'");
                 }
             }
         }

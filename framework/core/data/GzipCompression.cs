@@ -14,7 +14,8 @@ public static class GzipCompression
 
         public CompressorStream(int level = DefaultLevel)
         {
-            compressorStream = new DeflateStream(compressedStream, new ZLibCompressionOptions { CompressionLevel = level }, leaveOpen: true);
+            compressorStream = new DeflateStream(compressedStream, new ZLibCompressionOptions { CompressionLevel = level },
+                leaveOpen: true);
         }
 
         public void Write(byte[] data) => compressorStream.Write(data);

@@ -41,7 +41,8 @@ public sealed partial class YamlFormat
                 return member.GetCustomAttributes<T>(inherit: true).FirstOrDefault();
             }
 
-            public IObjectDescriptor Read(object target) => new ObjectDescriptor(member.GetValue(target), TypeOverride ?? Type, Type, ScalarStyle);
+            public IObjectDescriptor Read(object target) =>
+                new ObjectDescriptor(member.GetValue(target), TypeOverride ?? Type, Type, ScalarStyle);
 
             public void Write(object target, object? value) => member.SetValue(target, value);
         }

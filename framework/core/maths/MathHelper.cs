@@ -17,7 +17,9 @@ public static class MathHelper
     /// <summary>The nearest multiple, halves to even.</summary>
     public static float RoundF(float v, float denominator)
     {
-        return denominator > 0 ? MathF.Round(v / denominator) * denominator : throw new ArgumentException("RoundFloat cannot have negative denominator");
+        return denominator > 0
+            ? MathF.Round(v / denominator) * denominator
+            : throw new ArgumentException("RoundFloat cannot have negative denominator");
     }
 
     /// <summary>Snaps to a whole number when the fraction, cut into steps, is within a few steps of either end.</summary>

@@ -19,7 +19,8 @@ public static partial class ProjectileSolver
         }
 
         /// <summary>The same at a target that moves at a constant velocity.</summary>
-        public static int solve_ballistic_arc(Vec3 start, float speed, Vec3 target, Vec3 targetVelocity, float gravity, out Vec3 low, out Vec3 high)
+        public static int solve_ballistic_arc(
+            Vec3 start, float speed, Vec3 target, Vec3 targetVelocity, float gravity, out Vec3 low, out Vec3 high)
         {
             // A launch that meets the target after t seconds is offset / t + targetVelocity + lift * t. Its length must be the speed.
             Vec3 offset = target - start;
@@ -49,7 +50,8 @@ public static partial class ProjectileSolver
         }
 
         /// <summary>The launch and the gravity for a flight of fixed ground speed that is at a given world height half-way.</summary>
-        public static bool solve_ballistic_arc_lateral(Vec3 start, float lateralSpeed, Vec3 target, float maxHeight, out Vec3 velocity, out float gravity)
+        public static bool solve_ballistic_arc_lateral(
+            Vec3 start, float lateralSpeed, Vec3 target, float maxHeight, out Vec3 velocity, out float gravity)
         {
             return solve_ballistic_arc_lateral(start, lateralSpeed, target, Vec3.Zero, maxHeight, out velocity, out gravity, out _);
         }

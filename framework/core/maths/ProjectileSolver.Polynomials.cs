@@ -65,7 +65,8 @@ public static partial class ProjectileSolver
             return 3;
         }
 
-        public static int SolveQuartic(double a, double b, double c, double d, double e, out double s0, out double s1, out double s2, out double s3)
+        public static int SolveQuartic(
+            double a, double b, double c, double d, double e, out double s0, out double s1, out double s2, out double s3)
         {
             s3 = double.NaN;
             if (_IsZero(a))

@@ -1,6 +1,8 @@
 namespace Tobrel;
 
-/// <summary>Vector helpers that compare without square roots or work in place. Vectors that are only read may be passed by reference.</summary>
+/// <summary>
+/// Vector helpers that compare without square roots or work in place. Vectors that are only read may be passed by reference.
+/// </summary>
 public static class V3
 {
     const float ZeroLength = 1e-5f;

@@ -28,7 +28,8 @@ public static partial class Helper
         return collider.Center.Y * collider.Transform.WorldScale.Y - GetColliderHalfExtent(collider).Y;
     }
 
-    public static Bounds GetEnclosedBoundOfAll(IEnumerable<Bounds> boxes) => boxes.DefaultIfEmpty().Aggregate((all, box) => all.Including(box));
+    public static Bounds GetEnclosedBoundOfAll(IEnumerable<Bounds> boxes) =>
+        boxes.DefaultIfEmpty().Aggregate((all, box) => all.Including(box));
 
     public static Bounds GetEnclosedBoundOfAll(IEnumerable<Collider> colliders)
     {
@@ -43,7 +44,8 @@ public static partial class Helper
         {
             BoxCollider box => new BoxCollider { Size = box.Size },
             SphereCollider sphere => new SphereCollider { Radius = sphere.Radius },
-            CapsuleCollider capsule => new CapsuleCollider { Radius = capsule.Radius, Height = capsule.Height, Direction = capsule.Direction },
+            CapsuleCollider capsule =>
+                new CapsuleCollider { Radius = capsule.Radius, Height = capsule.Height, Direction = capsule.Direction },
             _ => null,
         };
         if (clone == null)
@@ -64,7 +66,8 @@ public static partial class Helper
     }
 
     /// <summary>The index of the hit nearest to a point, or -1.</summary>
-    public static int GetNearestRaycast(ReadOnlySpan<Hit> hits, int checkCount, Vec3 refPos) => _NearestHit(hits, checkCount, refPos, Vec3.One);
+    public static int GetNearestRaycast(ReadOnlySpan<Hit> hits, int checkCount, Vec3 refPos) =>
+        _NearestHit(hits, checkCount, refPos, Vec3.One);
 
     /// <summary>The same with depth (z) left out.</summary>
     public static int GetNearestRaycast2D(ReadOnlySpan<Hit> hits, int checkCount, Vec2 refPos)

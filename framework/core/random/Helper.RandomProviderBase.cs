@@ -81,5 +81,6 @@ public static partial class Helper
         }
     }
 
-    static int _FoldIntoRange(int draw, int min, int max) => min == max ? min : (int)(Math.Min(min, max) + draw % Math.Abs((long)max - min));
+    static int _FoldIntoRange(int draw, int min, int max) =>
+        min == max ? min : (int)(Math.Min(min, max) + draw % Math.Abs((long)max - min));
 }

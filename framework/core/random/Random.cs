@@ -1,6 +1,8 @@
 namespace Tobrel.Internal;
 
-/// <summary>Knuth's subtractive generator. It is our own so that a seed gives the same numbers everywhere and its state can be copied.</summary>
+/// <summary>
+/// Knuth's subtractive generator. It is our own so that a seed gives the same numbers everywhere and its state can be copied.
+/// </summary>
 [Shared]
 public class Random
 {
@@ -55,7 +57,9 @@ public class Random
 
     public virtual int Next(int maxValue)
     {
-        return maxValue >= 0 ? (int)(Sample() * maxValue) : throw new ArgumentOutOfRangeException(nameof(maxValue), "maxValue must be positive");
+        return maxValue >= 0
+            ? (int)(Sample() * maxValue)
+            : throw new ArgumentOutOfRangeException(nameof(maxValue), "maxValue must be positive");
     }
 
     public virtual double NextDouble() => Sample();

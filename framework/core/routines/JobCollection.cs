@@ -40,7 +40,8 @@ public sealed class JobCollection(string collectionName)
 
     public Job At(int i) => m_Jobs[i];
 
-    public void Add(Action func, int order = AUTO_APPEND, string? jobName = null) => _Insert(new Job { name = jobName, func = func }, order);
+    public void Add(Action func, int order = AUTO_APPEND, string? jobName = null) =>
+        _Insert(new Job { name = jobName, func = func }, order);
 
     public void Add(Func<IEnumerator> routine, int order = AUTO_APPEND, string? jobName = null)
     {

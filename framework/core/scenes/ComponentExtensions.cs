@@ -10,7 +10,8 @@ public static partial class ComponentExtensions
     /// <summary>How log messages name a component.</summary>
     public static string GetDebugPath(this Component? component) => Helper.PrintComponentDebugSource(component);
 
-    public static Transform FindOrCreateChildNode(this Transform root, string name) => root.Find(name) ?? root.SceneObject.Child(name).Transform;
+    public static Transform FindOrCreateChildNode(this Transform root, string name) =>
+        root.Find(name) ?? root.SceneObject.Child(name).Transform;
 
     public static void SetGlobalScale(this Transform t, Vec3 globalScale) => t.LocalScale *= V3.ScaleDiv(globalScale, t.WorldScale);
 

@@ -36,7 +36,8 @@ public static partial class ComponentExtensions
     }
 
     /// <summary>The same with a condition that can skip a subtree or end the search.</summary>
-    public static void FindTransformRecursiveCondition(this Transform root, Predicate<RecursiveState> condition, List<Transform>? outputAppend)
+    public static void FindTransformRecursiveCondition(
+        this Transform root, Predicate<RecursiveState> condition, List<Transform>? outputAppend)
     {
         _Walk(root, condition, outputAppend, new RecursiveState());
     }
@@ -71,7 +72,8 @@ public static partial class ComponentExtensions
 
     /// <summary>Appends the components below an object. With a level limit, a child without an accepted one hides its subtree.</summary>
     public static void GetComponentsInChildrenEx<T>(
-        this Component c, List<T> list, bool includeInactive = false, bool excludeSelf = false, Predicate<T>? selector = null, int levelLimit = 0)
+        this Component c, List<T> list, bool includeInactive = false, bool excludeSelf = false, Predicate<T>? selector = null,
+        int levelLimit = 0)
         where T : class
     {
         selector ??= static _ => true;

@@ -19,7 +19,8 @@ public static partial class Helper
         }
 
         var request = GraphSearchRequest.FromRequest(name);
-        return _AllRoots().Select(root => request.IsMatch(root) ? root : root.FindTransformRecursive(request)).FirstOrDefault(found => found != null);
+        return _AllRoots().Select(root => request.IsMatch(root) ? root : root.FindTransformRecursive(request))
+            .FirstOrDefault(found => found != null);
     }
 
     public static void FindTransformInAllSceneWithCondition(Predicate<SceneObject> condition, List<Transform>? appendOutput)

@@ -149,5 +149,6 @@ public static partial class Helper
         output.AddRange(commaList.Split(separator).Select(part => ParseFloatOrDefault(part)));
     }
 
-    static ReadOnlySpan<char> _WithoutHexPrefix(ReadOnlySpan<char> text) => text is ['0', 'x' or 'X', ..] or ['&', 'h' or 'H', ..] ? text[2..] : text;
+    static ReadOnlySpan<char> _WithoutHexPrefix(ReadOnlySpan<char> text) =>
+        text is ['0', 'x' or 'X', ..] or ['&', 'h' or 'H', ..] ? text[2..] : text;
 }

@@ -8,7 +8,9 @@ public static partial class Helper
     /// <summary>Real frame time, limited so that one long frame does not make things jump.</summary>
     public static float UnscaledDeltaTimeWithClamp => Math.Clamp(Time.UnscaledDelta, 0, Time.MaxDelta);
 
-    /// <summary>True once, on the step that runs the timer out. An idle timer (0 or below) answers <paramref name="checkNegative"/>.</summary>
+    /// <summary>
+    /// True once, on the step that runs the timer out. An idle timer (0 or below) answers <paramref name="checkNegative"/>.
+    /// </summary>
     public static bool StepCountdownTimer(ref float timer, float dt, bool checkNegative = false)
     {
         if (timer > 0)
@@ -20,7 +22,8 @@ public static partial class Helper
         return checkNegative;
     }
 
-    public static bool StepCountdownFrame(ref int frameDelay, bool checkNegative = false) => frameDelay > 0 ? --frameDelay == 0 : checkNegative;
+    public static bool StepCountdownFrame(ref int frameDelay, bool checkNegative = false) =>
+        frameDelay > 0 ? --frameDelay == 0 : checkNegative;
 
     public static bool DoEveryNFrame(int interval) => interval < 2 || Time.Frame % interval == 0;
 

@@ -37,7 +37,8 @@ public record struct ValueVersionControl
     public readonly bool CheckForChange(ref ValueVersionControl writeTo) => CheckForChange(ref writeTo.m_Version);
 
     /// <summary>The same from the reader's side.</summary>
-    public bool CheckForChangeFrom(uint source, bool write = true) => new ValueVersionControl { m_Version = source }.CheckForChange(ref m_Version, write);
+    public bool CheckForChangeFrom(uint source, bool write = true) =>
+        new ValueVersionControl { m_Version = source }.CheckForChange(ref m_Version, write);
 
     public override readonly string ToString() => Helper.PrintInvariantNumber(m_Version);
 }

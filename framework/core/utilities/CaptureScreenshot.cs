@@ -1,6 +1,8 @@
 namespace Tobrel;
 
-/// <summary>Saves the screen, or one camera with transparency, as a PNG. Nothing is bound to it: a tool calls <see cref="Capture"/>.</summary>
+/// <summary>
+/// Saves the screen, or one camera with transparency, as a PNG. Nothing is bound to it: a tool calls <see cref="Capture"/>.
+/// </summary>
 public sealed class CaptureScreenshot : Component
 {
     public Camera? usingCamera;

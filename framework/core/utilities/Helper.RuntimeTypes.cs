@@ -19,9 +19,11 @@ public static partial class Helper
         return AppDomain.CurrentDomain.GetAssemblies().SelectMany(assembly => _ListTypes(assembly, options)).Where(type => selector(type));
     }
 
-    public static Type? FindRuntimeType(string typeName, RuntimeTypeSearch options = RuntimeTypeSearch.Default, Predicate<Type>? selector = null)
+    public static Type? FindRuntimeType(
+        string typeName, RuntimeTypeSearch options = RuntimeTypeSearch.Default, Predicate<Type>? selector = null)
     {
-        return EnumRuntimeType(type => selector?.Invoke(type) == true || $".{type.FullName}".EndsWithFast("." + typeName), options).FirstOrDefault();
+        return EnumRuntimeType(type => selector?.Invoke(type) == true || $".{type.FullName}".EndsWithFast("." + typeName), options)
+            .FirstOrDefault();
     }
 
     static Type[] _ListTypes(Assembly assembly, RuntimeTypeSearch options)

@@ -60,7 +60,8 @@ public sealed partial class AchievementManager
         public bool CanDisplayProgressBar => runtimeCondition.valueOp == ValueOp.Greater && Target > 1;
         public float ProgressBarAmount => Helper.MakeRatioValue(currentValue, Target);
         public string ProgressBarText => $"{currentValue}/{Target}";
-        public bool IsMet => runtimeCondition.valueOp == ValueOp.Lesser ? currentValue > 0 && currentValue <= Target : currentValue >= Target;
+        public bool IsMet =>
+            runtimeCondition.valueOp == ValueOp.Lesser ? currentValue > 0 && currentValue <= Target : currentValue >= Target;
 
         int Target => runtimeCondition.targetValue;
 

@@ -64,13 +64,16 @@ public sealed class ActionData : DataRow
         return level;
     }
 
-    /// <summary>The rank and the way to the next. <paramref name="fraction"/> is a part of a point, for a bar that counts up smoothly.</summary>
+    /// <summary>
+    /// The rank and the way to the next. <paramref name="fraction"/> is a part of a point, for a bar that counts up smoothly.
+    /// </summary>
     public ActionLevelProgress LookupActivityLevel(int points, float fraction = 0)
     {
         int level = LookupLevel(points, out int baseExp, out int nextExp);
         return nextExp == 0
             ? new ActionLevelProgress(level, points, baseExp, 0, 1)
-            : new ActionLevelProgress(level, points, nextExp, nextExp - points, Helper.RemapValueRange(baseExp, nextExp, points + fraction, 0, 1));
+            : new ActionLevelProgress(level, points, nextExp, nextExp - points,
+                Helper.RemapValueRange(baseExp, nextExp, points + fraction, 0, 1));
     }
 
     public Level? GetLevelDataForExpPoint(int exp) => levels.ElementAtOrDefault(LookupLevel(exp, out _, out _) - 1);

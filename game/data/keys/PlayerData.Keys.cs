@@ -3,10 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 // Keys by name, in the profile, the global block and the machine settings. Reading before start-up gives the default.
 public static partial class PlayerData
 {
-    public static int GetProfileKeyInt(string key, int defaultValue = 0) => s_Data?.profileKeys.GetGameKeyInt(key, defaultValue) ?? defaultValue;
+    public static int GetProfileKeyInt(string key, int defaultValue = 0) =>
+        s_Data?.profileKeys.GetGameKeyInt(key, defaultValue) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static string? GetProfileKeyString(string key, string? defaultValue = null) => s_Data?.profileKeys.GetGameKeyString(key) ?? defaultValue;
+    public static string? GetProfileKeyString(string key, string? defaultValue = null) =>
+        s_Data?.profileKeys.GetGameKeyString(key) ?? defaultValue;
 
     public static void SetProfileKeyInt(string key, int value) => s_Data!.profileKeys.SetGameKeyInt(key, value);
 

@@ -28,10 +28,12 @@ public static partial class PlayerData
     /// <summary>Raised after every write of an option, also when its value stays the same.</summary>
     public static event Action<OptionKey>? onOptionChanged;
 
-    public static int GetGameOptionInt(OptionKey k, int defaultValue = 0) => _KeysOf(k)?.GetGameKeyInt(k.ToString(), defaultValue) ?? defaultValue;
+    public static int GetGameOptionInt(OptionKey k, int defaultValue = 0) =>
+        _KeysOf(k)?.GetGameKeyInt(k.ToString(), defaultValue) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static string? GetGameOptionString(OptionKey k, string? defaultValue = null) => _KeysOf(k)?.GetGameKeyString(k.ToString()) ?? defaultValue;
+    public static string? GetGameOptionString(OptionKey k, string? defaultValue = null) =>
+        _KeysOf(k)?.GetGameKeyString(k.ToString()) ?? defaultValue;
 
     /// <summary>The default when the option is missing; the zero member when its text names none.</summary>
     public static T GetGameOptionStringEnum<T>(OptionKey k, T defaultValue)

@@ -32,7 +32,8 @@ public static partial class PlayerData
 
         public static bool IsInterdayCommandUnlocked(string action) => GetProfileKeyInt(InterdayCommandPrefix + action) > 0;
 
-        public static void SetInterdayCommandUnlocked(string action, bool on) => SetProfileKeyInt(InterdayCommandPrefix + action, on ? 1 : 0);
+        public static void SetInterdayCommandUnlocked(string action, bool on) =>
+            SetProfileKeyInt(InterdayCommandPrefix + action, on ? 1 : 0);
 
         /// <summary>Raises a story event's progress to a number. False when it is that far already.</summary>
         public static bool TrySetEventKey(string key, int number)
@@ -80,7 +81,9 @@ public static partial class PlayerData
 
         static GameKeyAccessorBase _HighScoreKey(string action, bool freeplay)
         {
-            return freeplay ? new GlobalKeyAccessor(ActivityHighScorePrefix + action) : new ProfileKeyAccessor(ActivityHighScorePrefix + action);
+            return freeplay
+                ? new GlobalKeyAccessor(ActivityHighScorePrefix + action)
+                : new ProfileKeyAccessor(ActivityHighScorePrefix + action);
         }
     }
 }

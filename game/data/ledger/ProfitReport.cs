@@ -28,11 +28,14 @@ public static class ProfitReport
 
     public static IReadOnlyList<Entry> AllEntries => s_List;
 
-    public static void Add(string entryId, float moneyChange, float expChange = 0) => s_List.Add(new Entry(entryId, moneyChange, expChange));
+    public static void Add(string entryId, float moneyChange, float expChange = 0) =>
+        s_List.Add(new Entry(entryId, moneyChange, expChange));
 
     public static void Clear() => s_List.Clear();
 
-    /// <summary>The sales of each kind of goods, the cost of stock, other expenses, and the total. Only the total is always there.</summary>
+    /// <summary>
+    /// The sales of each kind of goods, the cost of stock, other expenses, and the total. Only the total is always there.
+    /// </summary>
     public static List<Entry> GetSummary()
     {
         List<Entry> lines =

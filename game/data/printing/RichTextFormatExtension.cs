@@ -9,7 +9,9 @@ public static class RichTextFormatExtension
 
     public static string InsertRichTextSpriteFont(string spriteName, Rgba? color = null)
     {
-        return color is { } tint ? $"<sprite name=\"{spriteName}\" color={tint.ToRichTextColorFormat()}>" : $"<sprite name=\"{spriteName}\">";
+        return color is { } tint
+            ? $"<sprite name=\"{spriteName}\" color={tint.ToRichTextColorFormat()}>"
+            : $"<sprite name=\"{spriteName}\">";
     }
 
     /// <summary>"#RRGGBB"; alpha is left out.</summary>

@@ -24,7 +24,9 @@ public static class SkillInfoPrinter
         }
     }
 
-    /// <summary>One line for each visible stat of the skill. The current values are also stored in <paramref name="outputSkillVars"/>.</summary>
+    /// <summary>
+    /// One line for each visible stat of the skill. The current values are also stored in <paramref name="outputSkillVars"/>.
+    /// </summary>
     public static void AppendSkillEffectLine(
         SkillData skill, KeyFloatContainer? baseStat, int level, RichInfoWidget.Content content, KeyFloatContainer? outputSkillVars = null)
     {
@@ -49,7 +51,8 @@ public static class SkillInfoPrinter
     /// <summary>The description with its {placeholders} filled from a bag.</summary>
     public static string _PrintSkillDescWithInplaceVariable(SkillData skill, KeyFloatContainer skillVars)
     {
-        string text = StringFormatter.Format(skill.LocalizedDesc, group => GameHelper.PrintDescWithStringFormatter(group, skillVars, skill.id));
+        string text = StringFormatter.Format(skill.LocalizedDesc,
+            group => GameHelper.PrintDescWithStringFormatter(group, skillVars, skill.id));
         return MivoryMarkUp.ParseFormatText(text);
     }
 

@@ -41,7 +41,8 @@ public sealed partial class StatPrintRule
     }
 
     public static void PrintValueWithConversion(
-        float value, out string valueText, ActorStatRule? rule, ConversionType conversion, Option options = Option.None, int maxPrecision = 0)
+        float value, out string valueText, ActorStatRule? rule, ConversionType conversion, Option options = Option.None,
+        int maxPrecision = 0)
     {
         int cap = maxPrecision > 0 ? maxPrecision : MathF.Abs(value) < 1 ? 3 : 2;
         string prefix = "";

@@ -10,7 +10,8 @@ public sealed partial class StatPrintRule
     /// <summary>Green above 0, red below, white at 0.</summary>
     public static string DecorateValueChange(string valueText, float goodBadNeutral)
     {
-        return valueText.DecorateColor(goodBadNeutral > 0 ? ColorSettings.green : goodBadNeutral < 0 ? ColorSettings.red : ColorSettings.white);
+        Rgba colour = goodBadNeutral > 0 ? ColorSettings.green : goodBadNeutral < 0 ? ColorSettings.red : ColorSettings.white;
+        return valueText.DecorateColor(colour);
     }
 
     public void SetRuleResolver(GameRuleDatabase.Content? content) => m_RuleResolver = content;
@@ -35,7 +36,8 @@ public sealed partial class StatPrintRule
 
     /// <summary>Prints a value before and after a change, the second coloured by whether it is better.</summary>
     public void PrintStatChange(
-        string key, float value1, float value2, out string keyText, out string valueText1, out string valueText2, Option options = Option.None)
+        string key, float value1, float value2, out string keyText, out string valueText1, out string valueText2,
+        Option options = Option.None)
     {
         var rule = GetStartRule(key);
         int steps = rule?.conversion switch

@@ -19,7 +19,8 @@ public sealed partial class GameRuleDatabase
         {
             if (!statRules.TryGetValue(stat, out rule) && !m_CachedStatWildcardKeyVsStatRule.TryGetValue(stat, out rule))
             {
-                m_CachedStatWildcardKeyVsStatRule[stat] = rule = statRuleWildcard.FindLast(wildcard => wildcard.IsWildcardMatch(stat, out _));
+                rule = statRuleWildcard.FindLast(wildcard => wildcard.IsWildcardMatch(stat, out _));
+                m_CachedStatWildcardKeyVsStatRule[stat] = rule;
             }
 
             return rule != null;
@@ -32,7 +33,8 @@ public sealed partial class GameRuleDatabase
             if (other != null)
             {
                 DataRow.CommitDictNonNull(ref other.statRules!);
-                statRuleWildcard.AddRange(other.statRules.Values.Where(rule => rule is { matchingRule: not ActorStatRule.MatchingRule.Exact }));
+                statRuleWildcard.AddRange(
+                    other.statRules.Values.Where(rule => rule is { matchingRule: not ActorStatRule.MatchingRule.Exact }));
                 statRules.OverrideWith(other.statRules);
                 unlockDisplay.OverrideWith(other.unlockDisplay);
             }

@@ -95,9 +95,11 @@ public sealed partial class GameRuleDatabase
         return true;
     }
 
-    public void ApplyOrRepairProfileKey(PlayerData.DataBlock block) => m_PlayerDataKeyInit?.ApplyOrRepair(block.profileKeys, block.outerKeys);
+    public void ApplyOrRepairProfileKey(PlayerData.DataBlock block) =>
+        m_PlayerDataKeyInit?.ApplyOrRepair(block.profileKeys, block.outerKeys);
 
-    public void ApplyOrRepairGlobalKey(PlayerData.DataBlock block) => m_GlobalDataKeyInit?.ApplyOrRepair(block.profileKeys, block.outerKeys);
+    public void ApplyOrRepairGlobalKey(PlayerData.DataBlock block) =>
+        m_GlobalDataKeyInit?.ApplyOrRepair(block.profileKeys, block.outerKeys);
 
     /// <summary>Writes every machine default, over whatever is there.</summary>
     public void ApplyOrRepairMsk()

@@ -33,7 +33,9 @@ public static partial class PlayerData
             return part?.profileKeys != null;
         }
 
-        /// <summary>Moves a block's profile keys into its packed text. After a failure, which the player is told of, the block is unchanged.</summary>
+        /// <summary>
+        /// Moves a block's profile keys into its packed text. After a failure, which the player is told of, the block is unchanged.
+        /// </summary>
         public bool Encrypt(DataBlock block)
         {
             SetFrom(block);

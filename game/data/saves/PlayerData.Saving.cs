@@ -72,7 +72,9 @@ public static partial class PlayerData
         }
     }
 
-    /// <summary>Replaces a file in one step. On any failure, a null text included, the old file stays whole and a warning is logged.</summary>
+    /// <summary>
+    /// Replaces a file in one step. On any failure, a null text included, the old file stays whole and a warning is logged.
+    /// </summary>
     public static bool _WriteSaveFile(string path, string? text)
     {
         try

@@ -12,7 +12,7 @@ public sealed partial class GameController
     const float FoulPollSec = 0.1f;
 
     /// <summary>Seconds until the next foul can be given.</summary>
-    static float s_FoulCooldown;
+    internal static float s_FoulCooldown;
 
     /// <summary>Called by a car that finds the player in its way.</summary>
     public static void TriggerTrafficFoul(Transform? car)

@@ -47,6 +47,7 @@ public sealed partial class GameController
             return parsed || text == null;
         }
 
-        public static void WriteToDataBlack(GameState gs, PlayerData.DataBlock d) => d.profileKeys.SetGameKeyString(SaveKey, s_Formatter.Serialize(gs));
+        public static void WriteToDataBlack(GameState gs, PlayerData.DataBlock d) =>
+            d.profileKeys.SetGameKeyString(SaveKey, s_Formatter.Serialize(gs));
     }
 }

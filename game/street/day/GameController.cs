@@ -65,7 +65,9 @@ public sealed partial class GameController : Component
 
     public static void OnUnPause() => Instance?.m_AmbientSource?.Resume();
 
-    /// <summary>Fills the street with thin traffic that has no wishes yet. A negative time stands for a whole cycle of the lights.</summary>
+    /// <summary>
+    /// Fills the street with thin traffic that has no wishes yet. A negative time stands for a whole cycle of the lights.
+    /// </summary>
     public static void FastForwardTraffic(float sec)
     {
         if (Instance is not { } day)

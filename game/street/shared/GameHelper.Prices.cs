@@ -69,6 +69,8 @@ public static partial class GameHelper
 
     static int _ModifyPrice(ItemData item, string statPrefix, string tag, int price)
     {
-        return item.HasItemTag(tag) ? (int)MathF.Round(ConvertRelativeToMultiplier(GameController.Stat.Get(statPrefix + tag)) * price) : price;
+        return item.HasItemTag(tag)
+            ? (int)MathF.Round(ConvertRelativeToMultiplier(GameController.Stat.Get(statPrefix + tag)) * price)
+            : price;
     }
 }

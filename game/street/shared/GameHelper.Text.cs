@@ -25,7 +25,8 @@ public static partial class GameHelper
     }
 
     /// <summary>0.1234 gives "12.3%".</summary>
-    public static string PrintRelativeToPercent(float relative) => Helper.PrintInvariantNumber((int)MathF.Round(relative * 1000) / 10f) + "%";
+    public static string PrintRelativeToPercent(float relative) =>
+        Helper.PrintInvariantNumber((int)MathF.Round(relative * 1000) / 10f) + "%";
 
     /// <summary>1.25 gives "+25%".</summary>
     public static string PrintMultiplierToPercentChange(float mult, bool autoColor = false)

@@ -19,7 +19,8 @@ public static partial class GameHelper
 
     public static bool IsLineCastHasSolid(Vec3 from, Vec3 to) => Physics.Linecast(from, to, Game.Layer.SolidMask, triggers: false);
 
-    public static bool IsLineCastHasSightBlock(Vec3 from, Vec3 to) => Physics.Linecast(from, to, Game.Layer.SightBlockMask, triggers: false);
+    public static bool IsLineCastHasSightBlock(Vec3 from, Vec3 to) =>
+        Physics.Linecast(from, to, Game.Layer.SightBlockMask, triggers: false);
 
     /// <summary>Combines two multipliers as relative changes: 1.1 and 1.2 give 1.3.</summary>
     public static float CombineMultiplier(float a, float b) => a + b - 1;

@@ -13,8 +13,14 @@ public sealed class DataFormatTests : EngineTest
     public void YamlRoundTripsAwkwardValuesInOrder(string culture)
     {
         using var scope = new CultureScope(culture);
-        string[] texts = ["", "007", "1.50", "null", "~", "true", " padded ", "a: b", "#x", "ไทย 日本語", "a:\n  - 1\nb: ''\n", "x \n y", "\nlead"];
-        var written = new Sample { number = -1.5f, texts = texts.Reverse().ToDictionary(text => "key" + text), counts = new() { ["z"] = 0, ["a"] = -1 } };
+        string[] texts = ["", "007", "1.50", "null", "~", "true", " padded ", "a: b", "#x", "ไทย 日本語", "a:\n  - 1\nb: ''\n", "x \n y",
+            "\nlead"];
+        var written = new Sample
+        {
+            number = -1.5f,
+            texts = texts.Reverse().ToDictionary(text => "key" + text),
+            counts = new() { ["z"] = 0, ["a"] = -1 },
+        };
 
         string yaml = s_Yaml.Serialize(written);
         var read = s_Yaml.Deserialize<Sample>(yaml)!;
@@ -64,10 +70,12 @@ public sealed class DataFormatTests : EngineTest
     [Fact]
     public void LinkingVisitsBasesLastToFirstAndDropsACycle()
     {
-        var table = s_Yaml.Deserialize<Dictionary<string, Row>>("a: { bases: b }\nb: { bases: a }\nc: { bases: 'd, none, e' }\nd: {}\ne: {}")!;
+        var table = s_Yaml.Deserialize<Dictionary<string, Row>>(
+            "a: { bases: b }\nb: { bases: a }\nc: { bases: 'd, none, e' }\nd: {}\ne: {}")!;
         DataRow.CommitDict(table);
         var links = new List<string>();
-        DataRow.Link(table, (row, linker) => linker.ParseBaseClassAndLink(row.bases, (source, order) => links.Add($"{row.id}<{source.id}{order}")));
+        DataRow.Link(table,
+            (row, linker) => linker.ParseBaseClassAndLink(row.bases, (source, order) => links.Add($"{row.id}<{source.id}{order}")));
 
         Assert.Equal(["c<e2", "c<d0"], links);
         Assert.Equal(["b", "c", "d", "e"], table.Keys);

@@ -41,6 +41,7 @@ public sealed class ExperimentalTests : EngineTest
 
     sealed class SalesListener : MissionManager.ListenerBase
     {
-        public override void OnAction(MissionManager.ActionObject ao) => GetProgressForMission(ao.name, true)!.i += ao.param.GetParamInt("count");
+        public override void OnAction(MissionManager.ActionObject ao) =>
+            GetProgressForMission(ao.name, true)!.i += ao.param.GetParamInt("count");
     }
 }

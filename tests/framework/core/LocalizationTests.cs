@@ -28,7 +28,8 @@ public sealed class LocalizationTests : EngineTest
     [InlineData(":$Blank$:Default", "Default")]
     [InlineData(":$OnlyEnglish$:", "Score")]
     [InlineData(":$Missing", null)]
-    public void ATextIsTranslatedByTheKeyItCarries(string text, string? expected) => Assert.Equal(expected, LocalizationService.TransformString(text));
+    public void ATextIsTranslatedByTheKeyItCarries(string text, string? expected) =>
+        Assert.Equal(expected, LocalizationService.TransformString(text));
 
     [Fact]
     public void AFormatIsTranslatedBeforeItIsFilled()

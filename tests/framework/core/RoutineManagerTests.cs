@@ -71,7 +71,9 @@ public sealed class RoutineManagerTests : EngineTest
     [Fact]
     public void InterlacedJobsTakeTurnsAndGetPastOneThatThrows()
     {
-        Action[] jobs = [.. Enumerable.Range(0, 5).Select(i => (Action)(() => m_Trace.Add(i == 2 ? throw new IOException("broke") : $"{i}")))];
+        Action Job(int number) => () => m_Trace.Add(number == 2 ? throw new IOException("broke") : $"{number}");
+
+        Action[] jobs = [.. Enumerable.Range(0, 5).Select(Job)];
         foreach (Action job in jobs.Concat(jobs))
         {
             InterlaceJobManager.SubmitJob("pool", 0.125f, job);

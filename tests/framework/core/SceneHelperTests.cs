@@ -142,12 +142,14 @@ public sealed class SceneHelperTests : EngineTest
     public void ATooltipStaysBesideItsTargetAndInsideItsParent(
         Helper.TooltipPlacement placement, float parentWidth, float targetX, float targetY, float height, float x, float y, bool flipped)
     {
-        static UiTransform Rect(float width, float height) => new SceneObject("rect", null, new UiTransform { SizeDelta = new(width, height) }).UiTransform;
+        static UiTransform Rect(float width, float height) =>
+            new SceneObject("rect", null, new UiTransform { SizeDelta = new(width, height) }).UiTransform;
 
         var (popup, target) = (Rect(200, height), Rect(100, 20));
         popup.Pivot = new Vec2(0, 1);
         target.Position = new Vec3(targetX, targetY, 0);
-        Vec3 topLeft = Helper.GetTooltipPlacement(popup, Rect(parentWidth + 40, 200), target, 10, new Vec2(20, 0), placement, out bool wasFlipped);
+        Vec3 topLeft = Helper.GetTooltipPlacement(popup, Rect(parentWidth + 40, 200), target, 10, new Vec2(20, 0), placement,
+            out bool wasFlipped);
         Assert.Equal((new Vec3(x - 100, y + height / 2, 0), flipped), (topLeft, wasFlipped));
     }
 
@@ -163,11 +165,13 @@ public sealed class SceneHelperTests : EngineTest
 
         File.Copy(Path.Join(folder, "pack"), Path.Join(folder, "pack.bak"));
         File.WriteAllText(Path.Join(folder, "junk"), "not an archive");
-        Assert.Equal("hello", Assert.Single(Assert.Single(AssetBundleLoader.AllBundlesInDirectory(folder)).ForEachAsset<TextAsset>()).GetUtf8Text());
+        Assert.Equal("hello",
+            Assert.Single(Assert.Single(AssetBundleLoader.AllBundlesInDirectory(folder)).ForEachAsset<TextAsset>()).GetUtf8Text());
 
         Assert.Empty(AssetBundleLoader.AllBundlesInDirectory(folder + "-missing"));
         AssertProblem("packs-missing");
     }
 
-    static Transform Noted(string name, Transform? parent) => Helper.CreateSceneObjectWithComponent<ComponentComment>(name, parent).Transform;
+    static Transform Noted(string name, Transform? parent) =>
+        Helper.CreateSceneObjectWithComponent<ComponentComment>(name, parent).Transform;
 }

@@ -9,7 +9,8 @@ public sealed class TextTests : EngineTest
     public void ParsingAndCaptionsIgnoreTheMachinesCulture(string culture)
     {
         using var scope = new CultureScope(culture);
-        Assert.Equal([1.5f, 15, -5, 1000, 9], new[] { "1.5", "1,5", "(5)", " +1e3 ", "x" }.Select(text => Helper.ParseFloatOrDefault(text, 9)));
+        Assert.Equal([1.5f, 15, -5, 1000, 9],
+            new[] { "1.5", "1,5", "(5)", " +1e3 ", "x" }.Select(text => Helper.ParseFloatOrDefault(text, 9)));
         Assert.Equal([3, 9, 9], new[] { "3.0", "3.5", "0x10" }.Select(text => Helper.ParseIntOrDefault(text, 9)));
         Assert.Equal(DayOfWeek.Friday, Helper.ParseEnum("FRIDAY", DayOfWeek.Monday));
         Assert.Equal("Item Slot 12 Info", Helper.HumanizeString("itemSlot12 info"));
@@ -49,7 +50,8 @@ public sealed class TextTests : EngineTest
     public void NaturalOrderComparesNumbersOfAnyLengthByValue()
     {
         string huge = new('9', 40);
-        string[] ordered = ["", "007", "07", "7", "2147483648", "4294967294", huge, "1" + huge, "a b", "a!", "ab", "x", "x1", "x2", "x2y", "x10"];
+        string[] ordered = ["", "007", "07", "7", "2147483648", "4294967294", huge, "1" + huge, "a b", "a!", "ab", "x", "x1", "x2", "x2y",
+            "x10"];
         Assert.Equal(ordered, ordered.Reverse().Order(new NaturalStringComparer()));
     }
 

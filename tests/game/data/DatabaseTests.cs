@@ -1,5 +1,4 @@
 using Database;
-using UI;
 using static Database.StatPrintRule;
 
 namespace Pellimor.Tests;
@@ -22,7 +21,8 @@ public sealed class DatabaseTests : GameDataTest
     [InlineData(99, 1, 1, 0.995f, 1, 4)]
     [InlineData(150, 2, 150, 0.2525f, 2, 5)]
     [InlineData(500, 3, 0, 1, 1, 4)]
-    public void RanksInheritTheirEffectFromTheFirstAndTheirGlobalEffectFromNone(int exp, int rank, int remain, float progress, int gain, int slots)
+    public void RanksInheritTheirEffectFromTheFirstAndTheirGlobalEffectFromNone(
+        int exp, int rank, int remain, float progress, int gain, int slots)
     {
         var found = GameDatabase.GetActionData("study")!.LookupActivityLevel(exp, 0.5f);
         Assert.Equal((rank, remain, progress), (found.level, found.remain, found.progress));

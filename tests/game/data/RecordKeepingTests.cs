@@ -7,7 +7,8 @@ public sealed class RecordKeepingTests : GameDataTest
     [Fact]
     public void AchievementsCountReachAndFilter()
     {
-        static string Done() => string.Join(" ", AchievementManager.AllUnlockList.Where(entry => !entry.IsLocked).Select(entry => entry.id));
+        static string Done() =>
+            string.Join(" ", AchievementManager.AllUnlockList.Where(entry => !entry.IsLocked).Select(entry => entry.id));
 
         for (int i = 0; i < 2; i++)
         {

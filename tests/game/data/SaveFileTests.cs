@@ -14,7 +14,8 @@ public sealed class SaveFileTests : GameDataTest
 
     static string SlotPath => SaveLoadHelper.GetSaveFileLocation(2);
     static string GlobalPath => SaveLoadHelper.GetGlobalSaveFileLocation();
-    static string? PopupText => Scenes.Find<GlobalCanvas>()!.m_GenericPopup is { IsShowing: true } popup ? popup.m_EditableCaption!.Text : null;
+    static string? PopupText =>
+        Scenes.Find<GlobalCanvas>()!.m_GenericPopup is { IsShowing: true } popup ? popup.m_EditableCaption!.Text : null;
     static string[] FileNames => [.. Directory.GetFiles(SaveLoadHelper.GetSaveRoot()).Select(path => Path.GetFileName(path)).Order()];
 
     [Theory]
@@ -36,7 +37,8 @@ public sealed class SaveFileTests : GameDataTest
         Assert.True(GameController.BoxStorage.IsEmpty && IsTempProfile);
         Assert.True(LoadSlot(GetSaveFileEntryOnDisk(LastUsedSaveFileSlotIndex)));
 
-        Assert.Equal((-12, 0, 1.5f, 7), (GameController.Money, GameController.Stress, GameController.InterDayTurnLeft, GameController.WeekNumber));
+        Assert.Equal((-12, 0, 1.5f, 7),
+            (GameController.Money, GameController.Stress, GameController.InterDayTurnLeft, GameController.WeekNumber));
         Assert.Equal(0.3f, GameController.GetCharacterStat().Get("stressDef"));
         Assert.Equal((3, 3), (GameController.BoxStorage.CountItem("meatball"), GameController.BoxStorage.CurrentWeight));
         Assert.Equal(new ProfitReport.Entry("sausage", -2.5f), Assert.Single(ProfitReport.AllEntries));

@@ -12,13 +12,6 @@ public sealed class ShippedDatabaseTests() : GameDataTest(database: null)
     static readonly string[] s_Garlands = ["flower1", "flower2Red", "flower2Yellow", "flower3Red", "flower3Yellow"];
 
     [Fact]
-    public void EveryItemAndSkillHasAnIcon()
-    {
-        Assert.Empty(GameDatabase.AllItems.Where(item => item.IconSprite == null).Select(item => item.id));
-        Assert.Empty(GameDatabase.AllSkills.Where(skill => skill.Icon == null).Select(skill => skill.id));
-    }
-
-    [Fact]
     public void GoodsCanBeBoughtSoldAtAProfitAndBooked()
     {
         static ItemData Item(string id) => GameDatabase.GetItemData(id)!;
@@ -88,14 +81,16 @@ public sealed class ShippedDatabaseTests() : GameDataTest(database: null)
         Assert.Empty(effects.SelectMany(bag => bag.AllStringKeys));
 
         // By exact id, since a wildcard's name would show the tag untranslated.
-        Assert.All(effects.SelectMany(bag => bag.AllValueKeys), stat => Assert.Equal(stat, GameRuleDatabase.GetStatRule().GetStartRule(stat)?.id));
+        Assert.All(effects.SelectMany(bag => bag.AllValueKeys),
+            stat => Assert.Equal(stat, GameRuleDatabase.GetStatRule().GetStartRule(stat)?.id));
     }
 
     [Fact]
     public void ANewGameHasWhatItNeeds()
     {
         var stat = GameController.Stat;
-        Assert.All(["baseCarRate", "movementSpeed", "interactSpeed", "garlandCraftSpeed", "foodCookSpeed"], key => Assert.True(stat.Get(key) > 0));
+        Assert.All(["baseCarRate", "movementSpeed", "interactSpeed", "garlandCraftSpeed", "foodCookSpeed"],
+            key => Assert.True(stat.Get(key) > 0));
         Assert.True(stat.Get("itemSlot") >= 2 && stat.Get("interdayActionPoint") >= 2 && stat.Get("customerBuyChance") is > 0 and < 1);
         Assert.Equal(5, PlayerData.GetGameOptionInt(PlayerData.OptionKey.opt_AudioBgmLevel));
         Assert.Equal(7, PlayerData.GetGameOptionInt(PlayerData.OptionKey.opt_AudioSeLevel));

@@ -3,6 +3,7 @@ using Pellimor.Playtest;
 ICommand[] commands =
 [
     new ShotsCommand(),
+    new EngineBenchCommand(),
     new MinigameCommand(),
     new DemosCommand(),
 ];

@@ -2,7 +2,7 @@ using Avatar;
 
 namespace Pellimor.Tests;
 
-/// <summary>A model pack with two bones and a handful of meshless parts.</summary>
+/// <summary>A model pack with two bones and a handful of empty parts.</summary>
 static class TinyPack
 {
     public const string Text = """
@@ -30,11 +30,12 @@ static class TinyPack
         var root = model.Child("Root");
         var head = root.Child("Head").Transform;
         Material[] materials = [new(Shader.Toon, "plain"), new(Shader.Toon, "striped")];
+        var mesh = new Mesh("empty", [], []) { BlendShapes = [new("Blink", []), new("Smile", [])] };
 
         CharacterBuilderPartData Part(string name)
         {
             var part = SceneObject.Template(name);
-            part.Add(new SkinnedRenderer { Bones = [head], SharedMaterial = materials[0] });
+            part.Add(new SkinnedRenderer { Mesh = mesh, Bones = [head], SharedMaterial = materials[0] });
             part.Add(new CharacterBuilderBlendWeightControl { m_BlendWeightMapping = [new(BlendWeightAction.Smile, "1")] });
             return part.Add<CharacterBuilderPartData>();
         }

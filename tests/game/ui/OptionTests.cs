@@ -60,6 +60,17 @@ public sealed class OptionTests : MenuTest
     }
 
     [Fact]
+    public void TheLanguageChangesWhileTheDialogIsOpen()
+    {
+        Options.Open();
+
+        Tap(Key.D);
+
+        Assert.NotEqual(LocalizationService.LanguageCode.EN, LocalizationService.CurrentLanguageCode);
+        Assert.Equal(Line(opt_DisplayLanguage).currentChoiceCode, LocalizationService.CurrentLanguageCode);
+    }
+
+    [Fact]
     public void JustLookingLeavesAResizedWindowAndTheFilesAlone()
     {
         Array.ForEach(SavedFiles, File.Delete);

@@ -1,0 +1,118 @@
+using Actor;
+using Pellimor.Content;
+using WalkerNpc;
+
+namespace Pellimor.Tests;
+
+public sealed class SceneryTests : StreetTest
+{
+    [Fact]
+    public void The_backdrop_is_alive_from_its_first_frame_and_nobody_gets_stuck()
+    {
+        Scenes.LoadNow("Backdrop", static () =>
+        {
+            SceneServices.Build();
+            LivingStreet.BuildBackdrop();
+        });
+        Step();
+        Assert.NotEmpty(CarDrive.All);
+        var movers = Scenes.FindAll<NpcTownWalker>().Concat<Component>(Scenes.FindAll<BirdActor>());
+        var visited = movers.ToDictionary(mover => mover, _ => new HashSet<Vec3>());
+
+        for (var tick = 0; tick < 180; tick++)
+        {
+            StepSeconds(0.5f);
+            foreach (var (mover, places) in visited.Where(_ => tick > 60))
+            {
+                places.Add(mover is BirdActor ? mover.Transform.Position : Vec3.Round(mover.Transform.Position));
+                Assert.InRange(mover.Transform.Position.Y, mover is BirdActor ? -1f : -0.05f, mover is BirdActor ? 30f : 0.05f);
+            }
+        }
+
+        Assert.All(visited, pair => Assert.True(pair.Value.Count > 3, pair.Key.Name + " stood still"));
+        Assert.All(
+            visited.Where(pair => pair.Key is BirdActor),
+            pair => Assert.Contains(StreetPlan.Perches, perch => pair.Value.Contains(perch.Position)));
+    }
+
+    [Fact]
+    public void A_wall_that_is_hidden_again_while_it_first_fades_in_ends_up_hidden()
+    {
+        var (_, actor) = FollowAnActor();
+        var wall = new SceneObject("Wall") { Transform = { Position = Vec3.Back * 3f } };
+        var model = wall.Child("Model");
+        wall.Add(new WallSelfHiding { m_BigVersion = model, m_FadeTime = 1f });
+        Step(3);
+        Assert.False(model.ActiveSelf);
+
+        actor.Transform.Position = Vec3.Right * 20f;
+        StepSeconds(0.3f);
+        Assert.True(model.ActiveSelf);
+        actor.Transform.Position = Vec3.Zero;
+        StepSeconds(1.5f);
+
+        Assert.False(model.ActiveSelf);
+    }
+
+    [Fact]
+    public void Camera_layers_override_in_order_and_turn_the_short_way()
+    {
+        var (camera, _) = FollowAnActor();
+        static PlayerCamera.Param Set(PlayerCamera.Operation op, float value) => new() { op = op, v = new Vec3(value, 0f, 0f) };
+
+        camera.AddLayerParam(2, [Set(PlayerCamera.Operation.RotateY, 350f)], ownerId: 20);
+        camera.AddLayerParam(1, [Set(PlayerCamera.Operation.RotateY, 40f), Set(PlayerCamera.Operation.ZoomRel, 5f)], ownerId: 10);
+        camera.SetBaseZoom(25f, -1f, false);
+        StepSeconds(2.1f);
+        Assert.Equal((-10f, 30f), (camera.CameraRotationY, camera.CameraDistance));
+
+        camera.RemoveLayerParamOwnerId(20);
+        StepSeconds(2.1f);
+        Assert.Equal(40f, camera.Transform.Euler.Y, 0.01f);
+    }
+
+    [Fact]
+    public void An_actor_turns_before_it_walks_and_follows_a_path_round_a_corner()
+    {
+        var (_, actor) = FollowAnActor();
+        Bounds[] strips = [Bounds.FromMinMax(new(-1, 0, -9), new(1, 0, 1)), Bounds.FromMinMax(new(1, 0, -9), new(9, 0, -7))];
+        new SceneObject("Ground").Add(new NavMesh { Areas = [.. strips] });
+
+        actor.nav.SetTargetPosition(new Vec3(8f, 0f, -8f), 0.3f, Vec3.Zero);
+        Step(5);
+        Assert.Equal(Vec3.Zero, actor.Transform.Position);
+        StepUntil(() =>
+        {
+            Assert.True(actor.Transform.Position is { X: < 1.6f } or { Z: < -6.4f }, "It cut the corner.");
+            return actor.nav.IsNavigationDone;
+        });
+
+        Assert.InRange(Vec3.Distance(actor.Transform.Position, new Vec3(8f, 0f, -8f)), 0f, 0.31f);
+    }
+
+    [Fact]
+    public void Two_actors_that_start_on_one_spot_part()
+    {
+        var (first, second) = (AddActor(), AddActor());
+
+        StepSeconds(3f);
+
+        Assert.InRange(Vec3.Distance(first.Transform.Position, second.Transform.Position), 0.99f, 1.5f);
+    }
+
+    static ActorBase AddActor()
+    {
+        var actor = new SceneObject("Actor") { Layer = Game.Layer.FloorOnly.index };
+        actor.Add(new Body { UseGravity = false });
+        actor.Add<CapsuleCollider>();
+        return actor.Add<ActorBase>();
+    }
+
+    static (PlayerCamera, ActorBase) FollowAnActor()
+    {
+        PlayerCamera camera = null!;
+        Scenes.LoadNow("Camera", () => camera = new SceneObject("Camera").Add<Camera>().SceneObject.Add(new PlayerCamera { TargetActor = AddActor() }));
+        Step();
+        return (camera, camera.TargetActor!);
+    }
+}

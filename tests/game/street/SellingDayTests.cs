@@ -1,0 +1,152 @@
+using Actor;
+using Pellimor.Content;
+using Pellimor.Playtest;
+using UI;
+
+namespace Pellimor.Tests;
+
+public sealed class SellingDayTests : StreetTest
+{
+    static ItemStorage Carried => GameController.Inventory;
+
+    [Fact]
+    public void Nothing_moves_until_the_vendor_has_stood_three_seconds_in_the_start_area()
+    {
+        LoadDay(week: 4);
+        Put(StreetPlan.StartArea);
+        StepSeconds(2f);
+        Put(StreetPlan.VendorStart);
+        StepSeconds(5f);
+        Put(StreetPlan.StartArea);
+        StepSeconds(2.5f);
+        Assert.Equal(240f, GameController.TimeOfDayRemain);
+        Assert.Empty(CarDrive.All);
+
+        StepSeconds(5f);
+
+        Assert.InRange(GameController.TimeOfDayRemain, 235f, 236f);
+        Assert.NotEmpty(CarDrive.All);
+    }
+
+    [Fact]
+    public void A_new_day_forgets_what_an_abandoned_tutorial_allowed()
+    {
+        CoolerDialog.TutorialAllowDebtPurchase = PlayerActor.TutorialAlwaysReturnDeadFlower = Customer.TutorialSuppressItemRequest = true;
+
+        LoadDay(week: 4);
+
+        Assert.False(CoolerDialog.TutorialAllowDebtPurchase || PlayerActor.TutorialAlwaysReturnDeadFlower || Customer.TutorialSuppressItemRequest);
+    }
+
+    [Fact]
+    public void The_cooler_shows_the_price_it_charges_and_gives_credit_only_to_empty_hands()
+    {
+        LoadDay(week: 4);
+        GameController.Stat.Set("sourcePrice.all", -0.3f);
+        GameController.Money = 3;
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+        Tap(Key.Enter);
+        StepSeconds(1f);
+
+        Assert.EndsWith(" 7", Play.m_CoolerDialog!.GetInChildren<CoolerItemSlot>()!.m_NameText.Text);
+        Tap(Key.Enter, Key.Enter);
+
+        Assert.Equal((-4, 1), (GameController.Money, Carried.CountItem("flower1")));
+    }
+
+    [Fact]
+    public void Sales_pay_the_tip_and_the_combo_and_a_second_press_in_the_freeze_sells_nothing()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        GameController.Stat.Set("customerTip", 1f);
+        Carried.AddItem("sausage", 3);
+        CarDrive[] cars = [StopACar("meatball", "sausage"), StopACar("sausage")];
+        var (price, exp) = ((int)Carried[0].itemData!.sellPrice, (int)Carried[0].itemData!.sellExp);
+
+        foreach (var car in cars)
+        {
+            Put(car.CustomerComponent!.FocusPoint, facing: 180f);
+            Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter);
+            Assert.Equal(Customer.BuyState.Fulfilled, car.CustomerComponent.State);
+            StepUntil(() => !Vendor.IsInteracting);
+        }
+
+        Assert.Equal(1, Carried.CurrentWeight);
+        Assert.Equal(100 + 2 * (price + price * 15 / 100), GameController.Money);
+        Assert.Equal(2 * exp + exp / 10, GameController.Exp);
+    }
+
+    [Theory]
+    [InlineData(true, Customer.BuyState.HasOrder)]
+    [InlineData(false, Customer.BuyState.Deny)]
+    public void Begging_to_the_end_gives_a_second_roll(bool succeeds, Customer.BuyState state)
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var customer = StopACar().CustomerComponent!;
+        customer.TutorialSetBegResultOverride(succeeds);
+        Put(customer.FocusPoint);
+
+        Devices.Keyboard[Key.Space].Press();
+        StepSeconds(10f);
+        Devices.Keyboard[Key.Space].Release();
+
+        Assert.Equal(state, customer.State);
+    }
+
+    [Fact]
+    public void The_table_works_only_while_the_vendor_stands_by()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        Carried.AddRange([ItemInstance.From("flower1"), ItemInstance.From("yellowFlower")]);
+        var byTheTable = StreetPlan.CraftingTable.Position + Vec3.Back;
+        Put(byTheTable);
+        Tap(Key.Enter, Key.Enter, Key.D, Key.Enter);
+
+        Put(StreetPlan.StartArea);
+        StepSeconds(8f);
+        Assert.Equal(CraftingTable.CraftState.Crafting, Scenes.Find<CraftingTable>()!.CurrentCraftState);
+        Put(byTheTable);
+        StepSeconds(5f);
+        Tap(Key.Enter);
+        StepSeconds(1f);
+
+        Assert.Equal(["flower2Yellow"], Errands.Carried());
+    }
+
+    [Fact]
+    public void Standing_before_a_car_is_a_foul_at_green_only_and_a_lost_focus_keeps_the_day_frozen_after_it()
+    {
+        LoadDay(week: 4);
+        PlayerData.ProfileKey.ShowFoulTutorial.StepToNumber(1);
+        StartSelling();
+        Put(StopACar().FrontPosition + Vec3.Right);
+        StepSeconds(6f);
+        Assert.Equal(1f, Time.Scale);
+
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
+        StepUntil(static () => Time.Scale == 0f, seconds: 1f);
+        Host.SetFocus(false);
+        Host.SetFocus(true);
+        StepSeconds(6f);
+        Assert.Equal((1, 0f), (GameController.FoulCount, Time.Scale));
+
+        Tap(Key.Escape);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void A_whole_day_is_played_to_its_end_and_the_same_seed_gives_the_same_day()
+    {
+        string[] command = ["day", "--week", "3", "--device", "gamepad", "--seed", "5"];
+
+        var report = PlaytestProcess.Run(command);
+
+        Assert.Null(report["failure"]);
+        Assert.Equal(0, (int)report["errors"]! + (int)report["warnings"]!);
+        Assert.True((int)report["sales"]! >= 5 && (int)report["money"]! > 0, report.ToJsonString());
+        Assert.Equal(report.ToJsonString(), PlaytestProcess.Run(command).ToJsonString());
+    }
+}

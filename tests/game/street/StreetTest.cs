@@ -1,0 +1,89 @@
+using Actor;
+using Pellimor.Content;
+using UI;
+
+namespace Pellimor.Tests;
+
+/// <summary>The booted game with a new profile, ready to load the real selling day or a piece of its street.</summary>
+public abstract class StreetTest : EngineTest
+{
+    protected StreetTest()
+    {
+        Scenes.LoadNow("Services", static () => SceneServices.Build());
+        PlayerData.CreateDefaultProfile();
+        PlayerData.SetTempProfile(true);
+        GameController.ResetPlayData();
+        Game.rng.Setup(1);
+        Chance.Seed(1);
+        Step(2);
+    }
+
+    protected static PlayerActor Vendor => Game.player!;
+
+    protected static PlayScene Play => Scenes.Find<PlayScene>()!;
+
+    public override void Dispose()
+    {
+        GameController.Pause = PlayerActor.LockInput = false;
+        SystemMenu.AllowPauseMenu = true;
+        GameController.Inventory.Clear();
+        GameController.BoxStorage.Clear();
+        base.Dispose();
+    }
+
+    /// <summary>Loads the selling day as the weekend would. A week without a tutorial is then in its prepare phase.</summary>
+    protected static void LoadDay(int week)
+    {
+        GameController.WeekNumber = week - 1;
+        GameController.BeginNewDay();
+        Scenes.LoadNow(Game.SceneName.PlayScene, PlaySceneBuilder.Build);
+        StepSeconds(1f);
+    }
+
+    /// <summary>Ends the prepare phase, and keeps the road empty for the test's own cars.</summary>
+    protected static void StartSelling()
+    {
+        GameController.TrafficCon!.BaseCarRate = 0f;
+        Put(StreetPlan.StartArea);
+        StepUntil(static () => !PlayScene.IsInPreparePhase);
+    }
+
+    /// <summary>Turns the light red for good and brings a car to the line.</summary>
+    protected static CarDrive StopACar(params string[] wish)
+    {
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
+        TrafficLight.Pause = true;
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        Customer.TutorialSuppressItemRequest = true;
+        car.CustomerComponent!.SetWantingItem(wish);
+        StepUntil(() => car.IsStoppedDueToRedLight);
+        StepSeconds(0.5f);
+        Customer.TutorialSuppressItemRequest = false;
+        return car;
+    }
+
+    protected static void Put(Vec3 place, float facing = 0f)
+    {
+        Vendor.Transform.Position = place with { Y = 0f };
+        Vendor.SetFacingDegree(facing);
+        StepSeconds(0.2f);
+    }
+
+    protected static void Tap(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Devices.Keyboard[key].Tap();
+            StepSeconds(0.25f);
+        }
+    }
+
+    protected static void StepUntil(Func<bool> condition, float seconds = 20f)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame * FrameSeconds < seconds, "It never happened.");
+            Step();
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Pellimor.Content;
+
+namespace Pellimor.Tests;
+
+public sealed class TrafficTests : StreetTest
+{
+    Junction m_Junction = null!;
+
+    public TrafficTests() => Scenes.LoadNow("Junction", () =>
+    {
+        SceneServices.Build();
+        m_Junction = Junction.Build();
+    });
+
+    public override void Dispose()
+    {
+        CarDrive.GlobalMaxSpeedMultiplier = 1f;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.65f)]
+    public void Heavy_traffic_keeps_to_the_road_and_queues_behind_the_line_without_touching(float speed)
+    {
+        CarDrive.GlobalMaxSpeedMultiplier = speed;
+        m_Junction.Traffic.BaseCarRate = 0.7f;
+        var longestQueue = 0;
+
+        for (var tick = 0; tick < 600; tick++)
+        {
+            Step(3, 0.1f);
+            var waiting = CarDrive.All.Where(car => car.IsStoppedDueToRedLight).ToList();
+            longestQueue = Math.Max(longestQueue, waiting.Count);
+            Assert.True(Scenes.FindAll<TrafficLight>().Count(light => light.Light == TrafficLight.LightState.Green) <= 1);
+            foreach (var car in CarDrive.All)
+            {
+                var at = car.Transform.Position;
+                var fromMiddle = MathF.Min(MathF.Abs(at.Z), MathF.Abs(at.X - StreetPlan.CrossStreetX));
+                Assert.True(fromMiddle < StreetPlan.RoadHalfWidth, $"{car.Name} is off the road at {at}");
+            }
+
+            foreach (var car in waiting)
+            {
+                var box = car.Get<Collider>()!.Bounds;
+                Assert.DoesNotContain(waiting, other => other != car && other.Get<Collider>()!.Bounds.Intersects(box));
+                Assert.True(MathF.Abs(car.FrontPosition.Z) > 4f || car.FrontPosition.X < StreetPlan.RightLane.StopLine.X + 0.8f);
+                Assert.True(car.AllowCustomerToBuy);
+            }
+        }
+
+        Assert.InRange(longestQueue, 8, 40);
+        m_Junction.Traffic.BaseCarRate = 0f;
+        m_Junction.Traffic.FastForward(2f * m_Junction.Lights.CycleTime + 20f);
+        Assert.Empty(CarDrive.All);
+    }
+
+    [Fact]
+    public void Only_the_front_wheels_steer()
+    {
+        var car = m_Junction.Traffic.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        car.Transform.LocalEuler = new Vec3(0f, 60f, 0f);
+        StepSeconds(0.3f);
+
+        Assert.Equal([true, true, false, false], car.m_Tires.Select(tire => Vec3.Angle(tire.Right, car.Transform.Right) > 5f));
+    }
+
+    [Fact]
+    public void A_light_blocks_from_late_yellow_until_green()
+    {
+        var light = m_Junction.PlayLight;
+        List<(TrafficLight.LightState, bool)> phases = [];
+
+        for (var time = 0f; time < m_Junction.Lights.CycleTime + 1f; time += 0.25f)
+        {
+            TrafficLight.ManualStepTimer(0.25f);
+            phases.Add((light.Light, light.m_BlockPoints.All(point => point.IsBlock)));
+        }
+
+        Assert.Equal(
+            ["Green False", "Yellow False", "Yellow True", "Red True", "Green False"],
+            phases.Where((phase, i) => i == 0 || phase != phases[i - 1]).Select(phase => $"{phase.Item1} {phase.Item2}"));
+    }
+
+    [Fact]
+    public void A_route_search_fails_quietly_when_cut_off_and_loudly_when_out_of_budget()
+    {
+        static Waypoint Point(string name) => Helper.FindComponentInAllSceneWithName<Waypoint>(name, false, false)!;
+        var (solver, path) = (m_Junction.Traffic.Solver, new Stack<Waypoint>());
+
+        Assert.True(solver.NavigateTo(Point("Temple In Enter"), Point("Temple In Exit 0"), path, 300));
+        Assert.Equal(["Enter", "Stop", "Route 0", "Exit 0"], path.Select(point => point.Name["Temple In ".Length..]));
+        Assert.False(solver.NavigateTo(Point("Temple In Enter"), Point("Bridge In Exit 0"), path, 300));
+        Assert.Empty(TakeProblems());
+
+        Assert.False(solver.NavigateTo(Point("Temple In Enter"), Point("Temple In Exit 0"), path, 3));
+        AssertProblem("failed to resolve after 2 jump");
+    }
+}

@@ -41,6 +41,7 @@ public static class Scenes
         Active = new Scene(name);
         build();
         Active.Wake();
+        Log.Info($"Loaded scene {name}");
         Loaded?.Invoke(Active);
     }
 

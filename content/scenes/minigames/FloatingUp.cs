@@ -4,7 +4,7 @@ namespace Pellimor.Content;
 public sealed class FloatingUp : Component
 {
     const float StartSpeed = 460f;
-    const float DriftSpeed = 24f;
+    const float DriftSpeed = 140f;
     const float Braking = 7f;
 
     float m_Speed;

@@ -83,7 +83,7 @@ static class MeatballStage
         slot.m_PotentialProgress = Fill(bar, Palette.Cream);
         slot.m_GoodProgress = Fill(bar, Palette.Leaf);
         slot.m_BadProgress = Fill(bar, Palette.Rose);
-        slot.m_FlipClue = root.Art("Meatball/flip", 56f).Named("Flip").At(Align.TopLeft, 2f, 4f).Hidden().Bobbing().SceneObject;
+        slot.m_FlipClue = root.Art("Meatball/flip", 64f).Named("Flip").At(Align.TopLeft, 2f, 4f).Hidden().Bobbing().SceneObject;
         slot.m_ReadyClue = root.Art("tick", 50f).Named("Ready").At(Align.BottomRight, 4f, 28f).Hidden().Bobbing(4f).SceneObject;
         return slot;
     }

@@ -133,7 +133,7 @@ static class StageKit
         return root.With(new MinigameCombo
         {
             m_ComboValue = burst.Text(size: 44f).Outlined().OneLine().At(Align.Center, 0f, 9f),
-            m_ComboEffect = root.Text().Outlined(Palette.Gold).OneLine().At(Align.Center, 0f, -80f),
+            m_ComboEffect = root.Tag("").At(Align.Center, 0f, -72f).GetInChildren<Label>(includeInactive: true)!,
             m_CanvasGroup = root.With<CanvasGroup>(),
             m_Animator = root.Animated(AnimatorGraph.OneShot(pop, "Update")),
         });

@@ -27,7 +27,7 @@ static class MinigameShots
         run.Wait(2f);
         run.Shot("minigame-report");
         hands.Accept();
-        run.Wait(0.5f);
+        run.Wait(0.65f);
         run.Shot("minigame-high-score");
     }
 

@@ -7,7 +7,7 @@ namespace Pellimor.Content;
 public static partial class Menus
 {
     // Above a scene's own dialogs, and below the choice browser and the message boxes.
-    const int PausePriority = 60;
+    public const int PausePriority = 60;
     const int OptionsPriority = 70;
     const int RebindPriority = 80;
 

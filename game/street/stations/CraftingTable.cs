@@ -153,7 +153,7 @@ public sealed partial class CraftingTable : Interactable
                 break;
         }
 
-        m_ProgressBar.Enabled = st != CraftState.Stop;
+        m_ProgressBar.SetEnable(st != CraftState.Stop);
         m_Animator.SetInt("State", (int)st);
         m_WorkingNode.SetActive(st == CraftState.Crafting);
         m_DoneNode.SetActive(st == CraftState.Done);

@@ -269,7 +269,7 @@ public sealed class Customer : Interactable
         }
     }
 
-    void OnAcceptStateChanged(bool showBalloon) => m_ItemBalloon?.Enabled = showBalloon;
+    void OnAcceptStateChanged(bool showBalloon) => m_ItemBalloon?.SetEnable(showBalloon);
 
     void SetBuyState(BuyState state)
     {

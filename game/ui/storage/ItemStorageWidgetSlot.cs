@@ -10,6 +10,9 @@ public sealed class ItemStorageWidgetSlot : Component
     internal SelectableButton? m_ButtonPart;
     internal Image? m_CheckIcon;
 
+    /// <summary>Drawn behind the icon, and only with one.</summary>
+    internal Graphic? m_Tile;
+
     ItemStorageWidget? m_Parent;
     ItemInstance m_LastItem;
     Action? m_CustomOnClick;
@@ -24,6 +27,7 @@ public sealed class ItemStorageWidgetSlot : Component
     {
         m_LastItem = item;
         m_Icon.Enabled = !item.IsEmpty;
+        m_Tile?.Enabled = !item.IsEmpty;
         m_AmountText?.Enabled = !item.IsEmpty && DisplayAmountText;
         if (item.IsEmpty)
             return;

@@ -9,8 +9,12 @@ public sealed class RewardInfoWidgetCanvas : WidgetCanvas
 
     public static void SendEvent(Vec3 worldPoint, string? text, Rgba color) => s_Instance.current?._AddLine(worldPoint, false, text, color);
 
-    /// <summary>Shows a white line at a point of the canvas.</summary>
-    public static void SendEvent2D(Vec2 point, string? text) => s_Instance.current?._AddLine(point.ToVec3(), true, text, Rgba.White);
+    /// <summary>Shows a white line at a point of the screen.</summary>
+    public static void SendEvent2D(Vec2 point, string? text)
+    {
+        if (s_Instance.current is { } canvas)
+            canvas._AddLine(canvas.m_ContainerNode.InverseTransformPoint(point.ToVec3()), true, text, Rgba.White);
+    }
 
     protected override void OnEnable() => s_Instance.OnAwake(this);
 

@@ -1,0 +1,56 @@
+using Input;
+using Tobrel.UI.SV2;
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>The row of goods at the foot of the screen, with what shows above it while the vendor picks from it.</summary>
+static class Hotbar
+{
+    /// <summary>From the bottom of the screen to the bottom of the bar.</summary>
+    public const float Lift = 18f;
+
+    public const float Height = Ui.SlotSize + 24f;
+
+    static readonly AnimatorGraph s_Highlight = HighlightGraph();
+
+    public static HudHotbar Build(Component hud)
+    {
+        ColumnLayout root = hud.Column().Named("Hotbar").At(Align.Bottom, 0f, Lift);
+        HudHotbar hotbar = root.With<HudHotbar>();
+        hotbar.m_Navigation.forbidFlags = SelectableV2.Navigation.DirFlag.All;
+        hotbar.m_Animator = root.Animated(s_Highlight);
+
+        root.Box(Palette.Gold, 32f).Named("Glow").Stretched(-8f).Alpha = 0f;
+        root.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Slots").Solid().AsRow(Ui.SlotGap, padding: new Edges(14f, 12f))
+            .ItemSlots(hotbar);
+
+        hotbar.m_ForceCancelTimerFill = root.Box(Palette.Rose, 12f, 3f).Named("Patience").Along(Align.Top, 16f, new Edges(22f, -9f, 22f, 0f));
+        hotbar.m_CancelKeyClue = CancelClue(root);
+        hotbar.m_CustomerInventory = MarkedPanel(root);
+        return hotbar;
+    }
+
+    static SceneObject CancelClue(Component root)
+    {
+        RowLayout clue = root.Pill(54f).Named("Cancel").At(Align.Top, 0f, -70f).Solid().Hidden();
+        clue.KeyPrompt(ActionCode.uiCancel, ":$Common/Cancel$:Cancel");
+        clue.With(new ClickArea { m_Call = ComponentCall.To(clue.With<BackButton>(), static back => back.Back()) });
+        return clue.SceneObject;
+    }
+
+    static ItemStorageWidget MarkedPanel(Component root)
+    {
+        RowLayout panel = root.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, 210f, -110f)
+            .AsRow(Ui.SlotGap, padding: 11f).Hidden();
+        return panel.ItemSlots(panel.With(new ItemStorageWidget { m_SelectableOnAwake = true }));
+    }
+
+    static AnimatorGraph HighlightGraph()
+    {
+        var graph = new AnimatorGraph();
+        graph.State("Rest").To("Highlight", When.On("Highlight"), 0.12f);
+        graph.State(new Clip("Highlight", loop: true).Alpha("Glow", (0f, 1f), (0.5f, 0.55f), (1f, 1f))).To("Rest", When.Off("Highlight"), 0.12f);
+        return graph;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Pellimor.Content;
+
+// What crosses the whole screen: the rush, the end of the day and the opening of a new story.
+public static partial class PlayHud
+{
+    const float BannerSeconds = 2.8f;
+
+    static void AddBanners(PlayScene scene)
+    {
+        UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
+
+        // The vendor sells on under this one, so it is slim and keeps off the road.
+        scene.m_EveningRushAnimator = Banner(canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 92f, 190f);
+        scene.m_DayEndedAnimator = Banner(canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, 30f);
+        scene.m_BlackVnBlocker = canvas.Wash(Palette.Ink).Named("StoryBlocker").Solid().Hidden().SceneObject;
+        scene.m_OpenIntroAnimator = Opening();
+    }
+
+    static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, float y)
+    {
+        UiTransform root = canvas.Layer("Banner");
+        Box ribbon = root.Box(color, 0f, 5f).Shadowed(8f).Named("Ribbon").Along(Align.Center, height, new Edges(-80f, 0f)).Turned(2f).Hidden();
+        ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
+        ribbon.Box(Palette.Gold, 0f).Along(Align.Top, 4f, new Edges(0f, 11f, 0f, 0f));
+        ribbon.Box(Palette.Gold, 0f).Along(Align.Bottom, 4f, new Edges(0f, 0f, 0f, 11f));
+
+        RowLayout words = ribbon.Row(24f).Named("Words");
+        words.Icon(icon, height * 0.58f);
+        words.Text(caption, 20f + height * 0.26f).Outlined().OneLine();
+
+        const float Leave = BannerSeconds - 0.3f;
+        return root.Animated(AnimatorGraph.OneShot(
+            new Clip("Show")
+                .Active("Ribbon", (0f, true), (BannerSeconds, false))
+                .Scale("Ribbon", (0f, 1f, 0f, 1f), (0.3f, 1f, Ease.Back), (Leave, 1f), (BannerSeconds, 1f, 0f, 1f, Ease.In))
+                .Move("Words", (0f, -1200f, 0f), (0.5f, -16f, 0f, Ease.Out), (Leave, 16f, 0f, Ease.Linear), (BannerSeconds, 1200f, 0f, Ease.In)),
+            trigger));
+    }
+
+    /// <summary>Dawn comes up behind the name of the place. It covers the story until the story's first picture is in.</summary>
+    static Animator Opening()
+    {
+        UiTransform opening = Ui.Canvas("Opening", CanvasOrder.Story + 1).Layer("Dawn").Hidden();
+        opening.With<CanvasGroup>();
+        opening.Wash(Rgba.Hex(0x24184A), Palette.Plum);
+        opening.Wash(Palette.Plum, Rgba.Hex(0xFFB98A)).Named("Glow");
+        opening.Picture("Hud/rays").Named("Rays").Sized(1500f, 1500f).At(Align.Bottom, 0f, -750f).Color = Palette.Gold.WithAlpha(0.4f);
+        opening.Disc(Palette.Gold, 380f).Named("Sun").At(Align.Bottom, 0f, -220f);
+
+        ColumnLayout words = opening.Column(6f).Named("Words").At(Align.Center, 0f, 70f);
+        words.With<CanvasGroup>();
+        words.Icon("Ui/blossom", 72f);
+        words.Text(":$Screen/Play.OpeningPlace$:Pellimor Junction", 72f).Outlined(Palette.Cream).OneLine();
+        words.Text(":$Screen/Play.OpeningTime$:Fifteen weeks before the exam", 30f).Outlined(Palette.Gold).OneLine();
+
+        return opening.Animated(new AnimatorGraph(
+            new Clip("OpenIntro", 3.6f)
+                .Alpha("Glow", (0f, 0f), (2.6f, 1f))
+                .Alpha("Rays", (0.8f, 0f), (3f, 0.4f))
+                .Move("Sun", (0f, 0f, -170f), (3f, 0f, 0f, Ease.Out))
+                .Alpha("Words", (0.5f, 0f), (1.4f, 1f)),
+            new Clip("CloseIntro").Alpha("", (0f, 1f), (0.6f, 0f))));
+    }
+}

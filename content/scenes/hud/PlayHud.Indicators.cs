@@ -1,0 +1,87 @@
+using UI;
+
+namespace Pellimor.Content;
+
+// The indicators that each watch one number of the day.
+public static partial class PlayHud
+{
+    const float DaySeconds = 240f;
+
+    static readonly AnimatorGraph s_PopIn = new(new Clip("PopIn").Scale("", (0f, 0.5f), (0.22f, 1f, Ease.Back)));
+    static readonly AnimatorGraph s_Throb = new(new Clip("Throb", loop: true).Scale("", (0f, 1.12f), (0.3f, 1f, Ease.Out), (1f, 1f)));
+
+    static void AddClock(Component hud, PlayScene scene)
+    {
+        ColumnLayout corner = hud.Column(10f).Named("Day").At(Align.TopLeft, Margin, 18f).Wide(240f);
+        RowLayout card = corner.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Clock").AsRow(8f, padding: new Edges(16f, 0f)).Tall(96f);
+        card.Dial(out Box fill, 68f, Palette.Marigold);
+        fill.Fill = FillMode.CounterClockwise;
+
+        UiTransform words = card.Node("Words").Sized(132f, 76f);
+        RowLayout relaxed = card.Box(Palette.Leaf, 14f, 3f).Named("Relaxed").At(Align.BottomLeft, 8f, -12f).AsRow(padding: new Edges(10f, 0f));
+        relaxed.Tall(26f).Text(":$Screen/Play.Relaxed$:Relaxed", 16f, color: Palette.White).OneLine();
+        card.With(new HudClock
+        {
+            m_Clock = fill,
+            m_DayText = words.Text().OneLine().Along(Align.Top, 30f),
+            m_TimeValue = words.Text("00:00", 40f).OneLine().Along(Align.Bottom, 50f),
+            m_RelaxCaption = relaxed.SceneObject,
+            m_FullScaleSec = DaySeconds,
+        });
+        FoulCards.Tally(card).At(Align.Left, 252f);
+
+        RowLayout rush = corner.Pill(44f, Palette.Plum).Named("EveningRush").Hidden();
+        rush.Icon("Hud/sunset", 32f);
+        rush.Text(":$Screen/Play.EveningRush$:Evening rush!", color: Palette.White).OneLine();
+        scene.m_EveningRushDisplay = rush.Animated(s_PopIn).SceneObject;
+    }
+
+    static void AddReminder(Component hud)
+    {
+        UiTransform place = hud.Node("Reminder").At(Align.Top, 0f, 76f);
+        Label time = place.Text(size: 64f).Outlined(Palette.Blush).OneLine().Sized(260f, 84f).Hidden();
+        time.Animated(s_Throb).Unscaled = false;
+        place.With(new HudTimerReminder { m_TimerText = time });
+    }
+
+    static void AddLightCopy(Component hud, TrafficLight light, Collider zone)
+    {
+        UiTransform place = hud.Node("LightCopy").At(Align.Right, 12f, 10f);
+        ColumnLayout housing = place.Box(Rgba.Hex(0x4B4660), 24f, Ui.LineWidth).Shadowed(5f).AsColumn(6f, padding: 12f).Wide(72f);
+        housing.Animated(s_PopIn);
+        place.With(new HudLightSignal
+        {
+            m_SourceData = light,
+            m_MonitorPlayerInZone = zone,
+            m_GradiantRoot = housing.SceneObject,
+            m_RedLight = Lamp(Rgba.Hex(0xFF5252)),
+            m_YellowLight = Lamp(Rgba.Hex(0xFFD23F)),
+            m_GreenLight = Lamp(Rgba.Hex(0x4BE07A)),
+            m_LedNumber = housing.Box(Rgba.Hex(0x241F33), 10f).Sized(52f, 42f).Text(size: 30f).OneLine().Stretched(),
+        });
+
+        SceneObject Lamp(Rgba color)
+        {
+            Box lit = housing.Disc(Rgba.Lerp(color, Rgba.Hex(0x241F33), 0.8f), 42f).Disc(color, 42f);
+            lit.Disc(Palette.White.WithAlpha(0.6f), 11f).At(Align.TopLeft, 9f, 8f);
+            return lit.SceneObject;
+        }
+    }
+
+    static void AddCombo(Component hud)
+    {
+        UiTransform place = hud.Node("Combo").Sized(236f, 84f).At(Align.TopRight, Margin, 106f);
+        Box card = place.Box(Palette.Cream, 22f, Ui.LineWidth).Shadowed(5f).Stretched();
+        card.Animated(s_PopIn);
+        card.Icon("Hud/flame", 96f).At(Align.Left, -24f, 8f);
+        card.Text(":$Screen/Play.Combo$:Combo", 20f, Align.Left).OneLine().Sized(72f, 32f).At(Align.TopLeft, 72f, 11f);
+        card.Bar(out Box fill, Rgba.Hex(0xF2703C), 20f).Wide(150f).At(Align.BottomRight, 15f, 14f);
+        place.With(new ComboBar
+        {
+            m_RootNode = card.UiTransform,
+            m_ComboBar = fill,
+            m_ComboCount = card.Text(size: 40f).Outlined().OneLine().Sized(64f, 52f).At(Align.Left, -8f, -6f),
+            m_ComboEffect = card.Text("", 22f, Align.Right, Palette.DeepTeal).OneLine().Sized(76f, 32f).At(Align.TopRight, 15f, 11f),
+        });
+    }
+}

@@ -1,0 +1,108 @@
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>Everything that the selling day draws over the street: indicators, world widgets, banners, dialogs and menus.</summary>
+public static partial class PlayHud
+{
+    const float Margin = 24f;
+
+    /// <param name="light">The light of the selling lane, which the HUD copies while the vendor is in <paramref name="lightZone"/>.</param>
+    public static void Build(
+        PlayScene scene, SellPhaseStartArea start, CraftingTable table, MeatballShop grill, TrafficLight light, Collider lightZone)
+    {
+        WorldWidgets.Build();
+
+        UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
+        AddPrepareHint(hud, scene, start);
+        AddClock(hud, scene);
+        AddReminder(hud);
+        AddLightCopy(hud, light, lightZone);
+        ResourceCounters.Build(hud, intelligence: false);
+        AddCombo(hud);
+        AddKeyClues(hud);
+        AddPauseButton(hud, scene);
+        table.m_RecipeList = RecipeList(hud);
+        Hotbar.Build(hud);
+
+        UiTransform dialogs = Ui.Canvas("StallDialogs", CanvasOrder.Dialogs);
+        scene.m_CoolerDialog = StallDialogs.Cooler(dialogs);
+        scene.m_GeneralStoreDialog = StallDialogs.Store(dialogs);
+        scene.m_MeatballShopDialog = StallDialogs.Grill(dialogs);
+        scene.m_StorageDialogForEndDay = StallDialogs.EndOfDay(dialogs, grill, table);
+
+        AddBanners(scene);
+        FoulCards.BuildPopup();
+        AddMenus(scene);
+        FlyingIcons.Build();
+    }
+
+    static void AddMenus(PlayScene scene)
+    {
+        UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
+        scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
+            "FoulTutorial",
+            ":$Screen/Play.FoulTutorial$:Don't stand in front of moving cars! Every card adds stress, and the third is red and ends the day. One card is forgiven each week.",
+            ":$Common/Ok$:OK",
+            null,
+            ":$Screen/Play.YellowCard$:Yellow card!").Dialog;
+        scene.m_VnSkipConfirmPopup = questions.QuestionBox("SkipQuestion", ":$Common/SkipStory$:Skip this scene?");
+
+        // The pause menu can be forced open over either of them, and must then get the selection.
+        scene.m_FoulCardTutorial.selectionPriority = scene.m_VnSkipConfirmPopup.selectionPriority = Menus.PausePriority - 1;
+
+        UiTransform menus = Ui.Canvas("Menus", CanvasOrder.SystemMenu);
+        scene.m_PauseDialog = Menus.Pause(menus);
+        scene.m_OptionDialog = Menus.Options(menus);
+    }
+
+    static void AddPauseButton(Component hud, PlayScene scene)
+    {
+        Box button = hud.Disc(Palette.Cream, 52f, Ui.LineWidth).Shadowed(5f).Named("Pause").At(Align.BottomLeft, Margin, Margin).Solid();
+        button.Icon("Hud/pause", 24f);
+        button.With(new ClickArea { m_Call = ComponentCall.To(scene, static day => day.OpenSystemMenu(false)) });
+    }
+
+    static void AddKeyClues(Component hud)
+    {
+        ColumnLayout move = Clues("MoveKeyClue");
+        move.KeyClue(KeyWidgetGroup.Control.Move, ":$Screen/Play.ClueMove$:Move");
+        move.KeyClue(KeyWidgetGroup.Control.Decide, ":$Screen/Play.ClueUse$:Use");
+        Clues("BegKeyClue").KeyClue(KeyWidgetGroup.Control.Beg, ":$Screen/Play.ClueBeg$:Hold to beg");
+
+        ColumnLayout Clues(string name) => hud.Column(10f).Named(name).At(Align.BottomRight, Margin, 132f).Hidden();
+    }
+
+    static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)
+    {
+        Label hint = hud.Text(":$Screen/Play.PrepareHint$:Stock up, then stand in the ring to start the day.", 28f).Outlined().OneLine();
+        scene.m_PreparePhaseText = hint.Named("PrepareHint").Sized(900f, 44f).At(Align.Bottom, 0f, 126f).Hidden();
+
+        UiTransform pin = hint.Node("StartPin");
+        pin.With(new WorldPin { m_Target = start.Transform, m_Offset = Vec3.Up * 1.9f });
+        RowLayout bubble = pin.Bubble(7f);
+        bubble.Dial(out Box fill, 66f, Palette.Marigold).Icon("Hud/flag", 40f).At(Align.Center);
+        fill.FillAmount = 0f;
+        start.m_ProgressShow = fill;
+    }
+
+    /// <summary>Nothing in it can be selected, so the selection stays on the hotbar.</summary>
+    static CraftingTableRecipeList RecipeList(Component hud)
+    {
+        CraftingTableRecipeList list = hud.Node("RecipesNS").Stretched().Hidden().With<CraftingTableRecipeList>();
+        ColumnLayout panel = list.Panel(new Edges(14f, 44f, 14f, 14f), 6f).At(Align.Left, Margin, -10f).Wide(290f);
+        panel.Header(":$Screen/Play.Recipes$:Recipes");
+        ColumnLayout rows = panel.Column(6f);
+
+        RowLayout row = rows.Stripe(height: 66f).Hidden();
+        (row.Spacing, row.Padding) = (6f, 0f);
+        CraftingTableRecipeListItem item = list.m_RowTemplate = row.With<CraftingTableRecipeListItem>();
+        item.m_SourceItem1 = row.Icon(null, 56f);
+        row.Text("+", 30f);
+        item.m_SourceItem2 = row.Icon(null, 56f);
+        row.Text("=", 30f);
+        item.m_ResultItem = row.Box(Palette.White, 14f, 3f).Sized(62f, 62f).Icon(null, 52f).At(Align.Center);
+        list.m_Container = rows.Transform;
+        return list;
+    }
+}

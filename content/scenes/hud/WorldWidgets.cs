@@ -1,0 +1,122 @@
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>What floats over the street: wishes, moods, progress, key prompts and reward texts.</summary>
+static class WorldWidgets
+{
+    static readonly Vec3 s_OverCar = Vec3.Up * 1.75f;
+
+    static readonly AnimatorGraph s_PopIn = new(new Clip("PopIn").Scale("", (0f, 0.3f), (0.25f, 1f, Ease.Back)));
+
+    static readonly AnimatorGraph s_Done = new(new Clip("Done")
+        .Scale("", (0f, 0.3f), (0.25f, 1f, Ease.Back), (1.6f, 1f), (1.85f, 0f, Ease.In))
+        .Tilt("Icon", (0f, -25f), (0.25f, 14f), (0.45f, 0f)));
+
+    static readonly AnimatorGraph s_Thinking = new(new Clip("Thinking", 0.9f, loop: true)
+        .Scale("Dot0", (0f, 0.7f), (0.2f, 1.15f), (0.4f, 0.7f))
+        .Scale("Dot1", (0.15f, 0.7f), (0.35f, 1.15f), (0.55f, 0.7f))
+        .Scale("Dot2", (0.3f, 0.7f), (0.5f, 1.15f), (0.7f, 0.7f)));
+
+    public static void Build()
+    {
+        UiTransform canvas = Ui.Canvas("WorldWidgets", CanvasOrder.WorldWidgets);
+
+        UiTransform layer = canvas.Layer("Moods");
+        layer.With(new CustomerStatusWidgetCanvas { m_Template = Mood(layer), m_WorldObjectOffset = s_OverCar });
+
+        layer = canvas.Layer("Crafting");
+        layer.With(new ProgressBarWidgetCanvas { m_Template = CraftingProgress(layer), m_WorldObjectOffset = Vec3.Up * 2.1f });
+
+        layer = canvas.Layer("Wishes");
+        layer.With(new ItemBalloonWidgetCanvas { m_Template = Wish(layer), m_WorldObjectOffset = s_OverCar });
+
+        layer = canvas.Layer("Work");
+        layer.With(new InteractProgressWidgetCanvas { m_Template = WorkProgress(layer), m_WorldObjectOffset = Vec3.Up * 0.9f });
+
+        canvas.WorldKeyPrompts(Vec3.Up * 2.4f);
+
+        // Over the dialogs, which show what a purchase cost.
+        layer = Ui.Canvas("Rewards", CanvasOrder.Banners - 1).Layer("Texts");
+        layer.With(new RewardInfoWidgetCanvas { m_Template = RewardText(layer) });
+    }
+
+    static CustomerStatusWidget Mood(Component layer)
+    {
+        UiTransform root = layer.Node("Mood").Hidden();
+
+        RowLayout thinking = root.Bubble(new Edges(14f, 16f)).Named("Thinking").Hidden();
+        thinking.Spacing = 4f;
+        for (int i = 0; i < 3; i++)
+        {
+            thinking.Disc(Palette.Faded, 12f).Named($"Dot{i}");
+        }
+
+        thinking.Animated(s_Thinking).Unscaled = false;
+
+        // Smaller than a wish, so that the eye goes to those who will buy.
+        RowLayout deny = root.Bubble(new Edges(11f, 8f)).Named("Deny").Hidden();
+        deny.Icon("Font/F_ThumbDown", 32f);
+        deny.Animated(s_PopIn);
+
+        RowLayout done = root.Bubble(10f).Named("Done").Hidden();
+        done.Icon("Font/F_ThumbUp", 44f);
+
+        Box beg = root.Bar(out Box fill, Palette.Rose, 22f).Named("Beg").Wide(96f).At(Align.Center, 8f, -18f).Hidden();
+        beg.Icon("Hud/heart", 36f).At(Align.Left, -20f);
+        return root.With(new CustomerStatusWidget
+        {
+            m_ThinkingRoot = thinking.UiTransform,
+            m_DenyRoot = deny.UiTransform,
+            m_DoneRoot = done.Animated(s_Done),
+            m_BegRoot = beg.UiTransform,
+            m_BegGauge = fill,
+        });
+    }
+
+    static ItemBalloonWidget Wish(Component layer)
+    {
+        UiTransform root = layer.Node("Wish").Hidden();
+        UiTransform body = root.Node("Body");
+        body.Animated(s_PopIn);
+        RowLayout bubble = body.Bubble(9f);
+        RowLayout any = bubble.Box(Palette.Teal, 13f, 3f).Named("Any").At(Align.Top, 0f, -17f).AsRow(padding: new Edges(10f, 0f)).Tall(26f);
+        any.Text(":$Screen/Play.AnyOne$:Any one", 16f, color: Palette.White).OneLine();
+        return root.With(new ItemBalloonWidget
+        {
+            m_Root = body,
+            m_ContainerNode = bubble.UiTransform,
+            m_FlexibleOrderPrefix = any.UiTransform,
+            m_SlotTemplate = bubble.ItemPicture(56f).Hidden(),
+        });
+    }
+
+    static InteractProgressWidget WorkProgress(Component layer)
+    {
+        UiTransform root = layer.Node("Work").Hidden();
+        Box bar = root.Bar(out Box fill, Palette.Teal, 22f).Wide(96f).Hidden();
+        return root.With(new InteractProgressWidget { m_DrawRoot = bar.UiTransform, m_BarFg = fill });
+    }
+
+    static ProgressBarWidget CraftingProgress(Component layer)
+    {
+        UiTransform root = layer.Node("Progress").Hidden();
+        Box dial = root.Bubble(6f).Dial(out Box fill, 68f, Palette.Gold);
+        fill.FillAmount = 0f;
+        return root.With(new ProgressBarWidget { m_BarFgNode = fill, m_DoneColor = Palette.Leaf, m_IconNode = dial.Icon(null, 48f) });
+    }
+
+    static RewardInfoWidget RewardText(Component layer)
+    {
+        UiTransform root = layer.Node("Reward").Hidden();
+        UiTransform lines = root.Node("Lines");
+        return root.With(new RewardInfoWidget
+        {
+            m_MoveOffsetNode = lines,
+            m_TextPart = lines.Text(size: 32f).Outlined().OneLine().Sized(420f, 44f).Hidden(),
+            m_ClearTime = 2f,
+            m_WidgetPixelOffsetPerLine = new Vec3(0f, 38f, 0f),
+            m_AnimateScale = Curve.Linear((0f, 0.5f), (0.05f, 1.25f), (0.12f, 1f), (0.92f, 1f), (1f, 0f)),
+        });
+    }
+}

@@ -1,0 +1,23 @@
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>The layer on which goods and rewards fly to where they are counted. A scene needs at most one.</summary>
+public static class FlyingIcons
+{
+    public static FlyingItemIconCanvas Build()
+    {
+        UiTransform canvas = Ui.Canvas("FlyingIcons", CanvasOrder.FlyingIcons);
+        return canvas.With(new FlyingItemIconCanvas
+        {
+            m_Template = canvas.ItemPicture(64f).Hidden(),
+            m_MoneyTemplate = canvas.Icon("Font/F_Money", 34f).Hidden().Transform,
+            m_StarTemplate = canvas.Icon("Font/F_Star", 34f).Hidden().Transform,
+            m_IntTemplate = canvas.Icon("Font/F_Int", 34f).Hidden().Transform,
+
+            // A short burst, so that the coins are out of the way before the next customer.
+            m_ResourceExplodeTime = new Vec2(0.45f, 0.9f),
+            m_ResourceRotation = new Vec2(-2f, 2f),
+        });
+    }
+}

@@ -35,6 +35,12 @@ public sealed partial class PlayScene : Component
     {
         s_Instance.OnAwake(this);
         Hook();
+
+        // Later weeks are begun by the weekend. The first must be too before the HUD starts and reads its number.
+        if (GameController.WeekNumber == 0)
+        {
+            GameController.BeginNewDay();
+        }
     }
 
     protected override void Start() => _OnPreProcessDay();
@@ -86,11 +92,6 @@ public sealed partial class PlayScene : Component
 
     void _OnPreProcessDay()
     {
-        if (GameController.WeekNumber == 0)
-        {
-            GameController.BeginNewDay();
-        }
-
         SystemMenu.AllowPauseMenu = true;
         ShowPreparePhase(false);
         m_StartArea.standCallback = _ReleasePreparePhase;

@@ -13,6 +13,7 @@ public abstract class StreetTest : EngineTest
         PlayerData.CreateDefaultProfile();
         PlayerData.SetTempProfile(true);
         GameController.ResetPlayData();
+        GameInit.ApplyOptions();
         Game.rng.Setup(1);
         Chance.Seed(1);
         Step(2);

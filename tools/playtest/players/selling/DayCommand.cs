@@ -1,3 +1,5 @@
+using Actor;
+
 namespace Pellimor.Playtest;
 
 /// <summary>Plays one selling day from a prepared profile and reports what it earned.</summary>
@@ -18,6 +20,9 @@ sealed class DayCommand : ICommand
         PreparedDay.Launch(run, week);
         var (money, exp) = (GameController.Money, GameController.Exp);
 
+        var wishes = 0;
+        Customer.onBuyStateChanged += customer => wishes += customer.State == Customer.BuyState.HasOrder ? 1 : 0;
+
         // The weekend starts to charge its expenses at once, so the figures are those of the day's last frame.
         var player = new SellingPlayer(hands);
         run.Stepped += () =>
@@ -25,6 +30,7 @@ sealed class DayCommand : ICommand
             if (Scenes.Active.Name == Game.SceneName.PlayScene)
             {
                 report["week"] = GameController.WeekNumber;
+                report["wishes"] = wishes;
                 report["sales"] = player.Sales;
                 report["money"] = GameController.Money - money;
                 report["exp"] = GameController.Exp - exp;

@@ -109,7 +109,7 @@ sealed partial class SellingPlayer
 
     bool EmptyHands()
     {
-        // The first lesson wants both cars served before the bin is explained.
+        // A driver who is thinking is worth waiting for.
         var dried = Errands.Carried().FindAll(item => item == Dried);
         return dried.Count > 0 && !Waiting().Any(customer => customer.IsThinking) && ThrowAway(dried);
     }

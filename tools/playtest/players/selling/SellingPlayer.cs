@@ -124,10 +124,14 @@ sealed partial class SellingPlayer
         return true;
     }
 
-    /// <summary>Waits out of the traffic's way: between the lanes while cars gather, else by the stall.</summary>
+    /// <summary>Waits out of the traffic's way: the expert between the lanes, where the cars will gather.</summary>
     bool StepAside()
     {
-        if (WalkMap.LaneAt(Place) != null)
+        if (m_Hands.Persona == Persona.Expert && RedLeft > ShortestBegSeconds && MathF.Abs(Place.Y) > 1f)
+        {
+            Walk([Vec2.Zero], () => NextSale() != null);
+        }
+        else if (WalkMap.LaneAt(Place) != null)
         {
             Walk([Place with { Y = 0f }, Place with { Y = 4.5f }]);
         }

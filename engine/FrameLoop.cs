@@ -12,7 +12,6 @@ public static class FrameLoop
         Time.BeginFrame(seconds);
         Lifecycle.RunStarts();
 
-        // Device events and action callbacks.
         Devices.Update();
 
         Pointer.Update();

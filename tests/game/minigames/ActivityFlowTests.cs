@@ -1,0 +1,160 @@
+using Pellimor.Content;
+using Pellimor.Playtest;
+using UI;
+using Result = UI.MinigameController.Result;
+
+namespace Pellimor.Tests;
+
+/// <summary>From the start dialog through the clock to the reports.</summary>
+public sealed class ActivityFlowTests : MinigameTest
+{
+    public static TheoryData<string, string> EveryGameOnEveryDevice
+    {
+        get
+        {
+            TheoryData<string, string> cases = [];
+            foreach (string activity in Minigames.Activities)
+            {
+                Array.ForEach(Enum.GetNames<Device>(), device => cases.Add(activity, device));
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGameOnEveryDevice))]
+    public void FreePlayCanBePlayedTwiceInARow(string activity, string device)
+    {
+        var report = PlaytestProcess.Run("minigame", activity, "--device", device, "--games", "2");
+
+        Assert.Null((string?)report["failure"]);
+        Assert.Equal((0, 0), ((int)report["errors"]!, (int)report["warnings"]!));
+        int[] scores = [.. report["scores"]!.AsArray().Select(score => (int)score!)];
+        Assert.All(scores, score => Assert.True(score > 500));
+        Assert.Equal(scores.Max(), (int)report["best"]!);
+    }
+
+    [Fact]
+    public void TheClockWarnsTwiceAndTicksTenTimes()
+    {
+        var game = Start<RecycleMinigame>("recycle");
+        HurryUntil(() => !game.IsPlaying);
+
+        string[] expected = ["MinigameReady", "MinigameGo", "Ding2", "Ding3", .. Enumerable.Repeat("TimerTicking", 10), "MinigameTimeout"];
+        Assert.Equal(expected, Sounds.Where(expected.Contains));
+    }
+
+    [Fact]
+    public void AGameReportsThenPaysThenCountsTheRankUpWhileTheIconsWait()
+    {
+        GameController.Stress = 75;
+        int money = GameController.Money;
+        var game = Start<RecycleMinigame>("recycle");
+        for (int i = 0; i < 60; i++)
+        {
+            game.Action(game.HeadType.ToString());
+        }
+
+        Assert.Equal("You processed 60 junks, 0 misses.", CloseMessage());
+        HurryUntil(() => Controller.m_HighscoreReportDialog.IsShowing);
+        Assert.Equal(money, GameController.Money);
+        Controller.m_HighscoreReportDialog.Action("close");
+
+        string rewards = CloseMessage();
+        Assert.StartsWith("Reward obtained", rewards);
+        Assert.Contains("Stressed!", rewards);
+        Assert.True(GameController.Money > money);
+        HurryUntil(() => Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current == game.Score);
+        Assert.True(FlyingItemIconCanvas.PauseSend);
+        Assert.Equal([Result.Start], Results);
+
+        Controller.m_ActivityExpAddDialog.Action("close");
+        Step(2);
+        Assert.Equal([Result.Start, Result.Finish], Results);
+        Assert.False(FlyingItemIconCanvas.PauseSend || MinigameController.IsPlaying || game.IsShowing);
+        Assert.True(SystemMenu.AllowPauseMenu);
+    }
+
+    [Fact]
+    public void QuickPlayNeedsThreeScoresAndPaysWithoutOpeningTheGame()
+    {
+        var start = Controller.m_PreMinigameDialog;
+        PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 1000, false);
+        PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 500, false);
+        Offer("recycle");
+        start.Action("quick");
+        Assert.Contains("at least 3", CloseMessage());
+        Assert.True(start.IsShowing);
+
+        PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 800, false);
+        start.Action("quick");
+        Assert.Contains("840", CloseMessage());
+        Assert.StartsWith("Reward obtained", CloseMessage());
+        HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
+        Assert.False(Controller.m_RecycleMinigame.IsShowing);
+        Controller.m_ActivityExpAddDialog.Action("close");
+        Step(2);
+
+        Assert.Equal([Result.StartQuickPlay, Result.Finish], Results);
+        Assert.Equal(840, PlayerData.ProfileKey.GetActivityExp("recycle"));
+    }
+
+    [Theory]
+    [InlineData("recycle", "close", Result.Cancel)]
+    [InlineData("play", "go", Result.StartNotMinigame)]
+    public void TheStartDialogAnswersOnce(string activity, string action, Result result)
+    {
+        Offer(activity);
+        Controller.m_PreMinigameDialog.Action(action);
+        Hurry(1f);
+
+        Assert.Equal([result], Results);
+        Assert.False(MinigameController.IsPlaying);
+    }
+
+    [Fact]
+    public void CancelLeavesNeitherAForcedStartDialogNorARunningGame()
+    {
+        GameInit.ApplyOptions();
+        Offer("recycle", MinigameController.Options.NoCancel);
+        PressCancel();
+        Assert.True(Controller.m_PreMinigameDialog.IsShowing);
+
+        Controller.m_PreMinigameDialog.Action("go");
+        PressCancel();
+        Assert.True(Controller.m_RecycleMinigame.IsShowing);
+
+        static void PressCancel()
+        {
+            Hurry(1f);
+            Tobrel.Input.WInput.DriveUiInput(Tobrel.UI.SV2.Walker.Control.Cancel);
+            Hurry(1f);
+        }
+    }
+
+    [Fact]
+    public void LeavingTheSceneDuringTheReportsLeavesNothingSwitchedOff()
+    {
+        Start<RecycleMinigame>("recycle");
+        CloseMessage();
+        CloseMessage();
+        HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
+        Scenes.LoadNow("Empty", () => SceneServices.Build());
+
+        Assert.False(FlyingItemIconCanvas.PauseSend || MinigameController.IsPlaying);
+        Assert.True(SystemMenu.AllowPauseMenu);
+        Assert.DoesNotContain(Result.Finish, Results);
+    }
+
+    [Fact]
+    public void ANewScoreFlashesBelowItsEquals()
+    {
+        Array.ForEach([900, 700, 500, 700], score => PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", score, false));
+        Controller.m_HighscoreReportDialog.OpenSession("recycle", 700, isFreePlay: false);
+
+        var lines = Controller.m_HighscoreReportDialog.m_HighScoreWidget.m_HighScoreTexts;
+        Assert.Equal(["1: 900", "2: 700", "<style=hred>3: 700</style>"], lines.Select(line => line.Text));
+        Assert.Equal([false, false, true], lines.Select(line => line.Get<Tobrel.UI.BlinkingGraphics>()!.Enabled));
+    }
+}

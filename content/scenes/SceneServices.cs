@@ -1,3 +1,4 @@
+using Avatar;
 using Input;
 using Tobrel;
 using Tobrel.Effect;
@@ -24,6 +25,8 @@ public static class SceneServices
         {
             StoryScreen.Build();
         }
+
+        new SceneObject("CharacterBuilder").Add<CharacterBuilder>();
     }
 
     /// <summary>The services that outlive scenes. Each wakes as it is added.</summary>
@@ -35,6 +38,7 @@ public static class SceneServices
         {
             m_WaveBankData = SoundBank.Main,
             m_EffectBankData = new EffectBankData(),
+            m_CharacterModel = Wardrobe.Pack,
             colorSettings = Palette.TextColors,
             m_VnText = Resources.Require<TextAsset>("Story"),
         });

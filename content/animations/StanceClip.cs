@@ -1,0 +1,86 @@
+namespace Pellimor.Content;
+
+/// <summary>Makes a clip for the <see cref="Skeleton"/> out of a stance for every moment.</summary>
+static class StanceClip
+{
+    const float KeysPerSecond = 30;
+
+    /// <param name="stanceAt">Takes the progress through the clip, from 0 to 1.</param>
+    public static Clip Make(string name, float seconds, Func<float, Stance> stanceAt, bool loop = true)
+    {
+        var clip = new Clip(name, seconds, loop);
+        int steps = (int)MathF.Ceiling(seconds * KeysPerSecond);
+        Stance[] stances = [.. Enumerable.Range(0, steps + 1).Select(step => stanceAt((float)step / steps))];
+
+        Track(clip.Move, Bone.Hips, s => s.Shift);
+        Track(clip.Rotation, Bone.Hips, s => s.Hips);
+        Track(clip.Rotation, Bone.Spine, s => s.Spine);
+        Track(clip.Rotation, Bone.Head, s => s.Head);
+        Track(clip.Move, Bone.PoleRest, s => s.PoleShift);
+        Track(clip.Rotation, Bone.PoleRest, s => s.PoleTurn);
+        Arm(Bone.ArmL, Bone.ForearmL, s => s.LeftHand, new Vec3(1, -1, -1));
+        Arm(Bone.ArmR, Bone.ForearmR, s => s.RightHand, Vec3.One);
+        Leg(Bone.LegL, Bone.ShinL, s => s.LeftLeg);
+        Leg(Bone.LegR, Bone.ShinR, s => s.RightLeg);
+        Expression(Figure.BlinkShape, s => s.Blink);
+        Expression(Figure.SmileShape, s => s.Smile);
+        return clip;
+
+        AnimationKey[] Keys(Func<Stance, Vec3?> value) =>
+            [.. stances.Select((stance, step) => (AnimationKey)(seconds * step / steps, value(stance)!.Value, Ease.Linear))];
+
+        void Track(Func<string, AnimationKey[], Clip> add, Bone bone, Func<Stance, Vec3?> value)
+        {
+            if (value(stances[0]) != null)
+            {
+                add(bone.ToString(), Keys(value));
+            }
+        }
+
+        void Arm(Bone upper, Bone lower, Func<Stance, Vec3?> hand, Vec3 mirror)
+        {
+            Track(clip.Rotation, upper, s => hand(s) is { } at ? Reach(at).Upper * mirror : null);
+            Track(clip.Rotation, lower, s => hand(s) is { } at ? Reach(at).Lower * mirror : null);
+        }
+
+        void Leg(Bone thigh, Bone shin, Func<Stance, Vec2?> bend)
+        {
+            Track(clip.Rotation, thigh, s => -Vec3.UnitX * bend(s)?.X);
+            Track(clip.Rotation, shin, s => Vec3.UnitX * bend(s)?.Y);
+        }
+
+        void Expression(int shape, Func<Stance, float?> weight)
+        {
+            if (weight(stances[0]) != null)
+            {
+                clip.BlendShape(Skeleton.FaceNode, shape, Keys(s => Vec3.One * SkinnedRenderer.FullWeight * weight(s)));
+            }
+        }
+    }
+
+    /// <summary>The angles of the right arm that bring its hand to a point, or as near as it gets, with the elbow out and back.</summary>
+    static (Vec3 Upper, Vec3 Lower) Reach(Vec3 hand)
+    {
+        float upper = Vec3.Distance(Skeleton.Shoulder, Skeleton.Elbow);
+        float lower = Vec3.Distance(Skeleton.Elbow, Skeleton.Hand);
+        var toward = Vec3.Normalize(hand - Skeleton.Shoulder);
+        float distance = MathF.Min(Vec3.Distance(hand, Skeleton.Shoulder), (upper + lower) * 0.999f);
+        float along = (upper * upper - lower * lower + distance * distance) / (2 * distance);
+        var hint = new Vec3(0.5f, -0.7f, -0.5f);
+        var outward = Vec3.Normalize(hint - toward * Vec3.Dot(hint, toward));
+        var elbow = toward * along + outward * MathF.Sqrt(upper * upper - along * along);
+
+        var upperAngles = Aim(elbow);
+        var turn = Quat.CreateFromYawPitchRoll(0, upperAngles.X, upperAngles.Z);
+        var lowerAngles = Aim(Vec3.Transform(toward * distance - elbow, Quat.Conjugate(turn)));
+        return (Vec3.RadiansToDegrees(upperAngles), Vec3.RadiansToDegrees(lowerAngles));
+    }
+
+    /// <summary>Euler radians that point a hanging bone along a direction. The pitch wraps up and behind, where no arm goes.</summary>
+    static Vec3 Aim(Vec3 direction)
+    {
+        direction = Vec3.Normalize(direction);
+        float pitch = MathF.Atan2(-direction.Z, -direction.Y);
+        return new Vec3(pitch > MathF.PI * 0.7f ? pitch - MathF.Tau : pitch, 0, MathF.Asin(direction.X));
+    }
+}

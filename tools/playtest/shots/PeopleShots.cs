@@ -1,0 +1,106 @@
+using Avatar;
+using Pellimor.Content;
+
+namespace Pellimor.Playtest;
+
+/// <summary>Contact sheets of the people: every choice of the wardrobe, the vendor's poses and the townsfolk.</summary>
+static class PeopleShots
+{
+    const float CellWidth = 1.45f;
+    const float CellHeight = 2.15f;
+
+    static readonly Action<Animator>[] s_Poses =
+    [
+        _ => { },
+        a => Carry(a, 0),
+        a => Carry(a, 1.5f),
+        a => Carry(a, 4),
+        a => Gesture(a, "PipeBeg", 0.4f),
+        a => Gesture(a, "PipeBeg", 0.9f),
+        a => Gesture(a, "PipeTrade", 0.12f),
+        a => Gesture(a, "PipeTrade", 0.35f),
+        a => Gesture(a, "PipeTrade", 0.84f),
+        a => Dance(a, 0.08f),
+        a => Dance(a, 0.57f),
+        a => Dance(a, 0.79f),
+    ];
+
+    [Shots("wardrobe-heads", "wardrobe-clothes", "wardrobe-hats", "poses", "poses-above", "townsfolk")]
+    static void Sheets(ShotRun run)
+    {
+        Sheet(run, "wardrobe-heads", 6, 0, () => Choices("hair", "hat", "face").Select(Wearing));
+        Sheet(run, "wardrobe-clothes", 6, 0, () => Choices("top", "bottom", "shoes").Select(code => Wearing(code + ",var.trim=trimMarigold")));
+        Sheet(run, "wardrobe-hats", 9, 15, () => Choices("hair").SelectMany(hair => Choices("hat").Select(hat => Wearing($"{hair},{hat}"))));
+        Sheet(run, "poses", 6, 0, () => s_Poses.Select(Posing));
+        Sheet(run, "poses-above", 6, StreetPlan.CameraPitch, () => s_Poses.Select(Posing));
+
+        Look[] cast = [Cast.Gran, Cast.Oat, Cast.Prim, Cast.Dara, Cast.Chai, Cast.Lin, Cast.Yod, Cast.Jet, .. Cast.Strangers];
+        Sheet(run, "townsfolk", 8, 10, () =>
+        [
+            .. cast.Select(look => (Action<SceneObject>)(cell => Townsfolk.Person(cell, look, ActorAnimations.Graph))),
+            .. Enumerable.Range(0, Cast.Strangers.Count).Select(look => (Action<SceneObject>)(cell => Townsfolk.Driver(cell, look))),
+        ]);
+    }
+
+    static void Sheet(ShotRun run, string name, int columns, float pitch, Func<IEnumerable<Action<SceneObject>>> subjects)
+    {
+        Scenes.LoadNow(name, () =>
+        {
+            SceneServices.Build();
+            var sheet = new SceneObject("Sheet");
+            Town.AddSun(sheet);
+            var cells = subjects().ToList();
+            int rows = (cells.Count + columns - 1) / columns;
+            foreach (var (index, fill) in cells.Index())
+            {
+                var tipped = sheet.Child("Cell", new((index % columns - (columns - 1) / 2f) * CellWidth, (rows / 2f - index / columns - 0.95f) * CellHeight, 0));
+                tipped.Transform.LocalEuler = new Vec3(-pitch, 0, 0);
+                fill(tipped.Node("Subject", yaw: 160));
+            }
+
+            // From far away, every cell is seen from the same side.
+            const float distance = 40;
+            float height = MathF.Max(rows * CellHeight, (columns + 0.5f) * CellWidth * Display.Height / Display.Width);
+            sheet.Child("Camera", new(0, 0, -distance)).Add(new Camera { FieldOfView = float.RadiansToDegrees(height / distance) });
+        });
+        run.Step(8);
+        run.Shot(name);
+    }
+
+    static IEnumerable<string> Choices(params string[] slots) =>
+        slots.SelectMany(slot => Wardrobe.Pack.db.GetSlotData(slot, null)!.AllChoices.Select(choice => $"{slot}={choice.id}"));
+
+    static Action<SceneObject> Wearing(string code) => cell => new AvatarInstance().SetupCharacterAvatar(cell.Transform, "pack=pellimor," + code);
+
+    static Action<SceneObject> Posing(Action<Animator> pose, int index) => cell =>
+    {
+        Wearing("hair=tuft")(cell);
+        var animator = cell.GetInChildren<Animator>()!;
+        pose(animator);
+        if (index > 0 && animator.Graph == ActorAnimations.Graph)
+        {
+            GoodsModels.Pole(cell.Transform.FindTransformRecursive(nameof(Bone.PoleRest))!.SceneObject);
+        }
+    };
+
+    static void Carry(Animator animator, float speed)
+    {
+        animator.SetFloat("RunBlend", speed);
+        animator.SetLayerWeight(1, 1);
+    }
+
+    static void Gesture(Animator animator, string state, float progress)
+    {
+        animator.SetInt("ArmState", 2);
+        animator.SetLayerWeight(2, 1);
+        animator.Restart(state, 2, progress);
+        animator.Speed = 0;
+    }
+
+    static void Dance(Animator animator, float progress)
+    {
+        animator.Graph = ActorAnimations.Dance;
+        animator.Restart("Dance", 0, progress);
+        animator.Speed = 0;
+    }
+}

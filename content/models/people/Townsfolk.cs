@@ -66,7 +66,7 @@ public static class Townsfolk
     /// <summary>The triangles that one bone carries, as a rigid mesh.</summary>
     static Mesh Only(Mesh mesh, Bone bone)
     {
-        int[] corners = [.. mesh.Triangles.Where(index => mesh.Vertices[index].Bone == (int)bone)];
+        int[] corners = [.. mesh.Sections[0].Where(index => mesh.Vertices[index].Bone == (int)bone)];
         var kept = corners.Distinct().ToList();
         var renumbered = kept.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
         return new Mesh(mesh.Name, [.. kept.Select(index => mesh.Vertices[index])], [.. corners.Select(index => renumbered[index])]);

@@ -25,17 +25,17 @@ static class PeopleShots
         a => Dance(a, 0.79f),
     ];
 
-    [Shots("wardrobe-heads", "wardrobe-clothes", "wardrobe-hats", "poses", "poses-above", "townsfolk")]
+    [Shots("people-heads", "people-clothes", "people-hats", "people-poses", "people-poses-above", "people-townsfolk")]
     static void Sheets(ShotRun run)
     {
-        Sheet(run, "wardrobe-heads", 6, 0, () => Choices("hair", "hat", "face").Select(Wearing));
-        Sheet(run, "wardrobe-clothes", 6, 0, () => Choices("top", "bottom", "shoes").Select(code => Wearing(code + ",var.trim=trimMarigold")));
-        Sheet(run, "wardrobe-hats", 9, 15, () => Choices("hair").SelectMany(hair => Choices("hat").Select(hat => Wearing($"{hair},{hat}"))));
-        Sheet(run, "poses", 6, 0, () => s_Poses.Select(Posing));
-        Sheet(run, "poses-above", 6, StreetPlan.CameraPitch, () => s_Poses.Select(Posing));
+        Sheet(run, "people-heads", 6, 0, () => Choices("hair", "hat", "face").Select(Wearing));
+        Sheet(run, "people-clothes", 6, 0, () => Choices("top", "bottom", "shoes").Select(code => Wearing(code + ",var.trim=trimMarigold")));
+        Sheet(run, "people-hats", 9, 15, () => Choices("hair").SelectMany(hair => Choices("hat").Select(hat => Wearing($"{hair},{hat}"))));
+        Sheet(run, "people-poses", 6, 0, () => s_Poses.Select(Posing));
+        Sheet(run, "people-poses-above", 6, StreetPlan.CameraPitch, () => s_Poses.Select(Posing));
 
         Look[] cast = [Cast.Gran, Cast.Oat, Cast.Prim, Cast.Dara, Cast.Chai, Cast.Lin, Cast.Yod, Cast.Jet, .. Cast.Strangers];
-        Sheet(run, "townsfolk", 8, 10, () =>
+        Sheet(run, "people-townsfolk", 8, 10, () =>
         [
             .. cast.Select(look => (Action<SceneObject>)(cell => Townsfolk.Person(cell, look, ActorAnimations.Graph))),
             .. Enumerable.Range(0, Cast.Strangers.Count).Select(look => (Action<SceneObject>)(cell => Townsfolk.Driver(cell, look))),

@@ -7,6 +7,7 @@ public static class GameScenes
 
     public static void Register()
     {
+        Scenes.Register(Game.SceneName.PlayScene, PlaySceneBuilder.Build);
         Scenes.Register(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
     }
 }

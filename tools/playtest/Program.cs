@@ -3,6 +3,8 @@ using Pellimor.Playtest;
 ICommand[] commands =
 [
     new ShotsCommand(),
+    new DayCommand(),
+    new BenchCommand(),
     new EngineBenchCommand(),
     new MinigameCommand(),
     new DemosCommand(),

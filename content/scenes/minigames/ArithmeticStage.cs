@@ -38,7 +38,8 @@ static class ArithmeticStage
 
     static QuestionMakerNumberSequence Sequence(UiTransform root)
     {
-        root.Text(":$Screen/Minigame.SelfStudy.Sequence$:Which number is hidden?", 28f, color: Palette.Faded).OneLine().At(Align.Top, 0f, 46f);
+        root.Text(":$Screen/Minigame.SelfStudy.Sequence$:Which number is hidden?", 28f, color: Palette.Faded).OneLine()
+            .At(Align.Top, 0f, 46f);
         RowLayout row = root.Row(10f).At(Align.Center, 0f, -16f);
         return root.With(new QuestionMakerNumberSequence
         {

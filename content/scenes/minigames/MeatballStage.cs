@@ -98,7 +98,8 @@ static class MeatballStage
         AnimatorLayer leaving = graph.Layer("Leaving");
         leaving.State("Gone");
 
-        graph.State(new Clip("place").Slide("Place", (0f, 0f, -130f), (0.16f, 0f, 0f, Ease.Out)).Scale("Place", (0f, 1.3f), (0.25f, 1f))).Then("Rest");
+        graph.State(new Clip("place").Slide("Place", (0f, 0f, -130f), (0.16f, 0f, 0f, Ease.Out)).Scale("Place", (0f, 1.3f), (0.25f, 1f)))
+            .Then("Rest");
         graph.State(new Clip("flip")
             .Slide("Place", (0f, 0f, 0f), (0.14f, 0f, 40f, Ease.Out), (0.28f, 0f, 0f, Ease.In))
             .Scale("Food", (0f, -1f, 1f, 1f), (0.28f, 1f, 1f, 1f))).Then("Rest");

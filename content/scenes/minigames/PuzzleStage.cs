@@ -18,7 +18,8 @@ static class PuzzleStage
         game.m_ClockQuestion = Clocks(Question(page, ":$Screen/Minigame.Puzzle.Clock$:Which clock shows the same time?"));
         game.m_ItemConsistencyQuestion = Counting(Question(page, ":$Screen/Minigame.Puzzle.Count$:Count the fruit. Which one is hidden?"));
         game.m_GeometryTileQuestion = Tiles(Question(page, ":$Screen/Minigame.Puzzle.Tile$:Touching sides match. Which tile fits?"));
-        game.m_GeometrySeqQuestion = Square(Question(page, ":$Screen/Minigame.Puzzle.Row$:Each shape once per column. Which row is hidden?"));
+        game.m_GeometrySeqQuestion =
+            Square(Question(page, ":$Screen/Minigame.Puzzle.Row$:Each shape once per column. Which row is hidden?"));
         game.m_AllAnswerButtons = QuizKit.Answers(set, new Vec2(842f, 388f), new Vec2(208f, 194f));
 
         Box flicker = set.Box(Palette.White, 0f).Named("Flicker").On(630f, 389f).Sized(890f, 440f).Hidden();
@@ -136,7 +137,8 @@ static class PuzzleStage
         // The lines are as small as their copies on the answer cards must be; the board enlarges them.
         Box board = root.Box(Palette.Cream, 10f, 2f).Named("Board").Sized(4f * Step + 10f, 4f * Step + 10f);
         board.Transform.LocalScale = new Vec3(1.95f);
-        GeometrySequenceLine[] lines = [.. Enumerable.Range(0, 4).Select(i => Line(board.Node("Line").At(Align.Center, 100f, (1.5f - i) * Step)))];
+        GeometrySequenceLine[] lines =
+            [.. Enumerable.Range(0, 4).Select(i => Line(board.Node("Line").At(Align.Center, 100f, (1.5f - i) * Step)))];
         Box cover = QuizKit.Cover(board, 36f).At(Align.Center, 0f, -1.5f * Step).Sized(4f * Step, Step);
         (cover.Radius, cover.LineWidth) = (7f, 2f);
         return root.With(new QuestionMakerGeometrySequence
@@ -151,7 +153,8 @@ static class PuzzleStage
         static GeometrySequenceLine Line(UiTransform line)
         {
             RowLayout shapes = line.Row(Step - 42f).At(Align.Center, -100f);
-            return line.With(new GeometrySequenceLine { m_Container = shapes.Transform, m_ImageTemplate = shapes.Icon(null, 42f).Hidden() });
+            return line.With(new GeometrySequenceLine { m_Container = shapes.Transform, m_ImageTemplate =
+                shapes.Icon(null, 42f).Hidden() });
         }
     }
 }

@@ -19,7 +19,10 @@ static class RecycleStage
         (JunkType.Other, ":$Screen/Minigame.Recycle.Other$:Other"),
     ];
 
-    /// <summary>The first of each kind is the one pictured on its bin. Every second item that joins is an Other, so the k-th must be ready by 2k.</summary>
+    /// <summary>
+    /// The first of each kind is the one pictured on its bin. Every second item that joins is an Other, so the k-th must be ready by
+    /// 2k.
+    /// </summary>
     static readonly (string Sprite, JunkType Type, int LeastDifficulty)[] s_Junk =
     [
         ("cola-can", JunkType.Can, 0), ("lime-can", JunkType.Can, 7), ("fish-tin", JunkType.Can, 7),
@@ -36,7 +39,8 @@ static class RecycleStage
         game.m_JunkQueueNode = queue;
         game.m_JunkQueueFinalPos = queue.Node("Head").At(Align.Center, 175f);
         game.m_NodeGridSize = 135f;
-        game.m_JunkTemplates = Array.ConvertAll(s_Junk, junk => queue.Art("Recycle/" + junk.Sprite, JunkSize).Named(junk.Sprite).Hidden().With(
+        game.m_JunkTemplates =
+            Array.ConvertAll(s_Junk, junk => queue.Art("Recycle/" + junk.Sprite, JunkSize).Named(junk.Sprite).Hidden().With(
             new JunkNode
             {
                 junkType = junk.Type,

@@ -12,7 +12,8 @@ static class StoreStage
     public static StoreMinigame Build(UiTransform canvas)
     {
         var game = canvas.Stage<StoreMinigame>("StoreSort", "Store/stage", out UiTransform set);
-        game.m_ShelfNodes = [.. Enumerable.Range(0, ShelfCount).Select(i => Shelf(set.Art("Store/shelf").Named("Shelf").On(300f + 170f * i, 464f)))];
+        game.m_ShelfNodes =
+            [.. Enumerable.Range(0, ShelfCount).Select(i => Shelf(set.Art("Store/shelf").Named("Shelf").On(300f + 170f * i, 464f)))];
         game.m_ShelfNodes[0].Focused();
         game.m_ItemSprites = StageKit.Sprites("Store/", "milk", "noodles", "sauce", "crisps", "soap", "tea");
 
@@ -43,7 +44,8 @@ static class StoreStage
         StoreShelfNode shelf = frame.AsButton<StoreShelfNode>().Quick();
         shelf.m_SelectClue = frame.Box(Palette.Gold, 5f).Named("Clue").Sized(118f, 88f).Hidden().SceneObject;
         frame.Transform.Find("Clue")!.SetParent(frame.Layer("Clues"));
-        shelf.m_Slots = [.. Enumerable.Range(0, StoreShelfNode.Capacity).Select(i => frame.Node("Slot").At(Align.Center, 0f, SlotStep * i - 146f))];
+        shelf.m_Slots =
+            [.. Enumerable.Range(0, StoreShelfNode.Capacity).Select(i => frame.Node("Slot").At(Align.Center, 0f, SlotStep * i - 146f))];
 
         Box done = frame.Box(Palette.Gold.WithAlpha(0.18f), 12f, 8f).Named("Completed").Stretched().Hidden();
         done.LineColor = Palette.Leaf;

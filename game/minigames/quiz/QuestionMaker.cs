@@ -13,7 +13,9 @@ public abstract class QuestionMaker : Component
     /// <summary>Runs each time the quiz opens, while the maker is inactive.</summary>
     public abstract void OnOpen();
 
-    /// <summary>Shows a question and appends its answers, the right one first. Copies of it may pad the list; they count as right.</summary>
+    /// <summary>
+    /// Shows a question and appends its answers, the right one first. Copies of it may pad the list; they count as right.
+    /// </summary>
     public abstract void Make(List<Answer> answer);
 
     public virtual void OnResult(bool correct)

@@ -49,7 +49,8 @@ public sealed class QuizTests : MinigameTest
         {
             maker.Make([]);
             var legend = maker.m_ItemCountContainer.GetAllInChildren<ItemConsistencyItemCountDisplay>();
-            Assert.All(legend, line => Assert.Equal($"x{maker.m_AllTiles.Count(cell => cell.Sprite == line.m_Icon.Sprite)}", line.m_Text.Text));
+            Assert.All(legend, line =>
+                Assert.Equal($"x{maker.m_AllTiles.Count(cell => cell.Sprite == line.m_Icon.Sprite)}", line.m_Text.Text));
         }
     }
 

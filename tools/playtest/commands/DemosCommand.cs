@@ -52,7 +52,8 @@ sealed class DemosCommand : ICommand
     static long Encode(List<string> pictures, string path)
     {
         int milliseconds = Maths.RoundToInt(StepsPerPicture * GameRun.FrameSeconds * 1000f);
-        using var encoder = Process.Start("img2webp", ["-kmax", "0", "-lossy", "-q", "70", "-d", $"{milliseconds}", .. pictures, "-o", path]);
+        using var encoder =
+            Process.Start("img2webp", ["-kmax", "0", "-lossy", "-q", "70", "-d", $"{milliseconds}", .. pictures, "-o", path]);
         encoder.WaitForExit();
         return encoder.ExitCode == 0 ? new FileInfo(path).Length : throw new PlaytestFailure($"img2webp could not write {path}.");
     }

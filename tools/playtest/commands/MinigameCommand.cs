@@ -13,7 +13,8 @@ sealed class MinigameCommand : ICommand
         string activity = arguments.Word(0);
         using var run = new GameRun(arguments.Number("seed", 1));
         run.Launch(FreePlaySceneBuilder.Name);
-        var player = new MinigamePlayer(new Hands(run, arguments.Choice("player", Persona.Steady), arguments.Choice("device", Device.Keyboard)));
+        var player =
+            new MinigamePlayer(new Hands(run, arguments.Choice("player", Persona.Steady), arguments.Choice("device", Device.Keyboard)));
 
         JsonArray scores = [];
         for (int i = arguments.Number("games", 1); i > 0; i--)

@@ -7,7 +7,8 @@ namespace Pellimor.Playtest;
 /// <summary>The free-play menu, every stage in play, and the dialogs round a game.</summary>
 static class MinigameShots
 {
-    [Shots("free-play", "minigame-start", "minigame-ready", "minigame-garland", "minigame-time-up", "minigame-report", "minigame-high-score")]
+    [Shots("free-play", "minigame-start", "minigame-ready", "minigame-garland", "minigame-time-up", "minigame-report",
+        "minigame-high-score")]
     static void Garland(ShotRun run)
     {
         var (hands, player) = Launch(run);
@@ -35,7 +36,8 @@ static class MinigameShots
     static void Recycle(ShotRun run)
     {
         var (player, game) = Start<RecycleMinigame>(run, "recycle");
-        player.PlayUntil(game, () => game.Score > 9000 && game.m_JunkQueueNode.GetAllInChildren<JunkNode>().DistinctBy(j => j.junkType).Count() > 1);
+        player.PlayUntil(game, () =>
+            game.Score > 9000 && game.m_JunkQueueNode.GetAllInChildren<JunkNode>().DistinctBy(j => j.junkType).Count() > 1);
         run.Wait(1.6f);
         run.Shot("minigame-recycle");
     }
@@ -44,7 +46,8 @@ static class MinigameShots
     static void Meatball(ShotRun run)
     {
         var (player, game) = Start<MeatballStallMinigame>(run, "foodStall");
-        player.PlayUntil(game, () => game.Score > 9000 && game.GetNextBlankCustomerSeat() < 0 && game.m_OvenSlots.Count(slot => !slot.IsEmpty) > 1);
+        player.PlayUntil(game, () =>
+            game.Score > 9000 && game.GetNextBlankCustomerSeat() < 0 && game.m_OvenSlots.Count(slot => !slot.IsEmpty) > 1);
         run.Wait(0.6f);
         run.Shot("minigame-meatball");
     }
@@ -53,14 +56,16 @@ static class MinigameShots
     static void Store(ShotRun run)
     {
         var (player, game) = Start<StoreMinigame>(run, "storeSort");
-        player.PlayUntil(game, () => game.Score > 17000 && game.CurrentHandItemCount > 0 && game.m_ShelfNodes.Any(shelf => shelf.IsCompleted));
+        player.PlayUntil(game, () =>
+            game.Score > 17000 && game.CurrentHandItemCount > 0 && game.m_ShelfNodes.Any(shelf => shelf.IsCompleted));
         run.Wait(0.2f);
         run.Shot("minigame-store");
     }
 
     [Shots("minigame-sum", "minigame-sequence")]
     static void Arithmetic(ShotRun run) =>
-        Quiz(run, "selfStudy", new() { [typeof(QuestionMakerMath)] = "minigame-sum", [typeof(QuestionMakerNumberSequence)] = "minigame-sequence" });
+        Quiz(run, "selfStudy",
+            new() { [typeof(QuestionMakerMath)] = "minigame-sum", [typeof(QuestionMakerNumberSequence)] = "minigame-sequence" });
 
     [Shots("minigame-clock", "minigame-count", "minigame-tiles", "minigame-rows")]
     static void Puzzles(ShotRun run) => Quiz(run, "netCafeStudy", new()

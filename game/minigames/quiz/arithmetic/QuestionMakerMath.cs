@@ -28,7 +28,9 @@ public sealed class QuestionMakerMath : QuestionMaker
         Mult,
     }
 
-    /// <summary>Adds wrong answers to a list that holds the right one: likely slips first, then any numbers. It may overfill the list.</summary>
+    /// <summary>
+    /// Adds wrong answers to a list that holds the right one: likely slips first, then any numbers. It may overfill the list.
+    /// </summary>
     public static void GenerateDummyAnswer(List<int> output, int rightAnswer, int junkNumberRange, float difficulty, int choiceCount)
     {
         if (difficulty >= 3)

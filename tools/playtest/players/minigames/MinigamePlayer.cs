@@ -100,7 +100,8 @@ sealed partial class MinigamePlayer(Hands hands)
 
     static SelectableButton? ReportButton() =>
         Showing<MessageBoxPopupBase>()?.m_OkYesButton
-        ?? ((Showing<HighScoreReportDialog>() ?? (DialogBase?)Showing<ActivityExpAddDialog>()) is { } report ? ButtonOf(report, "close") : null);
+        ?? ((Showing<HighScoreReportDialog>() ?? (DialogBase?)Showing<ActivityExpAddDialog>()) is { } report ? ButtonOf(report,
+            "close") : null);
 
     /// <summary>Presses a button of the stage, unless the time runs out on the way to it.</summary>
     bool Hit(MinigameBase game, SelectableV2 button)

@@ -13,7 +13,8 @@ static class ShelfSolver
         // A stack is a string with a letter for each item, from the bottom up. The hand is the last stack.
         string[] start =
         [
-            .. game.m_ShelfNodes.Select(shelf => string.Concat(Enumerable.Range(0, shelf.TopIndex + 1).Select(i => Letter(shelf.GetItemTypeAtIndex(i))))),
+            .. game.m_ShelfNodes.Select(shelf =>
+                string.Concat(Enumerable.Range(0, shelf.TopIndex + 1).Select(i => Letter(shelf.GetItemTypeAtIndex(i))))),
             new string(Letter(game.HandItemType), game.CurrentHandItemCount),
         ];
         HashSet<string> seen = [Key(start)];

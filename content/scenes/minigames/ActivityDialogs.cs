@@ -92,8 +92,13 @@ static class ActivityDialogs
             RowLayout row = well.Row(14f, Align.Left).Tall(lineHeight);
             row.Picture("Minigame/medal").Sized(lineHeight - 4f, lineHeight - 4f).Color = medal;
             Label score = row.Text(size: textSize, align: Align.Left).OneLine().Growing();
-            score.With(new BlinkingGraphics { targetGraphic = score, useMethod = BlinkingGraphics.Method.Alpha, blinkInterval =
-                0.35f, Enabled = false });
+            score.With(new BlinkingGraphics
+            {
+                targetGraphic = score,
+                useMethod = BlinkingGraphics.Method.Alpha,
+                blinkInterval = 0.35f,
+                Enabled = false,
+            });
             return score;
         }
     }

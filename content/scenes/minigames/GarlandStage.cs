@@ -63,8 +63,8 @@ static class GarlandStage
     static GarlandDrawer.FlowerTemplate Template(Component flowers, Flower flower)
     {
         UiTransform node = flowers.Node(flower.ToString()).Sized(FlowerSize, FlowerStep).Hidden();
-        return new(flower,
-            node.With(new GarlandDrawerNode { m_Image = node.Art($"Garland/{FileName(flower)}", FlowerSize), m_TravelSpeed = 2600f }));
+        Image picture = node.Art($"Garland/{FileName(flower)}", FlowerSize);
+        return new(flower, node.With(new GarlandDrawerNode { m_Image = picture, m_TravelSpeed = 2600f }));
     }
 
     static string FileName(Flower flower) => flower.ToString().ToLowerInvariant();

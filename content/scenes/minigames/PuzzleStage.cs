@@ -153,8 +153,8 @@ static class PuzzleStage
         static GeometrySequenceLine Line(UiTransform line)
         {
             RowLayout shapes = line.Row(Step - 42f).At(Align.Center, -100f);
-            return line.With(new GeometrySequenceLine { m_Container = shapes.Transform, m_ImageTemplate =
-                shapes.Icon(null, 42f).Hidden() });
+            Image template = shapes.Icon(null, 42f).Hidden();
+            return line.With(new GeometrySequenceLine { m_Container = shapes.Transform, m_ImageTemplate = template });
         }
     }
 }

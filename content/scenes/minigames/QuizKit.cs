@@ -14,8 +14,8 @@ static class QuizKit
         .. Enumerable.Range(0, QuestionMaker.ChoiceCount).Select(i =>
         {
             Vec2 place = centre + new Vec2(i % 2 - 0.5f, i / 2 - 0.5f) * (size + new Vec2(18f));
-            return Answer(set.Card<SelectableButton>(out Box face).Named("Answer").On(place.X, place.Y).Sized(size.X, size.Y)
-                .Quick(), face);
+            var card = set.Card<SelectableButton>(out Box face).Named("Answer").On(place.X, place.Y).Sized(size.X, size.Y);
+            return Answer(card.Quick(), face);
         }),
     ];
 

@@ -39,17 +39,7 @@ static class RecycleStage
         game.m_JunkQueueNode = queue;
         game.m_JunkQueueFinalPos = queue.Node("Head").At(Align.Center, 175f);
         game.m_NodeGridSize = 135f;
-        game.m_JunkTemplates =
-            Array.ConvertAll(s_Junk, junk => queue.Art("Recycle/" + junk.Sprite, JunkSize).Named(junk.Sprite).Hidden().With(
-            new JunkNode
-            {
-                junkType = junk.Type,
-                leastDifficulty = junk.LeastDifficulty,
-                m_ParabolicCurve = s_Throw,
-                m_JumpHeight = 230f,
-                m_EjectTime = 0.5f,
-                m_MoveSpeed = 1400f,
-            }));
+        game.m_JunkTemplates = Array.ConvertAll(s_Junk, junk => Junk(queue, junk.Sprite, junk.Type, junk.LeastDifficulty));
 
         // The bins come after the queue, so that thrown junk drops behind their fronts.
         game.m_BinButtons = [.. s_Bins.Select((bin, i) => Bin(set, bin.Type, bin.Name, 340f + 210f * i))];
@@ -60,6 +50,17 @@ static class RecycleStage
         game.Dress(set, ":$Screen/Minigame.Recycle.Hint$:Throw the front item into its bin", new Vec2(900f, 220f), StageKit.Opening());
         return game;
     }
+
+    static JunkNode Junk(UiTransform queue, string sprite, JunkType type, int leastDifficulty) =>
+        queue.Art("Recycle/" + sprite, JunkSize).Named(sprite).Hidden().With(new JunkNode
+        {
+            junkType = type,
+            leastDifficulty = leastDifficulty,
+            m_ParabolicCurve = s_Throw,
+            m_JumpHeight = 230f,
+            m_EjectTime = 0.5f,
+            m_MoveSpeed = 1400f,
+        });
 
     static SelectableButton Bin(UiTransform set, JunkType type, string name, float x)
     {

@@ -98,10 +98,11 @@ sealed partial class MinigamePlayer(Hands hands)
         dialog.GetAllInChildren<SelectableButton>().Find(button => button.Name == name)
         ?? throw new PlaytestFailure($"{dialog.Name} shows no button '{name}'.");
 
-    static SelectableButton? ReportButton() =>
-        Showing<MessageBoxPopupBase>()?.m_OkYesButton
-        ?? ((Showing<HighScoreReportDialog>() ?? (DialogBase?)Showing<ActivityExpAddDialog>()) is { } report ? ButtonOf(report,
-            "close") : null);
+    static SelectableButton? ReportButton()
+    {
+        DialogBase? report = Showing<HighScoreReportDialog>() ?? (DialogBase?)Showing<ActivityExpAddDialog>();
+        return Showing<MessageBoxPopupBase>()?.m_OkYesButton ?? (report == null ? null : ButtonOf(report, "close"));
+    }
 
     /// <summary>Presses a button of the stage, unless the time runs out on the way to it.</summary>
     bool Hit(MinigameBase game, SelectableV2 button)

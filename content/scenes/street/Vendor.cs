@@ -48,7 +48,7 @@ static class Vendor
     {
         var pole = vendor.Child("Pole");
         GoodsModels.Pole(pole);
-        pole.Add(new EquipmentObject { m_BindingSlot = EquipmentObject.SlotPosition.WeaponLeft, m_BindingNode = "WeaponNodeL" });
+        pole.Add(new EquipmentObject { m_BindingSlot = EquipmentObject.SlotPosition.WeaponLeft });
 
         var templates = pole.Child("Templates");
         templates.SetActive(false);

@@ -23,7 +23,7 @@ public static class StreetPlan
     /// <summary>The height of a grown person. The vehicles, stations and doors are made to it.</summary>
     public const float PersonHeight = 1.9f;
 
-    public const float CameraPitch = 35f;
+    public const float CameraPitch = 39f;
     public const float CameraFieldOfView = 33f;
     public const float CameraDistance = 25f;
 

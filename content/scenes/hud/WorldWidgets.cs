@@ -5,7 +5,8 @@ namespace Pellimor.Content;
 /// <summary>What floats over the street: wishes, moods, progress, key prompts and reward texts.</summary>
 static class WorldWidgets
 {
-    static readonly Vec3 s_OverCar = Vec3.Up * 1.75f;
+    /// <summary>Over the back seat, which leaves the vendor in view at either front window.</summary>
+    static readonly Vec3 s_OverCar = new(-0.95f, 1.65f, 0f);
 
     static readonly AnimatorGraph s_PopIn = new(new Clip("PopIn").Scale("", (0f, 0.3f), (0.25f, 1f, Ease.Back)));
 
@@ -34,7 +35,7 @@ static class WorldWidgets
         layer = canvas.Layer("Work");
         layer.With(new InteractProgressWidgetCanvas { m_Template = WorkProgress(layer), m_WorldObjectOffset = Vec3.Up * 0.9f });
 
-        canvas.WorldKeyPrompts(Vec3.Up * 2.4f);
+        canvas.WorldKeyPrompts(new Vec3(1.15f, 1.7f, 0f));
 
         // Over the dialogs, which show what a purchase cost.
         layer = Ui.Canvas("Rewards", CanvasOrder.Banners - 1).Layer("Texts");

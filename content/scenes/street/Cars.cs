@@ -75,6 +75,6 @@ public static class Cars
             m_EngineSoundSource = SoundBank.AddLoop(car, engine, playOnEnable: false),
         });
 
-        Transform Window(string point, float side) => car.Child(point, new Vec3(side * (size.X / 2f + WindowGap), Vendor.Height / 2f, 0f)).Transform;
+        Transform Window(string point, float side) => car.Child(point, new Vec3(side * (size.X / 2f + WindowGap), Vendor.Height / 2f, 0.35f)).Transform;
     }
 }

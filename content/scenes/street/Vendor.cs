@@ -30,6 +30,7 @@ static class Vendor
             m_InteractKeyShower = vendor.Add(new KeyWidgetData { Enabled = false }),
             m_InteractRange = 1f,
             m_BegRadius = 1.3f,
+            m_BehindWallColor = Paint.Shadow.WithAlpha(0.55f),
             TurnSpeed = 6f,
         });
         vendor.Add<PlayerInput>();

@@ -21,6 +21,7 @@ public sealed partial class PlayerActor : ActorAvatar
     static Singleton<PlayerActor> s_Instance;
 
     internal float m_BegRadius = 1f;
+    internal Rgba m_BehindWallColor = Rgba.White;
     internal ParticleEmitter? m_RunSmokeNode;
     internal Curve m_RunSmokeTiming = null!;
     internal KeyWidgetData m_InteractKeyShower = null!;
@@ -109,6 +110,13 @@ public sealed partial class PlayerActor : ActorAvatar
         SetAvatarCode(GetPlayerAvatarCode());
         actorState.SetArmState(ActorStateController.ArmState.Idle);
         OnActorStatChanged();
+
+        // A car is taller than he is, so he shows through whatever hides him.
+        foreach (var renderer in GetModelNode().GetAllInChildren<SkinnedRenderer>())
+        {
+            GameHelper.SetModelBehindWallPassEnabled(renderer, true);
+            GameHelper.SetModelBehindWallColor(renderer, m_BehindWallColor);
+        }
     }
 
     protected override void OnActorDestroy()

@@ -12,7 +12,8 @@ sealed partial class SellingPlayer
 
     static IEnumerable<Customer> Waiting() => Customer.AllCustomers.Where(customer => customer.IsAcceptingGoods && customer.IsInPlayArea);
 
-    static Vec2[] Windows(Customer customer) => [customer.m_FocusPoint!.Position.XZ, customer.m_FocusPoint2!.Position.XZ];
+    /// <summary>He works from between the lanes, where every car is within reach.</summary>
+    static Vec2[] Windows(Customer customer) => [(customer.FocusPoint.Z > 0f ? customer.m_FocusPoint2 : customer.m_FocusPoint)!.Position.XZ];
 
     static List<string> Wishes(Customer customer)
     {

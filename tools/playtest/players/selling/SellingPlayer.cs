@@ -45,15 +45,15 @@ sealed partial class SellingPlayer
     /// <summary>Plays until the next scene is there.</summary>
     public void Play() => Repeat(Work);
 
-    /// <summary>Plays as badly as can be: starts the day and stands in the road.</summary>
-    public void BlockTraffic() => Repeat(() =>
+    /// <summary>Starts the day, goes to a place and stays there, come what may.</summary>
+    public void StandAt(Vec2 place) => Repeat(() =>
     {
         if (PlayScene.IsInPreparePhase)
         {
             return StartDay();
         }
 
-        Walk([new Vec2(StreetPlan.LeftLane.StopLine.X + 3f, StreetPlan.LaneOffset)]);
+        Walk([place]);
         return false;
     });
 

@@ -1,4 +1,5 @@
 using Actor;
+using Pellimor.Content;
 using UI;
 
 namespace Pellimor.Playtest;
@@ -18,15 +19,15 @@ static class StreetShots
         When(run, "street-prepare", 2f, () => PlayScene.IsInPreparePhase && !scene.HasAnyDialogOpen && !vendor.IsInItemSelectionMode);
         When(run, "street-cooler", 1.2f, () => scene.m_CoolerDialog!.IsShowing);
         When(run, "street-recipes", 0.7f, () => table.m_RecipeList!.IsShowing);
-        When(run, "street-crafting", 2f, () => table.CurrentCraftState == CraftingTable.CraftState.Crafting);
+        When(run, "street-crafting", 0.8f, () => table.CurrentCraftState == CraftingTable.CraftState.Crafting);
         When(run, "street-grill", 1f, () => scene.m_MeatballShopDialog!.IsShowing);
         When(run, "street-store", 0.8f, () => scene.m_GeneralStoreDialog!.IsShowing);
-        When(run, "street-queue", 0.3f, () => Wishes() >= 2 && Game.mainCamera!.CameraDistance > 24f);
+        When(run, "street-queue", 0f, () => Wishes() >= 2 && vendor.CurrentInteractable is Customer && !vendor.IsInteracting);
         When(run, "street-serving", 0.5f, () => Customer.AllCustomers.Any(customer => customer.IsInItemSelectionState));
         When(run, "street-sale", 0.5f, () => vendor.IsInInteractionFreeze);
         When(run, "street-begging", 0f, () => Customer.AllCustomers.Any(customer => customer is { CanBeg: true, BegProgress: > 0.5f and < 0.8f }));
         When(run, "street-rush-banner", 1f, () => GameController.IsEveningRush);
-        When(run, "street-rush", 0.6f, () => GameController.TimeOfDayRemain < 95f && Wishes() >= 1 && vendor.IsInInteractionFreeze);
+        When(run, "street-rush", 1.3f, () => GameController.TimeOfDayRemain < 105f && Wishes() >= 1 && vendor.IsInInteractionFreeze);
         When(run, "street-day-end", 1.2f, () => GameController.TimeOfDayRemain <= 0f);
         When(run, "street-storage", 0.6f, () => scene.m_StorageDialogForEndDay.IsShowing);
         new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.Play();
@@ -49,7 +50,34 @@ static class StreetShots
         When(run, "street-foul", 0.7f, () => FoulCardIntro.AnimationRunning);
         When(run, "street-foul-tutorial", 0.5f, () => Scenes.Find<PlayScene>()!.m_FoulCardTutorial!.IsShowing);
         When(run, "street-red-card", 0.8f, () => FoulCardIntro.AnimationRunning && GameController.FoulCount == 3);
-        new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.BlockTraffic();
+        new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
+    }
+
+    [Shots("street-far-end", "street-behind-tree")]
+    static void Outskirts(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        var player = new SellingPlayer(new Hands(run, Persona.Expert));
+        foreach (var (name, place) in new[] { ("street-far-end", new Vec2(-17.4f, 4.5f)), ("street-behind-tree", new Vec2(-12f, -4.6f)) })
+        {
+            var until = GameController.TimeOfDayRemain - 22f;
+            player.Until = () => GameController.TimeOfDayRemain < until;
+            player.StandAt(place);
+            run.Shot(name);
+        }
+    }
+
+    [Shots("street-meet-seller")]
+    static void MeetSeller(ShotRun run) => Meet(run, "street-meet-seller", week: 7);
+
+    [Shots("street-meet-storekeeper")]
+    static void MeetStorekeeper(ShotRun run) => Meet(run, "street-meet-storekeeper", week: 11);
+
+    static void Meet(ShotRun run, string name, int week)
+    {
+        PreparedDay.Launch(run, week);
+        When(run, name, 0.5f, () => MathF.Abs(Game.mainCamera!.CameraRotationY) > 29f);
+        new SellingPlayer(new Hands(run, Persona.Careless)) { Until = () => run.Missing.Count == 0 }.Play();
     }
 
     static int Wishes() => Customer.AllCustomers.Count(customer => customer.HasBuyRequest);

@@ -63,7 +63,7 @@ static class PeopleShots
             float height = MathF.Max(rows * CellHeight, (columns + 0.5f) * CellWidth * Display.Height / Display.Width);
             sheet.Child("Camera", new(0, 0, -distance)).Add(new Camera { FieldOfView = float.RadiansToDegrees(height / distance) });
         });
-        run.Step(8);
+        run.Wait(1.1f);
         run.Shot(name);
     }
 

@@ -16,12 +16,11 @@ public static class PlaySceneBuilder
 
         var zones = new SceneObject("Zones");
         var playArea = zones.AddZone("PlayArea", StreetPlan.PlayArea);
-
-        // Left of here the real light is out of the picture, so the HUD shows a copy.
-        var lightZone = zones.AddZone("LightOutOfView", Bounds.FromMinMax(StreetPlan.PlayArea.Min, StreetPlan.PlayArea.Max with { X = -3.5f }));
         var scene = new PlayScene { m_CoolerAnimator = stall.CoolerLid };
         scene.m_StartArea = AddStartArea(zones, scene);
-        PlayHud.Build(scene, scene.m_StartArea, stall.Table, stall.Grill, street.Junction.PlayLight, lightZone);
+
+        // The real light is often out of the picture or under the counters, so its copy on the HUD shows everywhere.
+        PlayHud.Build(scene, scene.m_StartArea, stall.Table, stall.Grill, street.Junction.PlayLight, playArea);
         TutorialOverlay.Build();
 
         var controllers = new SceneObject("Controllers");

@@ -55,7 +55,7 @@ static class Vendor
         templates.SetActive(false);
         pole.Add(new GarlandPipeModel
         {
-            m_HangingItemTemplate = templates.Child("HangingItem").Add(new PipeHangingItemPhysics { lerpSpeed = 60f, swayingPower = 12f }),
+            m_HangingItemTemplate = templates.Child("HangingItem").Add(new PipeHangingItemPhysics { lerpSpeed = 60f, swayingPower = -7f }),
             m_ItemModels = [.. GoodsModels.ItemIds.Select(id => GoodsModels.Item(templates, id).Transform)],
             m_AnchorLength = GoodsModels.PoleHalfLength,
             m_AnchorInnerBlankLength = 0.25f,

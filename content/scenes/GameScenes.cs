@@ -7,7 +7,12 @@ public static class GameScenes
 
     public static void Register()
     {
+        Scenes.Register(Game.SceneName.TitleScene, TitleSceneBuilder.Build);
+        Scenes.Register(Game.SceneName.PrePlayScene, SchoolScene.Build);
         Scenes.Register(Game.SceneName.PlayScene, PlaySceneBuilder.Build);
+        Scenes.Register(Game.SceneName.InterDayScene, WeekendScene.Build);
+        Scenes.Register(Game.SceneName.CreditScene, CreditSceneBuilder.Build);
+        Scenes.Register(Game.SceneName.CommentScene, CommentSceneBuilder.Build);
         Scenes.Register(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
     }
 }

@@ -15,6 +15,10 @@ public static partial class Ui
         this Component canvas, string name, string text = "", DialogBase.CloseAction cancel = DialogBase.CloseAction.Ignore) =>
         canvas.MessageBox<MessageBoxPopup>(name, text, ":$Common/Yes$:Yes", ":$Common/No$:No", cancel: cancel).Dialog;
 
+    /// <summary>The question that the cancel key asks during a story.</summary>
+    public static MessageBoxPopup SkipQuestion(this Component canvas) =>
+        canvas.QuestionBox("SkipQuestion", ":$Common/SkipStory$:Skip this scene?");
+
     /// <summary>A question that cannot be answered until a bar has run down. No is selected first.</summary>
     public static MessageBoxPopupWithTime TimedQuestionBox(this Component canvas, string name, string text = "", float seconds = 5f)
     {
@@ -81,15 +85,16 @@ public static partial class Ui
         });
     }
 
-    /// <summary>A panel as tall as its lines, so that its view never has anything to scroll.</summary>
-    static RichInfoWidget PopupPanel(Component parent)
+    /// <summary>Fills a column with lines of rich information. It grows with them, so there is never anything to scroll.</summary>
+    public static RichInfoWidget InfoList(this ColumnLayout host, float spacing = 4f)
     {
-        ColumnLayout panel = parent.Panel(new Edges(22f, 18f));
-        ColumnLayout view = panel.Column();
-        ColumnLayout content = view.Column(4f);
+        ColumnLayout view = host.Column();
+        ColumnLayout content = view.Column(spacing);
         ScrollView scroll = view.With(new ScrollView { Content = content.UiTransform });
-        return InfoWidget(panel, view.With(new ScrollRectHelper { m_ScrollRect = scroll }), content);
+        return InfoWidget(host, view.With(new ScrollRectHelper { m_ScrollRect = scroll }), content);
     }
+
+    static RichInfoWidget PopupPanel(Component parent) => parent.Panel(new Edges(22f, 18f)).InfoList();
 
     static RichInfoWidget InfoWidget(Component host, ScrollRectHelper scroll, ColumnLayout content)
     {

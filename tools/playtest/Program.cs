@@ -7,6 +7,7 @@ ICommand[] commands =
     new BenchCommand(),
     new EngineBenchCommand(),
     new MinigameCommand(),
+    new CampaignCommand(),
     new DemosCommand(),
 ];
 

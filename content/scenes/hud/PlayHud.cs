@@ -46,7 +46,7 @@ public static partial class PlayHud
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;
-        scene.m_VnSkipConfirmPopup = questions.QuestionBox("SkipQuestion", ":$Common/SkipStory$:Skip this scene?");
+        scene.m_VnSkipConfirmPopup = questions.SkipQuestion();
 
         // The pause menu can be forced open over either of them, and must then get the selection.
         scene.m_FoulCardTutorial.selectionPriority = scene.m_VnSkipConfirmPopup.selectionPriority = Menus.PausePriority - 1;

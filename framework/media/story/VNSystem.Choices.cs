@@ -10,7 +10,7 @@ public sealed partial class VNSystem
     readonly List<ScriptCommand> m_PushStack = [];
     readonly List<ChoiceInfo> m_CurrentChoices = [];
     readonly List<SelectableButton> m_ChoiceWidgets = [];
-    string? m_ChoiceId;
+    internal string? m_ChoiceId;
     bool m_ChoiceChosen;
 
     static ChoiceInfo _MakeChoice(string choiceId, ScriptCommand push, int index)

@@ -106,6 +106,7 @@ public sealed partial class InterDayScene
         yield return MsgBoxSystem.WaitAllMessages;
 
         PlayerData.SetProfileKeyInt(WeekendStateKey, 1);
+        m_ButtonGroup?.Select();
         _NotifyWealth();
         _AnnounceOutfits();
         PlayerData.SaveIfRequired(true);

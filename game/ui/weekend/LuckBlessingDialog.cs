@@ -181,6 +181,7 @@ public sealed class LuckBlessingDialog : DialogBase
         m_Page2.SetActive(page == PickingPage);
         m_Page3.SetActive(page == ResultPage);
         m_CharacterImage.Sprite = page == ActivePage ? m_NormalSprite : m_SmileSprite;
+        SetNavLinkDirty();
     }
 
     void _ShowActiveBlessings()

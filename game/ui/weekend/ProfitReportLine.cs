@@ -9,6 +9,7 @@ public sealed class ProfitReportLine : Component
     internal Label m_Money = null!;
     internal Label m_Exp = null!;
     internal Image m_Icon = null!;
+    internal Label? m_ItemName;
 
     public void Set(ProfitReport.Entry entry)
     {
@@ -16,7 +17,9 @@ public sealed class ProfitReportLine : Component
         m_Topic.Enabled = !entry.isItem;
         if (entry.isItem)
         {
-            m_Icon.Sprite = GameDatabase.GetItemData(entry.item)?.IconSprite;
+            var item = GameDatabase.GetItemData(entry.item);
+            m_Icon.Sprite = item?.IconSprite;
+            m_ItemName?.Text = item?.LocalizedName ?? "";
         }
         else
         {

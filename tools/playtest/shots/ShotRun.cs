@@ -33,6 +33,12 @@ sealed class ShotRun : GameRun
         File.WriteAllBytes(Path.Join(m_Folder, name + ".png"), Graphics.Capture!.CaptureScreen());
     }
 
+    public void ShotAfter(float seconds, string name)
+    {
+        Wait(seconds);
+        Shot(name);
+    }
+
     public override void Dispose()
     {
         base.Dispose();

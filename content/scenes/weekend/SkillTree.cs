@@ -1,0 +1,72 @@
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>The skill dialog: four branches of five, and the panel that describes the selected skill.</summary>
+static class SkillTree
+{
+    const float TileSize = 96f;
+    const float TileGap = 30f;
+
+    // Dark enough for a price in white or in red.
+    static readonly Rgba s_PriceTag = Rgba.Hex(0x241528);
+
+    // A skill that requires another stands to the right of it.
+    static readonly (string Name, Rgba Color, string[] Skills)[] s_Branches =
+    [
+        (":$Screen/SkillDialog.Selling$:Selling", Palette.Marigold, ["beg", "charm", "haggle", "regulars", "tipJar"]),
+        (":$Screen/SkillDialog.Crafting$:Crafting", Palette.Rose, ["garlandCraft", "nimbleFingers", "freshBlooms", "grillMaster", "menuSense"]),
+        (":$Screen/SkillDialog.Study$:Study", Palette.Sky, ["focus", "quickLearner", "gigTime", "wholesale", "planner"]),
+        (":$Screen/SkillDialog.WellBeing$:Well-being", Palette.Leaf, ["longPole", "iceBox", "sprint", "quickHands", "calmMind"]),
+    ];
+
+    public static SkillDialog Build(Component canvas, Component questions)
+    {
+        var (dialog, panel) = canvas.Dialog<SkillDialog>("Skills", ":$Screen/InterDay.Skills$:Skills", 1220f);
+        panel.At(Align.Center, 0f, -48f).Padding = new Edges(22f, 46f, 22f, 22f);
+        panel.CloseCross();
+        RowLayout halves = panel.Row(16f, Align.Top);
+
+        // One node holds every tile, since the tutorial finds a tile as "SkillItemContainer/" and its id.
+        UiTransform tree = halves.Node("SkillItemContainer").Sized(770f, 504f);
+        dialog.m_SkillItemContainer = tree;
+        for (int row = 0; row < s_Branches.Length; row++)
+        {
+            var (name, color, skills) = s_Branches[row];
+            float top = row * 128f;
+            Box band = tree.Box(Rgba.Lerp(color, Palette.Cream, 0.68f), 20f).Along(Align.Top, 120f, new Edges(0f, top, 0f, 0f));
+            band.Text(name, 21f).OneLine().At(Align.Left, 10f).Wide(124f);
+
+            // From the right, so that each line lies under the tile it leads from.
+            for (int column = skills.Length - 1; column >= 0; column--)
+            {
+                SkillItem tile = Tile(tree, skills[column]).At(Align.TopLeft, 148f + column * (TileSize + TileGap), top + 8f);
+                if (row == 0 && column == 0)
+                {
+                    tile.Focused();
+                }
+            }
+        }
+
+        dialog.m_InfoWidget = halves.Well(new Edges(12f, 8f, 6f, 8f)).Wide(390f).InfoLines(488f);
+        dialog.m_InfoWidgetScrollView = dialog.m_InfoWidget.m_ScrollRectHelper.m_ScrollRect!;
+        dialog.m_ConfirmPopup = questions.QuestionBox("SkillQuestion");
+        return dialog;
+    }
+
+    static SkillItem Tile(Component tree, string skillId)
+    {
+        var tile = tree.Card<SkillItem>(out Box face).Named(skillId).Sized(TileSize, TileSize + 6f);
+        tile.skillId = skillId;
+        tile.m_PrerequisiteLine = tile.Box(Palette.Ink, 0f).Named("Line").At(Align.Left, -TileGap - 2f).Sized(TileGap + 4f, 7f);
+        tile.m_Icon = face.Icon(null, 68f).At(Align.Center, 0f, 5f);
+        tile.m_UnknownIcon = Resources.Require<Sprite>("Ui/lock");
+        tile.m_LevelDisplay = face.Text(size: 17f).Outlined(Palette.Gold).OneLine().At(Align.TopLeft, 9f, 4f);
+
+        // The tag has no size of its own, so it goes when the price does.
+        RowLayout tag = tile.Box(s_PriceTag, 13f).Named("Price").At(Align.Bottom, 0f, 2f).AsRow();
+        tile.m_UpgradeCostDisplay = tag.Text(size: 19f).OneLine();
+        tile.m_UpgradeCostDisplay.Margin = new Edges(8f, 1f, 10f, 1f);
+        return tile;
+    }
+}

@@ -1,0 +1,160 @@
+using Pellimor.Playtest;
+using Tobrel.VN;
+using UI;
+using static InterDayScene;
+
+namespace Pellimor.Tests;
+
+public sealed class WeekendTests : FlowTest
+{
+    [Fact]
+    public void TheFirstWeekendLeadsThroughPlayStudyAndASkill_AndIsChargedOnce()
+    {
+        LaunchWeekend(1, reported: false);
+        Player.Settle();
+        Assert.Equal((150 - 40, 20 + 10), (GameController.Money, GameController.Stress));
+        Assert.Equal(["play"], Scenes.FindAll<InterDayActionButton>().Select(button => button.action));
+
+        Press("next");
+        AssertMessage("Let's do that later");
+        Player.Do(PlaygroundActivityId);
+        Assert.Equal(1, GameController.InterDayTurnLeft);
+        Player.Do(SelfStudyActivityId);
+        Assert.False(TaskSystem.FindTask(BegTaskId)!.done);
+
+        GameController.Exp = 150;
+        Press("SkillButton", "longPole");
+        AssertMessage("Let's do that later");
+        Press("beg", "Yes");
+        Hands.Cancel();
+        Assert.True(TaskSystem.FindTask(BegTaskId)!.done);
+
+        QuitAndResume();
+        Player.Settle();
+        Assert.Equal((110, 50), (GameController.Money, GameController.Exp));
+        Assert.Equal("Main.School1", Assert.Single(Enumerable.Range(0, TaskSystem.Count).Select(TaskSystem.GetTask)).taskId);
+    }
+
+    [Fact]
+    public void LeavingInTheMiddleOfAStoryDoesNotLockTheScreen()
+    {
+        LaunchWeekend(1, prepare: () => TutorialLevel = TutorialStep.Playground);
+        Press(PlaygroundActivityId);
+        Reader.Await<VNSystem>();
+
+        // Only the gamepad's menu button gets past the story.
+        new Hands(Run, device: Device.Gamepad).SystemMenu();
+        Press("exit", "Yes");
+        new CampaignPlayer(Hands).Start(Difficulty.Normal);
+
+        Press("GoalButton");
+        Reader.Await<GoalDialog>();
+    }
+
+    [Fact]
+    public void TheMenuOpensAfterASellingDay_ButNotOverTheStickers()
+    {
+        LaunchWeekend(14, prepare: () => SystemMenu.AllowPauseMenu = false);
+        Hands.SystemMenu();
+        Reader.Await<SystemMenu>();
+        Hands.SystemMenu();
+
+        Press(PlaygroundActivityId, "go");
+        Hands.SystemMenu();
+        Player.Settle();
+        Assert.Equal((1, 1000), (GameController.InterDayTurnLeft, PlayerData.ProfileKey.GetActivityExp(PlaygroundActivityId)));
+    }
+
+    [Fact]
+    public void TheReportTakesExperienceForStress_AddsTheFouls_AndRefusesATreatThatCannotBePaid()
+    {
+        LaunchWeekend(9, reported: false, prepare: () =>
+        {
+            (GameController.Money, GameController.Exp, GameController.Stress) = (120 + 298, 1000, 100);
+            GameController.PendingFoulStress = 7;
+            ProfitReport.Add("flower1", 0, 205);
+        });
+        Reader.ReadUntil(() => StoryReader.IsChoosing);
+        Assert.Equal((298, 1000 - 205 + 20, 117), (GameController.Money, GameController.Exp, GameController.Stress));
+
+        Reader.Press(StoryReader.Choices[0]);
+        AssertMessage("Not enough money.");
+        Run.WaitUntil(() => StoryReader.IsChoosing);
+        Reader.Press(StoryReader.Choices[1]);
+        Player.Settle();
+        Assert.Equal((199, 107), (GameController.Money, GameController.Stress));
+    }
+
+    [Theory]
+    [InlineData(6, 0, 0, 50, 220, 60, 30)]
+    [InlineData(8, 1, 1, 85, 250, 161, 74)]
+    [InlineData(10, 2, 2, 120, 280, 286, 130)]
+    [InlineData(13, 1, 0, 135, 340, 200, 75)]
+    public void PricesRiseWithWeeksAndUse(int week, int uses, int blessings, int cafe, int tutor, int offering, int reveal)
+    {
+        PreparedWeekend.Prepare(week, reported: true);
+        PlayerData.ProfileKey.NetCafeUseCount.Int = PlayerData.ProfileKey.TutorUseCount.Int = uses;
+        GameController.ActiveBlessings.AddRange(Enumerable.Repeat(new BlessingInstance("wiseOwl", 1), blessings));
+
+        Assert.Equal((cafe, tutor), (NetCafePrePopup.CalculateNetCafeCost(), TutorPrePopup.CalculateTutorCost()));
+        Assert.Equal((offering, reveal), (LuckBlessingDialog.OfferingCost, LuckBlessingDialog.GetRevealCost(uses)));
+    }
+
+    [Fact]
+    public void TheTutorTeachesOnlyWhoCanPay()
+    {
+        LaunchWeekend(10, prepare: () => GameController.Money = 219);
+        Press(TutorActivityId, TutorStudyActivityId);
+        Assert.IsType<TutorPrePopup>(StoryReader.Front);
+        Hands.Cancel();
+
+        int before = GameController.Intelligence;
+        GameController.Money = 220;
+        Player.Do(TutorStudyActivityId);
+        Assert.Equal((0, 250), (GameController.Money, TutorPrePopup.CalculateTutorCost()));
+        Assert.True(GameController.Intelligence > before);
+    }
+
+    [Fact]
+    public void ABoughtSkillWorksAtOnce()
+    {
+        LaunchWeekend(12);
+        float before = GameController.Stat.Get("bonusExp");
+        Press("SkillButton", "quickLearner", "Yes");
+
+        Assert.True(GameController.Stat.Get("bonusExp") > before);
+    }
+
+    [Fact]
+    public void WithNoBlessingToDraw_TheOfferingIsNotTaken()
+    {
+        LaunchWeekend(5, prepare: () => PlayerData.ProfileKey.SetInterdayCommandUnlocked(SpiritHouseActivityId, true));
+        int money = GameController.Money;
+        Press(SpiritHouseActivityId, "offer", "Yes");
+
+        Assert.Equal((1, money), (Reader.Await<LuckBlessingDialog>().CurrentPage, GameController.Money));
+    }
+
+    [Theory]
+    [InlineData("play")]
+    [InlineData("recycle")]
+    public void TheStoryGoesOnAfterAnActivityThatItStarted(string activity)
+    {
+        LaunchWeekend(5);
+        string section = "Starts" + activity;
+        VNSystem.AddData(VNData.Parse($"""{section}: [".CALL,Minigame,{activity}", ".CALL,AddTask,{PlaygroundTaskId}"]"""));
+        VNSystem.StartSection(section);
+        Reader.Await<PreMinigameDialog>();
+        if (activity == PlaygroundActivityId)
+        {
+            Press("go");
+        }
+        else
+        {
+            new MinigamePlayer(Hands).Play();
+        }
+
+        Run.WaitUntil(() => VNSystem.IsSectionEnded);
+        Assert.NotNull(TaskSystem.FindTask(PlaygroundTaskId));
+    }
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Pellimor.Playtest;
+
+/// <summary>Plays a whole game from an empty data folder, and reports how it ended and how each week went.</summary>
+sealed class CampaignCommand : ICommand
+{
+    public string Usage => "campaign [--player careless|steady|expert] [--plan balanced|study] [--difficulty normal|relax] [--seed N] "
+        + "[--device keyboard|gamepad] [--weeks N]";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        var clock = Stopwatch.StartNew();
+        using var run = new GameRun(arguments.Number("seed", 1));
+        var hands = new Hands(run, arguments.Choice("player", Persona.Steady), arguments.Choice("device", Device.Keyboard));
+        var player = new CampaignPlayer(hands, arguments.Choice("plan", Plan.Balanced));
+
+        JsonArray weeks = [];
+        player.WeekendSpent += activities => weeks.Add(new JsonObject
+        {
+            ["week"] = GameController.WeekNumber,
+            ["money"] = GameController.Money,
+            ["intelligence"] = GameController.Intelligence,
+            ["stress"] = GameController.Stress,
+            ["skillLevels"] = GameDatabase.AllSkills.Sum(skill => PlayerData.ProfileKey.GetSkillLevel(skill.id)),
+            ["activities"] = string.Join(' ', activities),
+        });
+
+        run.Launch();
+        int week = 0;
+        run.Stepped += () => week = Math.Max(week, GameController.WeekNumber);
+        try
+        {
+            player.Start(arguments.Choice("difficulty", Difficulty.Normal));
+            player.Play(arguments.Number("weeks", int.MaxValue));
+        }
+        finally
+        {
+            report["ending"] = PlayerData.GlobalKey.HighestEnding.Int;
+            report["week"] = week;
+            report["money"] = GameController.Money;
+            report["intelligence"] = GameController.Intelligence;
+            report["gameSeconds"] = (int)Time.UnscaledNow;
+            report["wallSeconds"] = (int)clock.Elapsed.TotalSeconds;
+            report["weeks"] = weeks;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using UI;
+
+namespace Pellimor.Playtest;
+
+/// <summary>Plays the whole game, from the title through the credits, by input alone.</summary>
+sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
+{
+    readonly StoryReader m_Reader = new(hands, plan);
+
+    /// <summary>Raised when a weekend has been spent, with what its actions went on.</summary>
+    public event Action<IReadOnlyList<string>>? WeekendSpent;
+
+    /// <summary>Starts from the title with the first slot, which is given the difficulty if it is empty.</summary>
+    public void Start(Difficulty difficulty)
+    {
+        m_Reader.Await<TitleScene>();
+        m_Reader.Press("start");
+        var slot = m_Reader.Await<ProfileDialog>().m_ProfileButtons[0];
+        bool isNew = slot.IsEmpty;
+        m_Reader.Press(slot);
+        if (isNew)
+        {
+            m_Reader.Await<ProfileDialogDifficultySelect>();
+            m_Reader.Press(difficulty.ToString().ToLowerInvariant());
+        }
+
+        hands.Run.WaitUntil(() => Scenes.Active.Name != Game.SceneName.TitleScene);
+    }
+
+    /// <summary>Plays until the title is back, or until the weekend of the given week has been spent.</summary>
+    public void Play(int lastWeek = int.MaxValue)
+    {
+        while (Scenes.Active is { Name: not Game.SceneName.TitleScene } scene)
+        {
+            switch (scene.Name)
+            {
+                case Game.SceneName.PlayScene:
+                    new SellingPlayer(hands).Play();
+                    break;
+                case Game.SceneName.InterDayScene:
+                    var weekend = new WeekendPlayer(hands, plan);
+                    weekend.SpendWeekend();
+                    WeekendSpent?.Invoke(weekend.Activities);
+                    if (GameController.WeekNumber >= lastWeek)
+                    {
+                        return;
+                    }
+
+                    weekend.Leave();
+                    break;
+                default:
+                    m_Reader.ReadUntil(() => Scenes.Active != scene);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using UI;
+
+namespace Pellimor.Playtest;
+
+/// <summary>The title with its extras, and the way from the exam through the credits.</summary>
+static class EndingShots
+{
+    [Shots("title")]
+    static void Title(ShotRun run)
+    {
+        run.Launch();
+        run.ShotAfter(3f, "title");
+    }
+
+    [Shots("title-extra", "title-endings", "commentary", "commentary-portrait")]
+    static void Extras(ShotRun run)
+    {
+        var hands = new Hands(run);
+        var reader = new StoryReader(hands);
+        PreparedWeekend.Prepare(14, reported: true);
+        PlayerData.GlobalKey.HighestEnding.Int = 2;
+        run.Launch();
+        reader.Press("extra");
+        run.ShotAfter(0.5f, "title-extra");
+        reader.Press("endings");
+        run.ShotAfter(0.5f, "title-endings");
+        hands.Cancel();
+        reader.Press("comment");
+        reader.Await<CommentScene>();
+        run.ShotAfter(0.5f, "commentary");
+        for (int page = 1; page < 12; page++)
+        {
+            reader.Press("next");
+        }
+
+        run.ShotAfter(0.5f, "commentary-portrait");
+    }
+
+    [Shots("school", "letter-sealed", "letter-opening", "letter", "credits", "credits-late", "credits-foul", "credits-end")]
+    static void Ending(ShotRun run)
+    {
+        var reader = new StoryReader(new Hands(run));
+        PreparedWeekend.Prepare(9, reported: true);
+        run.Launch(Game.SceneName.PrePlayScene);
+        reader.ReadUntil(() => StoryReader.IsChoosing);
+        run.ShotAfter(0.5f, "school");
+
+        PreparedWeekend.Prepare(PrePlayScene.ExamWeek, reported: true);
+        (GameController.Money, GameController.Intelligence) = (5000, 7000);
+        run.Launch(Game.SceneName.PrePlayScene);
+        reader.ReadUntil(() => Scenes.Find<EndingLetterDialog>() != null);
+        run.ShotAfter(0.9f, "letter-sealed");
+        run.ShotAfter(1.4f, "letter-opening");
+        run.ShotAfter(2.2f, "letter");
+
+        reader.ReadUntil(() => Scenes.Active.Name == Game.SceneName.CreditScene);
+        run.ShotAfter(24f, "credits");
+        run.ShotAfter(45f, "credits-late");
+        run.WaitUntil(() => FoulCardIntro.AnimationRunning, 60f);
+        run.ShotAfter(1f, "credits-foul");
+        run.ShotAfter(2.4f, "credits-end");
+    }
+}

@@ -1,0 +1,98 @@
+using Tobrel.VN;
+using UI;
+
+namespace Pellimor.Playtest;
+
+/// <summary>The weekend screen and everything that opens from it.</summary>
+static class WeekendShots
+{
+    [Shots("weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-goal-lesson", "weekend-first-skill")]
+    static void FirstWeekend(ShotRun run)
+    {
+        var hands = new Hands(run);
+        var (reader, player) = (new StoryReader(hands), new WeekendPlayer(hands));
+        PreparedWeekend.Prepare(1, reported: false);
+        ProfitReport.Add("flower1", 260, 130);
+        ProfitReport.Add("flower1", -130, 0);
+        run.Launch(Game.SceneName.InterDayScene);
+        var screen = Scenes.Find<InterDayScene>()!;
+
+        reader.ReadUntil(() => screen.m_TutorialHighlighter.SceneObject.ActiveSelf);
+        run.ShotAfter(2f, "weekend-first-lesson");
+        reader.ReadUntil(() => StoryReader.Front is ProfitReportDialog);
+        run.ShotAfter(0.5f, "weekend-first-report");
+        player.Settle();
+        run.ShotAfter(2.5f, "weekend-first");
+
+        player.Do(InterDayScene.PlaygroundActivityId);
+        reader.Press(InterDayScene.SelfStudyActivityId);
+        reader.Await<PreMinigameDialog>();
+        new MinigamePlayer(hands).Play();
+        reader.ReadUntil(() => StoryReader.Front is VNSystem story && story.m_TextOut.Text.Contains("goals", StringComparison.Ordinal));
+        run.ShotAfter(2f, "weekend-first-goal-lesson");
+        player.Settle();
+        reader.Press("SkillButton");
+        run.ShotAfter(0.6f, "weekend-first-skill");
+    }
+
+    [Shots("weekend-report", "weekend-treat", "weekend", "weekend-goals", "weekend-skills", "weekend-skills-buy", "weekend-cafe",
+        "weekend-tutor", "weekend-stickers")]
+    static void LateWeekend(ShotRun run)
+    {
+        var hands = new Hands(run);
+        var reader = new StoryReader(hands);
+        PreparedWeekend.Prepare(12, reported: false);
+        foreach (var (index, item) in Content.GoodsModels.ItemIds.Where(id => !id.EndsWith("Flower", StringComparison.Ordinal)).Index())
+        {
+            ProfitReport.Add(item, 40 + 35 * index, 20 + 12 * index);
+        }
+
+        ProfitReport.Add("flower1", -420, 0);
+        run.Launch(Game.SceneName.InterDayScene);
+        reader.ReadUntil(() => StoryReader.Front is ProfitReportDialog);
+        run.ShotAfter(0.5f, "weekend-report");
+        reader.ReadUntil(() => StoryReader.IsChoosing);
+        run.ShotAfter(0.5f, "weekend-treat");
+        new WeekendPlayer(hands).Settle();
+        run.ShotAfter(2.5f, "weekend");
+
+        Visit("GoalButton", "weekend-goals");
+        reader.Press("SkillButton");
+        run.ShotAfter(0.5f, "weekend-skills");
+        Visit("charm", "weekend-skills-buy");
+        hands.Cancel();
+        Visit(InterDayScene.NetCafeActivityId, "weekend-cafe");
+        Visit(InterDayScene.TutorActivityId, "weekend-tutor");
+        reader.Press(InterDayScene.PlaygroundActivityId);
+        reader.Press("go");
+        run.ShotAfter(1f, "weekend-stickers");
+
+        void Visit(string button, string shot)
+        {
+            reader.Press(button);
+            run.ShotAfter(0.5f, shot);
+            hands.Cancel();
+            run.Wait(0.3f);
+        }
+    }
+
+    [Shots("shrine", "shrine-cards", "shrine-result")]
+    static void Shrine(ShotRun run)
+    {
+        var reader = new StoryReader(new Hands(run));
+        PreparedWeekend.Prepare(8, reported: true);
+        GameController.ActiveBlessings.Add(new BlessingInstance("wiseOwl", 1));
+        run.Launch(Game.SceneName.InterDayScene);
+        reader.Press(InterDayScene.SpiritHouseActivityId);
+        run.ShotAfter(2f, "shrine");
+        foreach (string button in (string[])["offer", "Yes", "hint", "Yes"])
+        {
+            reader.Press(button);
+        }
+
+        run.ShotAfter(1f, "shrine-cards");
+        reader.Press("Blessing");
+        reader.Press("Yes");
+        run.ShotAfter(1.2f, "shrine-result");
+    }
+}

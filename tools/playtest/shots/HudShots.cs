@@ -1,0 +1,86 @@
+using Actor;
+using Pellimor.Content;
+using UI;
+
+namespace Pellimor.Playtest;
+
+/// <summary>The selling day's interface at its fullest, which an ordinary day never shows at once.</summary>
+static class HudShots
+{
+    [Shots("hud-prepare", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card",
+        "hud-day-end", "hud-pack-up", "hud-opening")]
+    static void Fullest(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 14);
+        var scene = Scenes.Find<PlayScene>()!;
+        var grill = Scenes.Find<MeatballShop>()!;
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        run.Wait(2f);
+        Shot("hud-prepare", 0.1f);
+
+        (GameController.Money, GameController.Exp, GameController.Stress, GameController.FoulCount) = (12480, 3850, 75, 2);
+        GameController.Inventory.SetWeightLimit(12);
+        GameController.BoxStorage.SetWeightLimit(10);
+        GameController.Inventory.AddRange(GoodsModels.ItemIds.Take(9).Select(ItemInstance.From));
+        GameController.BoxStorage.AddItem("flower2Red", 3);
+
+        PlayScene.OpenCoolerDialog();
+        run.Wait(1f);
+        hands.Accept();
+        Shot("hud-cooler", 0.3f);
+        hands.Cancel();
+
+        grill.AddCookingItem("meatball");
+        run.Wait(4f);
+        grill.AddCookingItem("sausage");
+        PlayScene.OpenMeatballShopDialog(grill);
+        Shot("hud-grill", 1f);
+        hands.Cancel();
+
+        PlayScene.OpenGeneralStoreDialog();
+        Shot("hud-store", 0.5f);
+        hands.Cancel();
+
+        Scenes.Find<CraftingTable>()!.OnInteractStart();
+        run.Wait(0.3f);
+        hands.Accept();
+        Shot("hud-recipes", 1f);
+        hands.Cancel();
+
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        run.WaitUntil(() => Customer.AllCustomers.Count(customer => customer is { IsAcceptingGoods: true, IsThinking: false }) >= 4, 110f);
+        Customer buyer = Customer.AllCustomers.Last(customer => customer is { IsAcceptingGoods: true, IsThinking: false });
+        buyer.SetWantingItem(["flower2Yellow", "meatball"]);
+        Game.player.Transform.Position = new Vec3(-4f, 0f, 0f);
+        GameController.TimeOfDayRemain = 28f;
+        scene.m_EveningRushDisplay!.SetActive(true);
+        ComboBar.Send(12, 0.6f, 2f);
+        Shot("hud-rush", 1f);
+        Helper.FindTransformRecursive(Scenes.Find<HudClock>()!.GetInParent<Canvas>()!.Transform, "MoveKeyClue")!.SceneObject.SetActive(true);
+        Shot("hud-busy", 2.2f);
+
+        Game.player.Transform.Position = buyer.FocusPoint with { Y = 0f };
+        Game.player.StartInventorySelectionForCustomer(buyer);
+        Shot("hud-serving", 1.2f);
+        hands.Cancel();
+
+        FoulCardIntro.ShowRedPopup();
+        Shot("hud-card", 0.8f);
+        run.Wait(1.5f);
+        PlayScene.ShowDayEnd();
+        Shot("hud-day-end", 1f);
+        run.Wait(2f);
+        scene.m_StorageDialogForEndDay.Open();
+        Shot("hud-pack-up", 0.5f);
+
+        scene.m_OpenIntroAnimator.SceneObject.SetActive(true);
+        Shot("hud-opening", 3f);
+
+        void Shot(string name, float after)
+        {
+            run.Wait(after);
+            run.Shot(name);
+        }
+    }
+}

@@ -37,7 +37,7 @@ static class StallDialogs
         return AddDone(window);
     }
 
-    public static StorageDialogForEndDay EndOfDay(Component canvas, MeatballShop grill, CraftingTable table)
+    public static StorageDialogForEndDay EndOfDay(Component canvas, MeatballShop? grill, CraftingTable? table)
     {
         var (dialog, panel) = canvas.Dialog<StorageDialogForEndDay>("EndOfDay", ":$Screen/Play.PackUp$:Pack up", 660f);
         panel.Text(":$Screen/Play.PackUpHint$:Pick what goes in the cooler box. The rest is thrown away.", 20f);

@@ -14,6 +14,7 @@ static class HudShots
         PreparedDay.Launch(run, week: 14);
         var scene = Scenes.Find<PlayScene>()!;
         var grill = Scenes.Find<MeatballShop>()!;
+        var table = Scenes.Find<CraftingTable>()!;
         var hands = new Hands(run, Persona.Expert, errs: false);
         run.Wait(2f);
         Shot("hud-prepare", 0.1f);
@@ -41,7 +42,8 @@ static class HudShots
         Shot("hud-store", 0.5f);
         hands.Cancel();
 
-        Scenes.Find<CraftingTable>()!.OnInteractStart();
+        table.OnInteractStart();
+        Game.player!.StartInventorySelectionForCraftingTable(table);
         run.Wait(0.3f);
         hands.Accept();
         Shot("hud-recipes", 1f);
@@ -57,7 +59,7 @@ static class HudShots
         scene.m_EveningRushDisplay!.SetActive(true);
         ComboBar.Send(12, 0.6f, 2f);
         Shot("hud-rush", 1f);
-        Helper.FindTransformRecursive(Scenes.Find<HudClock>()!.GetInParent<Canvas>()!.Transform, "MoveKeyClue")!.SceneObject.SetActive(true);
+        EventSequence.SetSceneObjectActive("MoveKeyClue", true);
         Shot("hud-busy", 2.2f);
 
         Game.player.Transform.Position = buyer.FocusPoint with { Y = 0f };

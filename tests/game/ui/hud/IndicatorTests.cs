@@ -1,0 +1,111 @@
+using UI;
+
+namespace Pellimor.Tests;
+
+public sealed class IndicatorTests : StreetTest
+{
+    public IndicatorTests() => LoadDay(4);
+
+    [Fact]
+    public void The_clock_follows_the_day_and_the_reminder_shows_only_while_its_last_half_minute_runs()
+    {
+        HudClock clock = Scenes.Find<HudClock>()!;
+        Label reminder = Scenes.Find<HudTimerReminder>()!.m_TimerText;
+        Assert.Equal(("Week 4", "04:00", 1f), (clock.m_DayText.Text, clock.m_TimeValue.Text, clock.m_Clock.FillAmount));
+
+        GameController.TimeOfDayRemain = 24f;
+        Step(2);
+        Assert.Equal(0.1f, clock.m_Clock.FillAmount, 0.001f);
+        Assert.False(reminder.IsActiveAndEnabled);
+
+        StartSelling();
+        StepSeconds(1.5f);
+        Assert.True(reminder.IsActiveAndEnabled);
+        Assert.Equal(clock.m_TimeValue.Text, reminder.Text);
+    }
+
+    [Fact]
+    public void The_light_is_copied_only_where_the_real_one_is_out_of_sight()
+    {
+        HudLightSignal copy = Scenes.Find<HudLightSignal>()!;
+        StartSelling();
+        StopACar();
+        Assert.False(copy.m_GradiantRoot.ActiveSelf);
+
+        Put(new Vec3(-6f, 0f, 0f));
+        StepSeconds(2f);
+        Assert.True(copy.m_RedLight.ActiveInHierarchy && !copy.m_GreenLight.ActiveSelf);
+        Assert.Equal(copy.m_SourceData.LedTextNode!.Text, copy.m_LedNumber.Text);
+    }
+
+    [Fact]
+    public void Cards_labels_and_the_combo_show_only_while_they_have_something_to_say()
+    {
+        var stress = Scenes.Find<StressPenaltyDisplay>()!;
+        var bonus = Scenes.Find<ExtraExpBonusDisplay>()!;
+        var combo = Scenes.Find<ComboBar>()!;
+        Assert.False(stress.m_RootNode.ActiveSelf || bonus.m_RootNode.ActiveSelf || combo.m_RootNode.SceneObject.ActiveSelf);
+
+        (GameController.Stress, GameController.FoulCount, GameController.Intelligence) = (75, 2, 2500);
+        GameController.UpdateStat();
+        ComboBar.Send(7, 0.5f, 1f + 7 * 0.1f);
+        StepSeconds(1.1f);
+        Assert.Equal("-45%", stress.m_PercentText.Text);
+        Assert.True(bonus.m_RootNode.ActiveSelf);
+        Assert.EndsWith("x1.7", combo.m_ComboEffect.Text);
+        Assert.Equal([true, true, false], Scenes.Find<FoulCardWidget>()!.m_NodeList.Select(card => card.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_wish_shows_a_balloon_which_a_sale_turns_into_a_thank_you()
+    {
+        StartSelling();
+        var customer = StopACar("flower1", "meatball").CustomerComponent!;
+        ItemBalloonWidget balloon = Scenes.Find<ItemBalloonWidget>()!;
+        Assert.Equal(2, balloon.GetAllInChildren<ItemStorageWidgetSlot>().Count());
+        Assert.True(balloon.m_FlexibleOrderPrefix.SceneObject.ActiveSelf);
+
+        customer.SetWantingItem(["flower1", "flower1"]);
+        Step(2);
+        Assert.False(balloon.m_FlexibleOrderPrefix.SceneObject.ActiveSelf);
+
+        GameController.Inventory.AddItem("flower1");
+        customer.TryCompleteOrder(GameController.Inventory, "flower1", out _);
+        Step(3);
+        Assert.Null(Scenes.Find<ItemBalloonWidget>());
+        Assert.True(Scenes.Find<CustomerStatusWidget>()!.m_DoneRoot.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void The_table_shows_its_work_and_changes_colour_when_it_is_done()
+    {
+        CraftingTable table = Scenes.Find<CraftingTable>()!;
+        GameController.Inventory.AddRange([ItemInstance.From("flower1"), ItemInstance.From("redFlower")]);
+        Put(table.Transform.Position - Vec3.UnitZ * 1.2f);
+        Vendor.StartInventorySelectionForCraftingTable(table);
+        Step(10);
+        Tap(Key.Enter, Key.D, Key.Enter);
+
+        ProgressBarWidget bar = Scenes.Find<ProgressBarWidget>()!;
+        Assert.NotEqual(bar.m_DoneColor, bar.m_BarFgNode.Color);
+        StepUntil(() => bar.m_BarFgNode.Color == bar.m_DoneColor);
+    }
+
+    [Fact]
+    public void Reward_lines_at_one_point_stack_up_to_five_and_expire()
+    {
+        var point = new Vec2(200f, 300f);
+        for (int i = 1; i <= 6; i++)
+        {
+            RewardInfoWidgetCanvas.SendEvent2D(point, $"{i}");
+        }
+
+        Step(2);
+        RewardInfoWidget widget = Assert.Single(Scenes.FindAll<RewardInfoWidget>());
+        Assert.Equal(0f, Vec2.Distance(point, widget.Transform.Position.XY), 2f);
+        Assert.Equal("65432", string.Concat(widget.GetAllInChildren<Label>().OrderBy(line => line.Transform.Position.Y).Select(line => line.Text)));
+
+        StepSeconds(widget.m_ClearTime + 0.1f);
+        Assert.Empty(Scenes.FindAll<RewardInfoWidget>());
+    }
+}

@@ -1,0 +1,106 @@
+using Pellimor.Content;
+using UI;
+
+namespace Pellimor.Tests;
+
+public sealed class StallDialogTests : HudTest
+{
+    readonly MeatballShop m_Grill = new SceneObject("Grill").Add<MeatballShop>();
+
+    [Fact]
+    public void The_keys_alone_move_goods_between_the_hotbar_and_the_cooler_box()
+    {
+        Fill(Kept, 4);
+        CoolerDialog cooler = StallDialogs.Cooler(Dialogs);
+        Vec3 home = Bar.Transform.Position;
+        cooler.Open();
+        Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter, Key.S, Key.S, Key.S, Key.Enter);
+        Assert.Equal((3, 1), (Carried.CurrentWeight, Kept.CurrentWeight));
+
+        Tap(Key.W);
+        Assert.Equal("Done", Selected);
+        Tap(Key.W, Key.A, Key.A, Key.A);
+        Assert.True(IsSelected(cooler.m_StorageRoot!.Slots[0]));
+        Tap(Key.Enter);
+        Assert.Equal((4, 0), (Carried.CurrentWeight, Kept.CurrentWeight));
+
+        // Cancel must close the dialog from the hotbar too.
+        Tap(Key.S, Key.S, Key.Backspace);
+        Assert.False(cooler.IsShowing || Bar.IsInItemSelection);
+        Assert.True(Bar.IsActiveAndEnabled);
+        Assert.Equal(0f, Vec3.Distance(home, Bar.Transform.Position), 0.5f);
+    }
+
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(9, 2)]
+    public void Sausages_are_sold_from_week_nine(int week, int goods)
+    {
+        GameController.WeekNumber = week;
+        MeatballShopDialog dialog = StallDialogs.Grill(Dialogs);
+        dialog.Open(m_Grill);
+        Assert.Equal(goods, dialog.GetAllInChildren<CoolerItemSlot>().Count());
+    }
+
+    [Fact]
+    public void The_grill_takes_three_skewers_and_hands_over_only_done_ones_that_can_be_carried()
+    {
+        Fill(Carried, 1);
+        MeatballShopDialog dialog = StallDialogs.Grill(Dialogs);
+        dialog.Open(m_Grill);
+        Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter);
+        Assert.Equal(100 - 3 * GameHelper.GetItemSourceCost("meatball"), GameController.Money);
+
+        Tap(Key.S, Key.Enter);
+        Assert.Equal((3, 0), (m_Grill.CookingList.Count, Carried.CurrentWeight));
+
+        StepSeconds(m_Grill.CookingList[0].fullTime);
+        Assert.All(dialog.m_CookingSlots, slot => Assert.True(slot.m_DoneMark.Enabled));
+        Tap(Key.Enter);
+        Click(dialog.m_CookingSlots[0]);
+        Assert.Equal((2, "meatball"), (m_Grill.CookingList.Count, Shown(Bar)));
+
+        Click(dialog.m_CancelButton!);
+        Assert.False(dialog.IsShowing);
+    }
+
+    [Fact]
+    public void Packing_up_fills_the_box_and_asks_before_the_rest_is_thrown_away()
+    {
+        Fill(Carried, 4, "flower1", "redFlower");
+        Fill(Kept, 2);
+        m_Grill.AddCookingItem("meatball");
+        StepSeconds(m_Grill.CookingList[0].fullTime + 1f);
+        m_Grill.AddCookingItem("sausage");
+
+        StorageDialogForEndDay dialog = StallDialogs.EndOfDay(Dialogs, m_Grill, null);
+        dialog.Open();
+        Tap(Key.Enter, Key.Enter, Key.Enter);
+        Assert.Equal("flower1 redFlower", Shown(dialog.m_CoolerStorageWidget));
+        Assert.StartsWith("meatball -", Shown(dialog.m_LeftOverStorageWidget));
+        Assert.Contains("hred", dialog.m_CoolerStorageWidget.m_CapacityText!.Text);
+
+        Click(dialog.m_CoolerStorageWidget.Slots[0]);
+        Assert.Equal("1/2", dialog.m_CoolerStorageWidget.m_CapacityText.Text);
+
+        Tap(Key.Backspace);
+        Click(dialog.m_DiscardConfirm.m_NoButton!);
+        Assert.True(dialog.IsShowing);
+        Tap(Key.Backspace, Key.Enter);
+        Assert.False(dialog.IsShowing);
+        Assert.Equal(1, Kept.CountItem("redFlower"));
+    }
+
+    [Fact]
+    public void With_everything_kept_a_gamepad_leaves_without_a_question()
+    {
+        Fill(Carried, 4, "flower1");
+        Fill(Kept, 4);
+        var pad = Devices.Add(new Gamepad());
+        StorageDialogForEndDay dialog = StallDialogs.EndOfDay(Dialogs, m_Grill, null);
+        dialog.Open();
+        Tap(pad.South, pad.Dpad.Down, pad.Dpad.Down, pad.Dpad.Down, pad.South);
+        Assert.False(dialog.IsShowing || dialog.m_DiscardConfirm.IsShowing);
+        Assert.Equal(1, Kept.CurrentWeight);
+    }
+}

@@ -7,6 +7,7 @@ public static class CanvasOrder
     public const int Screen = 10;
     public const int Hud = 20;
     public const int Dialogs = 30;
+    public const int RewardTexts = 34;
     public const int Banners = 35;
     public const int Story = 40;
     public const int Minigames = 45;

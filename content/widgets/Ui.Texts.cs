@@ -55,8 +55,8 @@ public static partial class Ui
         sheet["weekNumber"] = new TextStyle(1.25f);
 
         // Gains and losses on cream, then over the world.
-        sheet["hblue"] = new TextStyle(Color: Palette.Gain);
-        sheet["hred"] = new TextStyle(Color: Palette.Loss);
+        sheet["hblue"] = new TextStyle(Color: Palette.Gain) { OutlinedColor = Palette.Gold };
+        sheet["hred"] = new TextStyle(Color: Palette.Loss) { OutlinedColor = Palette.Blush };
         sheet["hblue2"] = new TextStyle(Color: Palette.Gold);
         sheet["hred2"] = new TextStyle(Color: Palette.Blush);
     }

@@ -51,7 +51,7 @@ public sealed partial class TextBlock
         s_Paint.Style = SKPaintStyle.Fill;
         foreach ((SKTextBlob blob, TextStyle style) in m_Runs)
         {
-            s_Paint.Color = style.Color?.ToSkia(color.A) ?? color.ToSkia();
+            s_Paint.Color = ((outlineWidth > 0f ? style.OutlinedColor : null) ?? style.Color)?.ToSkia(color.A) ?? color.ToSkia();
             canvas.DrawText(blob, 0f, 0f, s_Paint);
         }
 

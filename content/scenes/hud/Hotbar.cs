@@ -25,7 +25,8 @@ static class Hotbar
         root.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Slots").Solid().AsRow(Ui.SlotGap, padding: new Edges(14f, 12f))
             .ItemSlots(hotbar);
 
-        hotbar.m_ForceCancelTimerFill = root.Box(Palette.Rose, 12f, 3f).Named("Patience").Along(Align.Top, 16f, new Edges(22f, -9f, 22f, 0f));
+        hotbar.m_ForceCancelTimerFill = root.Box(Palette.Rose, 12f, 3f).Named("Patience")
+            .Along(Align.Top, 16f, new Edges(22f, -9f, 22f, 0f)).Hidden();
         hotbar.m_CancelKeyClue = CancelClue(root);
         hotbar.m_CustomerInventory = MarkedPanel(root);
         return hotbar;
@@ -41,8 +42,9 @@ static class Hotbar
 
     static ItemStorageWidget MarkedPanel(Component root)
     {
-        RowLayout panel = root.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, 210f, -110f)
-            .AsRow(Ui.SlotGap, padding: 11f).Hidden();
+        RowLayout panel = root.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, 210f, -131f)
+            .AsRow(Ui.SlotGap, padding: new Edges(11f, 32f, 11f, 11f)).Hidden();
+        panel.Text(":$Screen/Play.Picked$:Picked", 18f, color: Palette.White).OneLine().Along(Align.Top, 26f, new Edges(8f, 5f, 8f, 0f));
         return panel.ItemSlots(panel.With(new ItemStorageWidget { m_SelectableOnAwake = true }));
     }
 

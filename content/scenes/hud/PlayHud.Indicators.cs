@@ -7,12 +7,13 @@ public static partial class PlayHud
 {
     const float DaySeconds = 240f;
 
+    static readonly Rgba s_Unlit = Rgba.Hex(0x241F33);
     static readonly AnimatorGraph s_PopIn = new(new Clip("PopIn").Scale("", (0f, 0.5f), (0.22f, 1f, Ease.Back)));
     static readonly AnimatorGraph s_Throb = new(new Clip("Throb", loop: true).Scale("", (0f, 1.12f), (0.3f, 1f, Ease.Out), (1f, 1f)));
 
     static void AddClock(Component hud, PlayScene scene)
     {
-        ColumnLayout corner = hud.Column(10f).Named("Day").At(Align.TopLeft, Margin, 18f).Wide(240f);
+        ColumnLayout corner = hud.Column(10f).Named("Day").At(Align.TopLeft, Margin, 18f).Wide(ClockWidth);
         RowLayout card = corner.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Clock").AsRow(8f, padding: new Edges(16f, 0f)).Tall(96f);
         card.Dial(out Box fill, 68f, Palette.Marigold);
         fill.Fill = FillMode.CounterClockwise;
@@ -28,26 +29,28 @@ public static partial class PlayHud
             m_RelaxCaption = relaxed.SceneObject,
             m_FullScaleSec = DaySeconds,
         });
-        FoulCards.Tally(card).At(Align.Left, 252f);
+        FoulCards.Tally(card).At(Align.Left, ClockWidth + 14f);
 
         RowLayout rush = corner.Pill(44f, Palette.Plum).Named("EveningRush").Hidden();
         rush.Icon("Hud/sunset", 32f);
         rush.Text(":$Screen/Play.EveningRush$:Evening rush!", color: Palette.White).OneLine();
         scene.m_EveningRushDisplay = rush.Animated(s_PopIn).SceneObject;
+        AddCombo(corner);
     }
 
     static void AddReminder(Component hud)
     {
-        UiTransform place = hud.Node("Reminder").At(Align.Top, 0f, 76f);
-        Label time = place.Text(size: 64f).Outlined(Palette.Blush).OneLine().Sized(260f, 84f).Hidden();
+        UiTransform place = hud.Node("Reminder").At(Align.Top, 0f, 66f);
+        Label time = place.Text(size: 64f).Outlined(Palette.Gold).OneLine().Sized(260f, 84f).Hidden();
+        time.OutlineWidth = 9f;
         time.Animated(s_Throb).Unscaled = false;
         place.With(new HudTimerReminder { m_TimerText = time });
     }
 
     static void AddLightCopy(Component hud, TrafficLight light, Collider zone)
     {
-        UiTransform place = hud.Node("LightCopy").At(Align.Right, 12f, 10f);
-        ColumnLayout housing = place.Box(Rgba.Hex(0x4B4660), 24f, Ui.LineWidth).Shadowed(5f).AsColumn(6f, padding: 12f).Wide(72f);
+        UiTransform place = hud.Node("LightCopy").At(Align.Right, 15f, 20f);
+        ColumnLayout housing = place.Box(Palette.Marigold, 24f, Ui.LineWidth).Shadowed(5f).AsColumn(5f, padding: 11f).Wide(82f);
         housing.Animated(s_PopIn);
         place.With(new HudLightSignal
         {
@@ -57,21 +60,21 @@ public static partial class PlayHud
             m_RedLight = Lamp(Rgba.Hex(0xFF5252)),
             m_YellowLight = Lamp(Rgba.Hex(0xFFD23F)),
             m_GreenLight = Lamp(Rgba.Hex(0x4BE07A)),
-            m_LedNumber = housing.Box(Rgba.Hex(0x241F33), 10f).Sized(52f, 42f).Text(size: 30f).OneLine().Stretched(),
+            m_LedNumber = housing.Box(s_Unlit, 12f).Sized(60f, 48f).Text(size: 38f).OneLine().Stretched(),
         });
 
         SceneObject Lamp(Rgba color)
         {
-            Box lit = housing.Disc(Rgba.Lerp(color, Rgba.Hex(0x241F33), 0.8f), 42f).Disc(color, 42f);
-            lit.Disc(Palette.White.WithAlpha(0.6f), 11f).At(Align.TopLeft, 9f, 8f);
+            Box lit = housing.Disc(Rgba.Lerp(color, s_Unlit, 0.85f), 46f, 3f).Disc(color, 46f, 3f);
+            lit.Disc(Palette.White.WithAlpha(0.6f), 11f).At(Align.TopLeft, 11f, 10f);
             return lit.SceneObject;
         }
     }
 
-    static void AddCombo(Component hud)
+    static void AddCombo(Component corner)
     {
-        UiTransform place = hud.Node("Combo").Sized(236f, 84f).At(Align.TopRight, Margin, 106f);
-        Box card = place.Box(Palette.Cream, 22f, Ui.LineWidth).Shadowed(5f).Stretched();
+        UiTransform place = corner.Node("Combo").Tall(96f);
+        Box card = place.Box(Palette.Cream, 22f, Ui.LineWidth).Shadowed(5f).Stretched(new Edges(8f, 12f, 0f, 0f));
         card.Animated(s_PopIn);
         card.Icon("Hud/flame", 96f).At(Align.Left, -24f, 8f);
         card.Text(":$Screen/Play.Combo$:Combo", 20f, Align.Left).OneLine().Sized(72f, 32f).At(Align.TopLeft, 72f, 11f);

@@ -6,6 +6,7 @@ namespace Pellimor.Content;
 public static partial class PlayHud
 {
     const float Margin = 24f;
+    const float ClockWidth = 240f;
 
     /// <param name="light">The light of the selling lane, which the HUD copies while the vendor is in <paramref name="lightZone"/>.</param>
     public static void Build(
@@ -19,7 +20,6 @@ public static partial class PlayHud
         AddReminder(hud);
         AddLightCopy(hud, light, lightZone);
         ResourceCounters.Build(hud, intelligence: false);
-        AddCombo(hud);
         AddKeyClues(hud);
         AddPauseButton(hud, scene);
         table.m_RecipeList = RecipeList(hud);
@@ -34,7 +34,7 @@ public static partial class PlayHud
         AddBanners(scene);
         FoulCards.BuildPopup();
         AddMenus(scene);
-        FlyingIcons.Build();
+        FlyingIcons.Build(CanvasOrder.RewardTexts - 1);
     }
 
     static void AddMenus(PlayScene scene)
@@ -70,15 +70,22 @@ public static partial class PlayHud
         move.KeyClue(KeyWidgetGroup.Control.Decide, ":$Screen/Play.ClueUse$:Use");
         Clues("BegKeyClue").KeyClue(KeyWidgetGroup.Control.Beg, ":$Screen/Play.ClueBeg$:Hold to beg");
 
-        ColumnLayout Clues(string name) => hud.Column(10f).Named(name).At(Align.BottomRight, Margin, 132f).Hidden();
+        ColumnLayout Clues(string name)
+        {
+            ColumnLayout clues = hud.Column(10f, Align.Left).Named(name).At(Align.Left, Margin, -10f).Hidden();
+            clues.StretchAcross = false;
+            return clues;
+        }
     }
 
     static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)
     {
-        Label hint = hud.Text(":$Screen/Play.PrepareHint$:Stock up, then stand in the ring to start the day.", 28f).Outlined().OneLine();
-        scene.m_PreparePhaseText = hint.Named("PrepareHint").Sized(900f, 44f).At(Align.Bottom, 0f, 126f).Hidden();
+        ColumnLayout hint = hud.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("PrepareHint").At(Align.TopLeft, Margin, 130f)
+            .AsColumn(padding: new Edges(16f, 12f)).Wide(ClockWidth).Hidden();
+        hint.Text(":$Screen/Play.PrepareHint$:Stock up, then stand in the ring to start the day.", 20f, color: Palette.White);
+        scene.m_PreparePhaseText = hint;
 
-        UiTransform pin = hint.Node("StartPin");
+        UiTransform pin = hint.Node("StartPin").At(Align.Center);
         pin.With(new WorldPin { m_Target = start.Transform, m_Offset = Vec3.Up * 1.9f });
         RowLayout bubble = pin.Bubble(7f);
         bubble.Dial(out Box fill, 66f, Palette.Marigold).Icon("Hud/flag", 40f).At(Align.Center);
@@ -90,7 +97,7 @@ public static partial class PlayHud
     static CraftingTableRecipeList RecipeList(Component hud)
     {
         CraftingTableRecipeList list = hud.Node("RecipesNS").Stretched().Hidden().With<CraftingTableRecipeList>();
-        ColumnLayout panel = list.Panel(new Edges(14f, 44f, 14f, 14f), 6f).At(Align.Left, Margin, -10f).Wide(290f);
+        ColumnLayout panel = list.Panel(new Edges(14f, 44f, 14f, 14f), 6f).At(Align.Right, Margin, -34f).Wide(290f);
         panel.Header(":$Screen/Play.Recipes$:Recipes");
         ColumnLayout rows = panel.Column(6f);
 

@@ -14,7 +14,7 @@ static class StallDialogs
             canvas, "Cooler", ":$Screen/Play.Cooler$:Cooler box", "flower1", "redFlower", "yellowFlower");
         var (dialog, panel) = window;
 
-        ColumnLayout box = panel.Well(new Edges(14f, 6f, 14f, 12f), 4f).Named("Box");
+        ColumnLayout box = IceBox(panel);
         dialog.m_StorageRoot = Storage(box, ":$Screen/Play.Kept$:Kept fresh", box.Row(Ui.SlotGap));
 
         // The hotbar comes here while the box is open, so that goods can be moved both ways.
@@ -39,14 +39,13 @@ static class StallDialogs
 
     public static StorageDialogForEndDay EndOfDay(Component canvas, MeatballShop? grill, CraftingTable? table)
     {
-        var (dialog, panel) = canvas.Dialog<StorageDialogForEndDay>("EndOfDay", ":$Screen/Play.PackUp$:Pack up", 660f);
+        var (dialog, panel) = canvas.Dialog<StorageDialogForEndDay>("EndOfDay", ":$Screen/Play.PackUp$:Pack up", 642f);
         panel.Text(":$Screen/Play.PackUpHint$:Pick what goes in the cooler box. The rest is thrown away.", 20f);
 
-        ColumnLayout leftOver = panel.Well(new Edges(14f, 6f, 14f, 14f), 4f).Named("LeftOver");
-        dialog.m_LeftOverStorageWidget = Storage(leftOver, ":$Screen/Play.LeftOver$:Left over", SlotGrid(leftOver, 7)).Focused();
-        ColumnLayout box = panel.Well(new Edges(14f, 6f, 14f, 14f), 4f).Named("Box");
-        box.Get<Box>()!.Color = Rgba.Lerp(Palette.Sky, Palette.White, 0.55f);
-        dialog.m_CoolerStorageWidget = Storage(box, ":$Screen/Play.Cooler$:Cooler box", SlotGrid(box, 5));
+        ColumnLayout leftOver = Tray(panel).Named("LeftOver");
+        dialog.m_LeftOverStorageWidget = Storage(leftOver, ":$Screen/Play.LeftOver$:Left over", SlotGrid(leftOver)).Focused();
+        ColumnLayout box = IceBox(panel);
+        dialog.m_CoolerStorageWidget = Storage(box, ":$Screen/Play.Cooler$:Cooler box", SlotGrid(box));
 
         panel.Row().PrimaryButton(":$Screen/Play.Done$:Done", "close");
         dialog.m_DiscardConfirm = canvas.QuestionBox("DiscardQuestion", ":$Screen/Play.ConfirmDiscard$:Throw away what is left over?");
@@ -108,7 +107,16 @@ static class StallDialogs
         return slot;
     }
 
-    static GridLayout SlotGrid(Component parent, int columns) => parent.Row().Grid(columns, Ui.SlotSize, Ui.SlotSize, Ui.SlotGap);
+    static ColumnLayout Tray(Component panel) => panel.Well(new Edges(14f, 6f, 14f, 13f), 4f);
+
+    static ColumnLayout IceBox(Component panel)
+    {
+        Box ice = Tray(panel).Named("Box").Get<Box>()!;
+        (ice.Color, ice.LineColor) = (Rgba.Lerp(Palette.Sky, Palette.White, 0.55f), Palette.Sky);
+        return ice.Get<ColumnLayout>()!;
+    }
+
+    static GridLayout SlotGrid(Component parent) => parent.Row(align: Align.Left).Grid(7, Ui.SlotSize, Ui.SlotSize, Ui.SlotGap);
 
     static ItemStorageWidget Storage(Component well, string caption, Component slots)
     {

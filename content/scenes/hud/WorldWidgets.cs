@@ -37,9 +37,9 @@ static class WorldWidgets
 
         canvas.WorldKeyPrompts(new Vec3(1.15f, 1.7f, 0f));
 
-        // Over the dialogs, which show what a purchase cost.
-        layer = Ui.Canvas("Rewards", CanvasOrder.Banners - 1).Layer("Texts");
-        layer.With(new RewardInfoWidgetCanvas { m_Template = RewardText(layer) });
+        // Over the dialogs, which show what a purchase cost, and over the coins of a sale.
+        layer = Ui.Canvas("Rewards", CanvasOrder.RewardTexts).Layer("Texts");
+        layer.With(new RewardInfoWidgetCanvas { m_Template = RewardText(layer), m_WidgetPixelOffset = new Vec3(0f, 70f, 0f) });
     }
 
     static CustomerStatusWidget Mood(Component layer)

@@ -5,9 +5,9 @@ namespace Pellimor.Content;
 /// <summary>The layer on which goods and rewards fly to where they are counted. A scene needs at most one.</summary>
 public static class FlyingIcons
 {
-    public static FlyingItemIconCanvas Build()
+    public static FlyingItemIconCanvas Build(int order = CanvasOrder.FlyingIcons)
     {
-        UiTransform canvas = Ui.Canvas("FlyingIcons", CanvasOrder.FlyingIcons);
+        UiTransform canvas = Ui.Canvas("FlyingIcons", order);
         return canvas.With(new FlyingItemIconCanvas
         {
             m_Template = canvas.ItemPicture(64f).Hidden(),

@@ -16,7 +16,7 @@ public sealed partial class PlayScene : Component
 
     internal Animator m_OpenIntroAnimator = null!;
     internal SellPhaseStartArea m_StartArea = null!;
-    internal Label m_PreparePhaseText = null!;
+    internal Component m_PreparePhaseText = null!;
 
     bool m_AllowBgm = true;
     bool m_BgmPlayed;

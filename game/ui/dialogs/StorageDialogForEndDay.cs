@@ -32,6 +32,9 @@ public sealed class StorageDialogForEndDay : DialogBase
         m_LeftOverStorage.SetWeightLimit(LeftOverLimit);
         m_LeftOverStorage.AddRange([.. carried, .. m_MeatballShopLink?.ExportLeftover() ?? [], .. m_CraftingTableLink?.ExportLeftover() ?? []]);
         m_LeftOverStorageWidget.SetMonitoringStorage(m_LeftOverStorage);
+
+        // The selection is about to go to its first slot.
+        m_LeftOverStorageWidget.Refresh();
     }
 
     protected override bool OnWillClose()

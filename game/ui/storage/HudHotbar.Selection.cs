@@ -35,13 +35,14 @@ public sealed partial class HudHotbar
 
     public override void OnUIControl(Walker.WalkEvent sc)
     {
-        if (!sc.Is(Walker.Control.Cancel) || !IsInItemSelection)
+        // With nobody to tell, as inside the cooler's dialog, the signal goes on to whatever holds the hotbar.
+        if (!sc.Is(Walker.Control.Cancel) || !IsInItemSelection || m_CmResultCallback == null)
         {
             base.OnUIControl(sc);
             return;
         }
         sc.Consume();
-        m_CmResultCallback?.Invoke(false);
+        m_CmResultCallback(false);
     }
 
     public override void OnSlotClicked(ItemStorageWidgetSlot slot, ItemInstance item)

@@ -39,6 +39,13 @@ public class ItemStorageWidget : SelectableV2Group
         return FlyingItemIconCanvas.ScreenToCanvasPoint(position == Vec3.Zero ? fallback : position);
     }
 
+    /// <summary>Catches up with the storage now, for a caller that needs the slots before the next frame.</summary>
+    public void Refresh()
+    {
+        if (m_MonitoringStorage is { } storage && storage.version.CheckForChange(ref m_MyVersion))
+            _Redraw(storage);
+    }
+
     public virtual void OnSlotClicked(ItemStorageWidgetSlot slot, ItemInstance item) => onSlotClicked?.Invoke(slot, item);
 
     protected override void OnCreate()
@@ -52,11 +59,7 @@ public class ItemStorageWidget : SelectableV2Group
         }
     }
 
-    protected override void Update()
-    {
-        if (m_MonitoringStorage is { } storage && storage.version.CheckForChange(ref m_MyVersion))
-            _Redraw(storage);
-    }
+    protected override void Update() => Refresh();
 
     void _Redraw(ItemStorage storage)
     {

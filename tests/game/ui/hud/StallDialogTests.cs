@@ -5,7 +5,9 @@ namespace Pellimor.Tests;
 
 public sealed class StallDialogTests : HudTest
 {
-    readonly MeatballShop m_Grill = new SceneObject("Grill").Add<MeatballShop>();
+    readonly MeatballShop m_Grill;
+
+    public StallDialogTests() => m_Grill = new SceneObject("Grill").Add<MeatballShop>();
 
     [Fact]
     public void The_keys_alone_move_goods_between_the_hotbar_and_the_cooler_box()

@@ -68,14 +68,14 @@ public static class PlaySceneBuilder
         var marker = new SceneObject("InteractableHighlight");
         var model = MarkerModels.Highlight(marker).SceneObject;
         model.SetActive(false);
-        marker.Add(new InteractableHighlight { m_ModelNode = model, m_FloatOffset = new Vec3(0f, 1.9f, 0f) });
+        marker.Add(new InteractableHighlight { m_ModelNode = model, m_FloatOffset = new Vec3(0f, 2.5f, 0f) });
     }
 
     static void AddTutorialFocus()
     {
         var focus = new SceneObject("TutorialFocus");
-        focus.Child("TfIntersection", new Vec3(6.5f, 1.5f, 2.5f));
-        focus.Child("TfIntersectionLow", new Vec3(2f, 0.8f, 1.5f));
+        focus.Child("TfIntersection", new Vec3(6.5f, 1.5f, 3.5f));
+        focus.Child("TfIntersectionLow", new Vec3(3f, 0.8f, 2.6f));
         focus.Child("TfCraftingTable", StreetPlan.CraftingTable.Position + Vec3.Up);
     }
 

@@ -27,7 +27,7 @@ static class ActivityDialogs
         dialog.m_DescText = side.Text(size: 22f).Named("Description");
         dialog.m_HighScoreWidget = BestScores(side, 24f, 36f);
 
-        Label rules = panel.Text(size: 20f, color: Palette.DeepTeal).Named("Rules");
+        Label rules = panel.Text(size: 20f, color: Palette.DeepTeal).Named("Rules").Tall(52f);
         dialog.With(new HowToPlay { m_Dialog = dialog, m_Text = rules });
 
         RowLayout rank = panel.Row(20f).Named("Rank");

@@ -6,14 +6,18 @@ namespace Pellimor.Content;
 static class StoreStage
 {
     const int ShelfCount = 5;
+    const float ShelfY = 464f;
     const float SlotStep = 100f;
     const float ItemSize = 92f;
 
     public static StoreMinigame Build(UiTransform canvas)
     {
         var game = canvas.Stage<StoreMinigame>("StoreSort", "Store/stage", out UiTransform set);
-        game.m_ShelfNodes =
-            [.. Enumerable.Range(0, ShelfCount).Select(i => Shelf(set.Art("Store/shelf").Named("Shelf").On(300f + 170f * i, 464f)))];
+
+        // All the woodwork comes before any goods, which fly across their neighbours' shelves.
+        float[] columns = [.. Enumerable.Range(0, ShelfCount).Select(i => 300f + 170f * i)];
+        Array.ForEach(columns, x => set.Art("Store/shelf").On(x, ShelfY));
+        game.m_ShelfNodes = Array.ConvertAll(columns, x => Shelf(set.Node("Shelf").On(x, ShelfY).Sized(150f, 440f)));
         game.m_ShelfNodes[0].Focused();
         game.m_ItemSprites = StageKit.Sprites("Store/", "milk", "noodles", "sauce", "crisps", "soap", "tea");
 
@@ -30,7 +34,7 @@ static class StoreStage
         game.Dress(
             set,
             ":$Screen/Minigame.StoreSort.Hint$:Fill each shelf with one kind",
-            new Vec2(640f, 440f),
+            new Vec2(900f, 150f),
             StageKit.Opening().Active("Shutter", (0f, true), (2.4f, false)).Slide("Shutter", (1.9f, 0f, -452f), (2.4f, 0f, 0f)),
             new Clip("NextPage")
                 .Active("Shutter", (0f, true), (0.45f, false))
@@ -39,11 +43,10 @@ static class StoreStage
         return game;
     }
 
-    static StoreShelfNode Shelf(Image frame)
+    static StoreShelfNode Shelf(UiTransform frame)
     {
         StoreShelfNode shelf = frame.AsButton<StoreShelfNode>().Quick();
-        shelf.m_SelectClue = frame.Box(Palette.Gold, 5f).Named("Clue").Sized(118f, 88f).Hidden().SceneObject;
-        frame.Transform.Find("Clue")!.SetParent(frame.Layer("Clues"));
+        shelf.m_SelectClue = frame.Layer("Clues").Box(Palette.Gold, 5f).Named("Clue").Sized(118f, 88f).Hidden().SceneObject;
         shelf.m_Slots =
             [.. Enumerable.Range(0, StoreShelfNode.Capacity).Select(i => frame.Node("Slot").At(Align.Center, 0f, SlotStep * i - 146f))];
 

@@ -76,6 +76,40 @@ static class MinigameShots
         [typeof(QuestionMakerGeometrySequence)] = "minigame-rows",
     });
 
+    [Shots("activity-start", "activity-still", "activity-rewards", "activity-rank", "activity-paid", "activity-quick-play")]
+    static void AtTheWeekend(ShotRun run)
+    {
+        PreparedWeekend.Prepare(8, reported: true);
+        GameController.Stress = 70;
+        Array.ForEach([3200, 2500], score => PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", score, false));
+        run.Launch(Game.SceneName.InterDayScene);
+        var hands = new Hands(run, Persona.Expert);
+        var (reader, player) = (new StoryReader(hands), new MinigamePlayer(hands));
+
+        reader.Press(InterDayScene.PlaygroundActivityId);
+        run.ShotAfter(0.5f, "activity-still");
+        hands.Cancel();
+        reader.Press("recycle");
+        run.ShotAfter(2f, "activity-start");
+        player.PlayUntil(player.Start(), () => false);
+        reader.Await<MessageBoxPopup>();
+        reader.Press("Yes");
+        reader.Await<HighScoreReportDialog>();
+        reader.Press("close");
+        run.ShotAfter(0.6f, "activity-rewards");
+        reader.Press("Yes");
+        run.ShotAfter(3f, "activity-rank");
+        reader.Press("close");
+        run.ShotAfter(0.5f, "activity-paid");
+
+        new WeekendPlayer(hands).Settle();
+        reader.Press("recycle");
+        reader.Press("quick");
+        run.ShotAfter(0.5f, "activity-quick-play");
+        reader.Press("Yes");
+        new WeekendPlayer(hands).Settle();
+    }
+
     static void Quiz(ShotRun run, string activity, Dictionary<Type, string> wanted)
     {
         var (player, game) = Start<SelfStudyMinigame>(run, activity);

@@ -1,6 +1,8 @@
 namespace Tobrel.Engine;
 
-/// <summary>Steps the bodies, reports their contacts and answers casts. A scene holds a hundred colliders or so: plain lists serve.</summary>
+/// <summary>
+/// Steps the bodies, reports their contacts and answers casts. A scene holds a hundred colliders or so: plain lists serve.
+/// </summary>
 public static partial class Physics
 {
     const float MaxCastLength = 1e4f;
@@ -83,7 +85,8 @@ public static partial class Physics
         var mask = Layers.CollisionMask(own.SceneObject.Layer);
         foreach (var other in s_Colliders)
         {
-            if (Matches(other, mask, triggers: false) && !other.Transform.IsInside(own.Transform) && Touch(own, other, out var normal, out var depth))
+            if (Matches(other, mask, triggers: false) && !other.Transform.IsInside(own.Transform)
+                && Touch(own, other, out var normal, out var depth))
             {
                 own.Transform.Position += normal * MathF.Max(depth, 0f);
             }

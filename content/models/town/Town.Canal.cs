@@ -26,8 +26,8 @@ public sealed partial class Town
             Place("Bridge", new(bridge, 0, CanalZ - 0.3f), 90, m => Props.Railing(m, 3, CanalWidth / 3));
         }
 
-        Place("Boat", new(-2, WaterLevel, CanalZ - 2), 4, m => Props.Boat(m, Paint.Marigold, Paint.Lime, Paint.Rose));
-        Place("Boat", new(-15, WaterLevel, CanalZ - 3.2f), -8, m => Props.Boat(m, Paint.Pink, Paint.Cream, Paint.Orange));
+        Moor(Place("Boat", new(-2, WaterLevel, CanalZ - 2), 4, m => Props.Boat(m, Paint.Marigold, Paint.Lime, Paint.Rose)));
+        Moor(Place("Boat", new(-15, WaterLevel, CanalZ - 3.2f), -8, m => Props.Boat(m, Paint.Pink, Paint.Cream, Paint.Orange)));
         for (float x = -34; x < 40; x += Roll(2.2f, 3.6f))
         {
             if (MathF.Abs(x - CrossStreetX) > CrossFrontOffset + 1)
@@ -66,5 +66,23 @@ public sealed partial class Town
                 Props.Lotus(m, at with { Y = WaterLevel + 0.03f, Z = CanalZ - Roll(0.9f, 1.4f) - i % 2 * 3 });
             }
         }
+    }
+
+    /// <summary>Lets a boat drift about its place, at the fancy level.</summary>
+    static void Moor(MeshRenderer boat)
+    {
+        var reach = new Vec3(0.35f, 0.03f, 0.15f);
+        var drift = boat.SceneObject.Add(new MovementRandomization
+        {
+            m_UseDrifting = true,
+            m_DriftPhase = new Vec2(2, 4),
+            m_DriftMin = -reach,
+            m_DriftMax = reach,
+        });
+        boat.IsStatic = false;
+        boat.SceneObject.Add(new GameQualitySettings
+        {
+            m_LocalEntries = [new() { component = drift, disableType = GameQualitySettings.DisableType.Component }],
+        });
     }
 }

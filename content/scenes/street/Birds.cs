@@ -19,13 +19,15 @@ static class Birds
         var bird = flock.Child("Bird");
         bird.SetActive(false);
         BirdModel.Build(bird);
-        controller.m_BirdTemplate = bird.Add(new BirdActor { m_Controller = controller, anim = bird.Add(new Animator { Graph = s_Graph }) });
+        controller.m_BirdTemplate =
+            bird.Add(new BirdActor { m_Controller = controller, anim = bird.Add(new Animator { Graph = s_Graph }) });
     }
 
     static AnimatorGraph MakeGraph()
     {
         var graph = new AnimatorGraph();
-        graph.State(new Clip("idle", loop: true).Turn("Head", (0, 0, -20, 0), (1.1f, 0, -20, 0), (1.25f, 0, 25, 0), (2.3f, 0, 25, 0), (2.45f, 0, -20, 0)))
+        graph.State(new Clip("idle", loop: true)
+            .Turn("Head", (0, 0, -20, 0), (1.1f, 0, -20, 0), (1.25f, 0, 25, 0), (2.3f, 0, 25, 0), (2.45f, 0, -20, 0)))
             .To("fly", When.On("flying"), 0.1f)
             .To("hop", When.Is("hop", 1))
             .To("peck", When.Trigger("peck"), 0.1f)
@@ -37,7 +39,8 @@ static class Birds
             new Clip("peck").Turn("Body", (0, 0, 0, 0), (0.15f, 50, 0, 0), (0.28f, 25, 0, 0), (0.4f, 50, 0, 0), (0.65f, 0, 0, 0)),
             Flap("ruffle", 0.14f, 0f, 35f, loop: false).Scale("Body", (0, 1), (0.2f, 1.18f), (0.5f, 1)),
             new Clip("preen").Turn("Head", (0, 0, 0, 0), (0.2f, 25, 120, 0), (0.4f, 45, 110, 0), (0.6f, 25, 125, 0), (0.9f, 0, 0, 0)),
-            new Clip("hop").Move("Body", (0, 0, 0, 0), (0.12f, 0, 0.14f, 0, Ease.Out), (0.24f, 0, 0, 0, Ease.In)).Event(0.02f, nameof(BirdActor.ResetHopInt)),
+            new Clip("hop").Move("Body", (0, 0, 0, 0), (0.12f, 0, 0.14f, 0, Ease.Out), (0.24f, 0, 0, 0, Ease.In))
+                .Event(0.02f, nameof(BirdActor.ResetHopInt)),
         ];
         foreach (var clip in pastimes)
         {

@@ -21,9 +21,7 @@ public static class Cars
     };
 
     static readonly AnimatorGraph s_Driver = AnimatorGraph.OneShot(
-        new Clip("Jump")
-            .Move("Driver", (0, 0, 0, 0), (0.12f, 0, 0.14f, 0, Ease.Out), (0.26f, 0, 0, 0, Ease.In), (0.38f, 0, 0.1f, 0, Ease.Out), (0.5f, 0, 0, 0, Ease.In))
-            .Move("Model", (0, 0, 0, 0), (0.14f, 0, 0.1f, 0, Ease.Out), (0.28f, 0, 0, 0, Ease.In), (0.4f, 0, 0.05f, 0, Ease.Out), (0.52f, 0, 0, 0, Ease.In)),
+        new Clip("Jump").Move("Driver", TwoHops(0.14f)).Move("Model", TwoHops(0.1f)),
         "Jump");
 
     public static CarDrive[] Templates => field ??=
@@ -34,6 +32,12 @@ public static class Cars
         Template("Car Van", VehicleKind.Van, 1.3f, horn: "Horn"),
         Template("Car Hatchback", VehicleKind.Hatchback, 2.5f, horn: "HornHigh"),
         Template("Car Tuktuk", VehicleKind.TukTuk, 2f, horn: "TukTukHorn", engine: "TukTukEngine"),
+    ];
+
+    static AnimationKey[] TwoHops(float height) =>
+    [
+        (0, 0, 0, 0), (0.13f, 0, height, 0, Ease.Out), (0.26f, 0, 0, 0, Ease.In),
+        (0.38f, 0, height / 2f, 0, Ease.Out), (0.5f, 0, 0, 0, Ease.In),
     ];
 
     static CarDrive Template(string name, VehicleKind kind, float weight, string horn, string engine = "CarEngine")
@@ -75,6 +79,7 @@ public static class Cars
             m_EngineSoundSource = SoundBank.AddLoop(car, engine, playOnEnable: false),
         });
 
-        Transform Window(string point, float side) => car.Child(point, new Vec3(side * (size.X / 2f + WindowGap), Vendor.Height / 2f, 0.35f)).Transform;
+        Transform Window(string point, float side) =>
+            car.Child(point, new Vec3(side * (size.X / 2f + WindowGap), Vendor.Height / 2f, 0.35f)).Transform;
     }
 }

@@ -35,7 +35,8 @@ public sealed record Junction(TrafficController Traffic, TrafficLightIntersectio
     /// <returns>The lane's stop point.</returns>
     static Waypoint AddLane(SceneObject road, string name, Lane lane)
     {
-        Waypoint Point(string part, Vec3 at, params Waypoint[] next) => road.Child($"{name} {part}", at).Add(new Waypoint { neighbors = next });
+        Waypoint Point(string part, Vec3 at, params Waypoint[] next) =>
+            road.Child($"{name} {part}", at).Add(new Waypoint { neighbors = next });
 
         Waypoint Route(Vec3[] points, int index) => points.SkipLast(1).Reverse()
             .Aggregate(Point($"Exit {index}", points[^1]), (next, at) => Point($"Route {index}", at, next));

@@ -90,7 +90,8 @@ public static class PlaySceneBuilder
                 var sign = signs.Child("BoundarySign", new Vec3(x + 0.4f * MathF.Sign(x), 1.2f, z));
                 sign.Add(new BoundarySign
                 {
-                    m_Sprite = sign.Child("Sign").Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/NoEntry"), Size = new Vec2(0.9f) }),
+                    m_Sprite = sign.Child("Sign")
+                        .Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/NoEntry"), Size = new Vec2(0.9f) }),
                     m_Bounds = sign.AddZone("Near", new Bounds(Vec3.Zero, new Vec3(2.8f, 4f, 6f))),
                 });
             }

@@ -39,7 +39,8 @@ sealed record Stall(Animator CoolerLid, CraftingTable Table, MeatballShop Grill,
     {
         var bin = Station(root, "Bin", StreetPlan.Bin);
         var model = LiddedModel.Bin(bin);
-        MakeUsable(bin, new GarbageCan { m_Animator = bin.Add(new Animator { Graph = s_Lid }) }, Interactable.Type.GarbageCan, model.Body, model.Size);
+        MakeUsable(bin, new GarbageCan { m_Animator = bin.Add(new Animator { Graph = s_Lid }) }, Interactable.Type.GarbageCan, model.Body,
+            model.Size);
     }
 
     static CraftingTable AddTable(SceneObject root)
@@ -95,7 +96,8 @@ sealed record Stall(Animator CoolerLid, CraftingTable Table, MeatballShop Grill,
         var graph = new AnimatorGraph();
         graph.State("Shut").To("Open", When.On("Open"));
         graph.State(new Clip("Open").Turn("Lid", (0, 0, 0, 0), (0.3f, open, 0, 0, Ease.Back))).To("Close", When.Off("Open"), 0.05f);
-        graph.State(new Clip("Close").Turn("Lid", (0, open, 0, 0), (0.16f, 0, 0, 0, Ease.In), (0.23f, 9, 0, 0, Ease.Out), (0.3f, 0, 0, 0, Ease.In)))
+        graph.State(new Clip("Close")
+            .Turn("Lid", (0, open, 0, 0), (0.16f, 0, 0, 0, Ease.In), (0.23f, 9, 0, 0, Ease.Out), (0.3f, 0, 0, 0, Ease.In)))
             .To("Open", When.On("Open"), 0.05f);
         return graph;
     }

@@ -31,7 +31,8 @@ static class Walkers
     {
         // The two ends are the busy spots, so that most errands lead right through the picture.
         var graph = pavement.Child("Waypoints");
-        var points = path.Select((at, i) => graph.Child("Waypoint", at).Add(i == 0 || i == path.Length - 1 ? new WaypointTask() : new WalkerNpc.Waypoint())).ToList();
+        var points = path.Select((at, i) =>
+            graph.Child("Waypoint", at).Add(i == 0 || i == path.Length - 1 ? new WaypointTask() : new WalkerNpc.Waypoint())).ToList();
         foreach (var (from, to) in points.Zip(points.Skip(1)))
         {
             from.neighbors.Add(to);

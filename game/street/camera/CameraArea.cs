@@ -17,7 +17,8 @@ public sealed class CameraArea : Component
 
     public bool IsInZone(Vec3 worldPos)
     {
-        return m_AreaReference is { } box && Vec3.LessThanAll(Vec3.Abs(Transform.InverseTransformPoint(worldPos) - box.Center), box.Size / 2f);
+        return m_AreaReference is { } box
+            && Vec3.LessThanAll(Vec3.Abs(Transform.InverseTransformPoint(worldPos) - box.Center), box.Size / 2f);
     }
 
     protected override void OnEnable() => s_InstanceList.Add(this);

@@ -54,7 +54,8 @@ public sealed partial class PlayerCamera
             }
         }
 
-        m_ShakeSinLookup = m_ShakeMagnitude > 0f ? m_ShakeSinLookup + Helper.RemapValueRange(0.25f, 1f, m_ShakeMagnitude, 25f, 50f) * dt : 0f;
+        m_ShakeSinLookup = m_ShakeMagnitude > 0f
+            ? m_ShakeSinLookup + Helper.RemapValueRange(0.25f, 1f, m_ShakeMagnitude, 25f, 50f) * dt : 0f;
         m_ShakeMagnitude = Maths.MoveTowards(m_ShakeMagnitude, 0f, (m_ShakeMagnitude * 0.1f + m_ShakeDissipation) * dt);
     }
 

@@ -59,7 +59,8 @@ public sealed partial class PlayerCamera : Component
 
     public float CameraDistance => m_NearestDistanceClamp + (m_CurrentCameraZoom - m_NearestDistanceClamp) * m_UserZoom;
 
-    public float CameraDistanceRatio => Helper.MakeRatioValue(CameraDistance - m_NearestDistanceClamp, m_CurrentCameraZoom - m_NearestDistanceClamp);
+    public float CameraDistanceRatio =>
+        Helper.MakeRatioValue(CameraDistance - m_NearestDistanceClamp, m_CurrentCameraZoom - m_NearestDistanceClamp);
 
     public float CameraRotationY => m_CurrentCameraRotationY + m_UserRotationY;
 

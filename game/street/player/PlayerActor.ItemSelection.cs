@@ -29,7 +29,11 @@ public sealed partial class PlayerActor
         m_ItemSelectionHost = m_ItemSelectionHostCustomer = c;
         c.NotifyMinigameState(true);
 
-        var options = new HudHotbar.CmOptions { shouldCancelCallback = () => !c.IsAcceptingGoods, cancelCountdownSec = CustomerPatienceSec };
+        var options = new HudHotbar.CmOptions
+        {
+            shouldCancelCallback = () => !c.IsAcceptingGoods,
+            cancelCountdownSec = CustomerPatienceSec,
+        };
         HudHotbar.StartItemSelectionMark(1, IsOnTheLeft(c), _OnItemSelectionResult, _OnCustomerMinigameMarkCallback, options);
         StartInventorySelectionZoom();
     }

@@ -151,7 +151,8 @@ public class CoolerDialog : DialogBase
 
     void BorrowHotbar()
     {
-        HudHotbar.StartItemSelectionSingle(null, _OnSendItemToStorage, new HudHotbar.CmOptions { ignoreFocus = true, ignoreAnimation = true });
+        HudHotbar.StartItemSelectionSingle(null, _OnSendItemToStorage,
+            new HudHotbar.CmOptions { ignoreFocus = true, ignoreAnimation = true });
         HudHotbar.SetMoveUpNavigation(m_CancelButton);
         if (HudHotbar.Current?.Transform is { } hotbar && m_InventoryAttachPosition != null)
         {

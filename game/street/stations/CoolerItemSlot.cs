@@ -29,7 +29,8 @@ public sealed class CoolerItemSlot : SelectableButton
     {
         if (m_ItemData != null)
         {
-            m_NameText.Text = m_ItemData.LocalizedName + "\n" + GameHelper.PrintResource(Game.Currency.Money, GameHelper.GetItemSourceCost(itemId));
+            m_NameText.Text = m_ItemData.LocalizedName + "\n"
+                + GameHelper.PrintResource(Game.Currency.Money, GameHelper.GetItemSourceCost(itemId));
         }
     }
 

@@ -138,7 +138,8 @@ public sealed partial class CraftingTable : Interactable
                 m_ProgressBar.progress = 0f;
                 m_ProgressBar.icon = ItemInstance.From(m_CurrentRecipe.resultItem).IconSprite;
                 m_ProgressBar.iconAlpha = 0.85f;
-                m_CraftProgressSoundInstance = AudioManager.Play(m_CraftProgressSound, Transform.Position, null, AudioManager.PlayOption.Looped);
+                m_CraftProgressSoundInstance =
+                    AudioManager.Play(m_CraftProgressSound, Transform.Position, null, AudioManager.PlayOption.Looped);
                 break;
             case CraftState.Done:
                 m_CraftWork = m_CraftWorkAll;

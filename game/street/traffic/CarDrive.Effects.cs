@@ -75,7 +75,8 @@ public sealed partial class CarDrive
         for (var i = 0; i < m_Tires.Length; i++)
         {
             var mirrored = m_TireOriginalRot[i].Euler.Y > 90f;
-            m_Tires[i].LocalRotation = m_TireOriginalRot[i] * Quat.FromEuler(mirrored ? -roll : roll, i < SteeredTires ? m_CurrentSteer : 0f, 0f);
+            m_Tires[i].LocalRotation =
+                m_TireOriginalRot[i] * Quat.FromEuler(mirrored ? -roll : roll, i < SteeredTires ? m_CurrentSteer : 0f, 0f);
         }
     }
 

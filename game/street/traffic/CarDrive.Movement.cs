@@ -81,7 +81,8 @@ public sealed partial class CarDrive
 
         if (m_CurrentSpeed > limit)
         {
-            m_CurrentSpeed = Maths.MoveTowards(m_CurrentSpeed, limit, (mustStop ? HardBrakeFactor : CoastingBrakeFactor) * m_Stat.accel * dt);
+            m_CurrentSpeed = Maths.MoveTowards(m_CurrentSpeed, limit,
+                (mustStop ? HardBrakeFactor : CoastingBrakeFactor) * m_Stat.accel * dt);
         }
     }
 

@@ -124,7 +124,8 @@ public sealed class TrafficController : Component
         {
             var index = m_EnterNodes.PickIndex(Chance.Value);
             m_EnterNodes.SetMaskAt(index, 0f);
-            if (m_EnterNodes.GetItemAt(index) is { } entry && !Physics.CheckSphere(entry.position, EntryClearance, Game.Layer.Character.mask))
+            if (m_EnterNodes.GetItemAt(index) is { } entry
+                && !Physics.CheckSphere(entry.position, EntryClearance, Game.Layer.Character.mask))
             {
                 _AddCarToStartPoint(entry, null);
                 break;

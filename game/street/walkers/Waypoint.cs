@@ -40,7 +40,8 @@ public class Waypoint : Component, IRouteNode<Waypoint>
         }
 
         var reach = m_AutoLinkMaxDistance * m_AutoLinkMaxDistance;
-        neighbors = [.. candidates.TakeWhile((pair, i) => i == 0 || (i < m_AutoLinkMaxNeighbor && pair.Key <= reach)).Select(pair => pair.Value)];
+        neighbors = [.. candidates.TakeWhile((pair, i) => i == 0 || (i < m_AutoLinkMaxNeighbor && pair.Key <= reach))
+            .Select(pair => pair.Value)];
     }
 
     protected override void OnCreate() => neighbors.RemoveAll(static neighbor => neighbor == null);

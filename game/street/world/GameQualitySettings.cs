@@ -76,7 +76,8 @@ public sealed class GameQualitySettings : Component, EditorValidation.ICheckItem
             var wholeObject = entry.disableType == DisableType.SceneObject;
             if (!entry.component.IsAlive())
             {
-                Log.Error(wholeObject ? "GameQualitySettings does not set game object entry" : "GameQualitySettings does not set component entry");
+                Log.Error(wholeObject
+                    ? "GameQualitySettings does not set game object entry" : "GameQualitySettings does not set component entry");
             }
             else if (wholeObject)
             {

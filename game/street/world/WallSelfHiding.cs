@@ -58,7 +58,8 @@ public sealed class WallSelfHiding : Component, EditorValidation.ICheckItem
     {
         if (m_HideOnCameraFrustum && m_FrustumHideRange == Vec2.Zero)
         {
-            Log.Warning(this.GetDebugPath() + " uses m_HideOnCameraFrustum but does not set the thresold. It will result in default value.");
+            Log.Warning(this.GetDebugPath()
+                + " uses m_HideOnCameraFrustum but does not set the thresold. It will result in default value.");
         }
     }
 

@@ -5,7 +5,8 @@ public sealed class NavMeshTests : EngineTest
     readonly List<Vec3> m_Corners = [];
 
     // An L of two strips, and an island beside it.
-    public NavMeshTests() => new SceneObject("Ground").Add(new NavMesh { Areas = [Area(0, 0, 10, 2), Area(8, 2, 10, 10), Area(0, 6, 2, 8)] });
+    public NavMeshTests() => new SceneObject("Ground")
+        .Add(new NavMesh { Areas = [Area(0, 0, 10, 2), Area(8, 2, 10, 10), Area(0, 6, 2, 8)] });
 
     [Fact]
     public void A_path_is_straight_where_it_can_be_and_bends_at_the_inner_corner()

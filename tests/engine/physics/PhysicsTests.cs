@@ -144,7 +144,8 @@ public sealed class PhysicsTests : EngineTest
 
     static BoxCollider Solid(string layer, Vec3 position, Vec3 size)
     {
-        return new SceneObject(layer) { Layer = Layers.IndexOf(layer), Transform = { Position = position } }.Add(new BoxCollider { Size = size });
+        return new SceneObject(layer) { Layer = Layers.IndexOf(layer), Transform = { Position = position } }
+            .Add(new BoxCollider { Size = size });
     }
 
     static Body Walker(string layer, Vec3 position)
@@ -154,7 +155,8 @@ public sealed class PhysicsTests : EngineTest
         return walker.Add<Body>();
     }
 
-    static void AssertNear(Vec3 expected, Vec3 actual) => Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+    static void AssertNear(Vec3 expected, Vec3 actual) =>
+        Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 
     sealed class Listener : Component, IContactListener
     {

@@ -111,7 +111,8 @@ public sealed class SceneryTests : StreetTest
     static (PlayerCamera, ActorBase) FollowAnActor()
     {
         PlayerCamera camera = null!;
-        Scenes.LoadNow("Camera", () => camera = new SceneObject("Camera").Add<Camera>().SceneObject.Add(new PlayerCamera { TargetActor = AddActor() }));
+        Scenes.LoadNow("Camera", () =>
+            camera = new SceneObject("Camera").Add<Camera>().SceneObject.Add(new PlayerCamera { TargetActor = AddActor() }));
         Step();
         return (camera, camera.TargetActor!);
     }

@@ -35,7 +35,8 @@ public sealed class SellingDayTests : StreetTest
 
         LoadDay(week: 4);
 
-        Assert.False(CoolerDialog.TutorialAllowDebtPurchase || PlayerActor.TutorialAlwaysReturnDeadFlower || Customer.TutorialSuppressItemRequest);
+        Assert.False(CoolerDialog.TutorialAllowDebtPurchase || PlayerActor.TutorialAlwaysReturnDeadFlower
+            || Customer.TutorialSuppressItemRequest);
     }
 
     [Fact]
@@ -138,9 +139,23 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void The_third_foul_is_a_red_card_that_ends_the_day()
+    {
+        LoadDay(week: 4);
+        PlayerData.ProfileKey.ShowFoulTutorial.StepToNumber(1);
+        StartSelling();
+        Put(StopACar().FrontPosition + Vec3.Right);
+
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
+        StepUntil(static () => PlayerActor.LockInput, seconds: 60f);
+
+        Assert.Equal((3, 14, 0f), (GameController.FoulCount, GameController.PendingFoulStress, GameController.TimeOfDayRemain));
+    }
+
+    [Fact]
     public void A_whole_day_is_played_to_its_end_and_the_same_seed_gives_the_same_day()
     {
-        string[] command = ["day", "--week", "3", "--device", "gamepad", "--seed", "5"];
+        string[] command = ["day", "--week", "11", "--device", "gamepad", "--seed", "5"];
 
         var report = PlaytestProcess.Run(command);
 

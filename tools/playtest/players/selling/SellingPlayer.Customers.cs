@@ -13,7 +13,8 @@ sealed partial class SellingPlayer
     static IEnumerable<Customer> Waiting() => Customer.AllCustomers.Where(customer => customer.IsAcceptingGoods && customer.IsInPlayArea);
 
     /// <summary>He works from between the lanes, where every car is within reach.</summary>
-    static Vec2[] Windows(Customer customer) => [(customer.FocusPoint.Z > 0f ? customer.m_FocusPoint2 : customer.m_FocusPoint)!.Position.XZ];
+    static Vec2[] Windows(Customer customer) =>
+        [(customer.FocusPoint.Z > 0f ? customer.m_FocusPoint2 : customer.m_FocusPoint)!.Position.XZ];
 
     static List<string> Wishes(Customer customer)
     {
@@ -24,9 +25,11 @@ sealed partial class SellingPlayer
 
     static string? Offer(Customer customer) => customer.HasBuyRequest ? Wishes(customer).Find(Errands.Carried().Contains) : null;
 
-    static IEnumerable<ItemStorageWidgetSlot> Slots(ItemStorageWidget widget) => widget.m_ContainerNode.GetAllInChildren<ItemStorageWidgetSlot>();
+    static IEnumerable<ItemStorageWidgetSlot> Slots(ItemStorageWidget widget) =>
+        widget.m_ContainerNode.GetAllInChildren<ItemStorageWidgetSlot>();
 
-    float SecondsTo(Customer customer) => Vec2.Distance(customer.FocusPoint.XZ, Place) / m_Vendor.MovementSpeed * 1.3f + 2f * m_Hands.ReactionSeconds;
+    float SecondsTo(Customer customer) =>
+        Vec2.Distance(customer.FocusPoint.XZ, Place) / m_Vendor.MovementSpeed * 1.3f + 2f * m_Hands.ReactionSeconds;
 
     Customer? NextSale() => Waiting().Where(customer => Offer(customer) != null && SecondsTo(customer) < RedLeft).MinBy(SecondsTo);
 
@@ -62,7 +65,8 @@ sealed partial class SellingPlayer
             m_Hands.React();
         }
 
-        if (offer != null && m_Vendor.IsInItemSelectionMode && Pick(HudHotbar.Current!, offer) && customer.State == Customer.BuyState.Fulfilled)
+        if (offer != null && m_Vendor.IsInItemSelectionMode && Pick(HudHotbar.Current!, offer)
+            && customer.State == Customer.BuyState.Fulfilled)
         {
             Sales++;
         }

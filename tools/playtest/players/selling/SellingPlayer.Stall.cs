@@ -10,7 +10,8 @@ sealed partial class SellingPlayer
 
     static int Room => GameController.Inventory.RemainingWeight;
 
-    IEnumerable<string> UnderWay => m_Table.ExportLeftover().Concat(m_Grill.CookingList.Select(entry => entry.item)).Select(item => item.id!);
+    IEnumerable<string> UnderWay =>
+        m_Table.ExportLeftover().Concat(m_Grill.CookingList.Select(entry => entry.item)).Select(item => item.id!);
 
     static bool CanAfford(string item)
     {
@@ -56,7 +57,8 @@ sealed partial class SellingPlayer
     bool DoErrand(List<string> wanted)
     {
         var errands = new Errands(wanted, UnderWay);
-        var purchases = errands.Purchases.Where(CanAfford).ToLookup(item => Errands.Is(item, "food") ? m_Grill : Errands.Is(item, "drink") ? m_Store : m_Cooler);
+        var purchases = errands.Purchases.Where(CanAfford)
+            .ToLookup(item => Errands.Is(item, "food") ? m_Grill : Errands.Is(item, "drink") ? m_Store : m_Cooler);
         var state = m_Table.CurrentCraftState;
         var awaitsTable = errands.Crafts.Count > 0 || errands.Awaited.Any(item => Errands.RecipeOf(item) != null);
         var grillIsDone = m_Grill.CookingList.Any(entry => entry.IsDone && errands.Awaited.Contains(entry.item.id!));
@@ -182,7 +184,8 @@ sealed partial class SellingPlayer
         return true;
     }
 
-    bool Buy(CoolerDialog dialog, string item) => m_Hands.Choose(dialog.GetAllInChildren<CoolerItemSlot>(true).First(slot => slot.itemId == item));
+    bool Buy(CoolerDialog dialog, string item) =>
+        m_Hands.Choose(dialog.GetAllInChildren<CoolerItemSlot>(true).First(slot => slot.itemId == item));
 
     void KeepGoods(StorageDialogForEndDay dialog)
     {

@@ -7,7 +7,9 @@ using UI;
 
 namespace Pellimor.Playtest;
 
-/// <summary>Plays the selling day that is on the screen, tutorial included. It reads what a person would see and only presses keys.</summary>
+/// <summary>
+/// Plays the selling day that is on the screen, tutorial included. It reads what a person would see and only presses keys.
+/// </summary>
 sealed partial class SellingPlayer
 {
     const float LongestDaySeconds = 900f;
@@ -64,7 +66,7 @@ sealed partial class SellingPlayer
         {
             if (Time.UnscaledNow > deadline)
             {
-                throw new PlaytestFailure($"Week {GameController.WeekNumber} is stuck with {GameController.TimeOfDayRemain:F0} s on the clock.");
+                throw new PlaytestFailure($"Week {GameController.WeekNumber} is stuck at {GameController.TimeOfDayRemain:F0} s.");
             }
 
             if (!AnswerScreen() && (Interrupted || m_Vendor.IsInteracting || !work()))

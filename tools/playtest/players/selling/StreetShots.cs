@@ -25,7 +25,8 @@ static class StreetShots
         When(run, "street-queue", 0f, () => Wishes() >= 2 && vendor.CurrentInteractable is Customer && !vendor.IsInteracting);
         When(run, "street-serving", 0.5f, () => Customer.AllCustomers.Any(customer => customer.IsInItemSelectionState));
         When(run, "street-sale", 0.5f, () => vendor.IsInInteractionFreeze);
-        When(run, "street-begging", 0f, () => Customer.AllCustomers.Any(customer => customer is { CanBeg: true, BegProgress: > 0.5f and < 0.8f }));
+        When(run, "street-begging", 0f, () =>
+            Customer.AllCustomers.Any(customer => customer is { CanBeg: true, BegProgress: > 0.5f and < 0.8f }));
         When(run, "street-rush-banner", 1f, () => GameController.IsEveningRush);
         When(run, "street-rush", 1.3f, () => GameController.TimeOfDayRemain < 105f && Wishes() >= 1 && vendor.IsInInteractionFreeze);
         When(run, "street-day-end", 1.2f, () => GameController.TimeOfDayRemain <= 0f);
@@ -50,7 +51,8 @@ static class StreetShots
         When(run, "street-foul", 0.7f, () => FoulCardIntro.AnimationRunning);
         When(run, "street-foul-tutorial", 0.5f, () => Scenes.Find<PlayScene>()!.m_FoulCardTutorial!.IsShowing);
         When(run, "street-red-card", 0.8f, () => FoulCardIntro.AnimationRunning && GameController.FoulCount == 3);
-        new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
+        new SellingPlayer(new Hands(run)) { Until = () =>
+            run.Missing.Count == 0 }.StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
     }
 
     [Shots("street-far-end", "street-behind-tree")]
@@ -88,7 +90,8 @@ static class StreetShots
         var held = 0f;
         run.Stepped += () =>
         {
-            held = run.Missing.Contains(name) && Scenes.Active.Name == Game.SceneName.PlayScene && condition() ? held + GameRun.FrameSeconds : 0f;
+            held = run.Missing.Contains(name) && Scenes.Active.Name == Game.SceneName.PlayScene
+                && condition() ? held + GameRun.FrameSeconds : 0f;
             if (held > seconds)
             {
                 run.Shot(name);

@@ -26,7 +26,8 @@ sealed class WalkMap
     /// <summary>The middle of the lane in which a place lies, if it lies in one.</summary>
     public static float? LaneAt(Vec2 place)
     {
-        return MathF.Abs(MathF.Abs(place.Y) - StreetPlan.LaneOffset) < LaneHalfWidth ? MathF.CopySign(StreetPlan.LaneOffset, place.Y) : null;
+        return MathF.Abs(MathF.Abs(place.Y) - StreetPlan.LaneOffset) < LaneHalfWidth
+            ? MathF.CopySign(StreetPlan.LaneOffset, place.Y) : null;
     }
 
     /// <summary>Looks at the street afresh and works out the ways from a place to the cheapest of the goals.</summary>

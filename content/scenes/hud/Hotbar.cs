@@ -10,8 +10,6 @@ static class Hotbar
     /// <summary>From the bottom of the screen to the bottom of the bar.</summary>
     public const float Lift = 18f;
 
-    public const float Height = Ui.SlotSize + 24f;
-
     static readonly AnimatorGraph s_Highlight = HighlightGraph();
 
     public static HudHotbar Build(Component hud)
@@ -52,7 +50,8 @@ static class Hotbar
     {
         var graph = new AnimatorGraph();
         graph.State("Rest").To("Highlight", When.On("Highlight"), 0.12f);
-        graph.State(new Clip("Highlight", loop: true).Alpha("Glow", (0f, 1f), (0.5f, 0.55f), (1f, 1f))).To("Rest", When.Off("Highlight"), 0.12f);
+        graph.State(new Clip("Highlight", loop: true).Alpha("Glow", (0f, 1f), (0.5f, 0.55f), (1f, 1f)))
+            .To("Rest", When.Off("Highlight"), 0.12f);
         return graph;
     }
 }

@@ -10,8 +10,10 @@ public static partial class PlayHud
         UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
 
         // The vendor sells on under this one, so it is slim and keeps off the road.
-        scene.m_EveningRushAnimator = Banner(canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 92f, 190f);
-        scene.m_DayEndedAnimator = Banner(canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, 30f);
+        scene.m_EveningRushAnimator =
+            Banner(canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 92f, 190f);
+        scene.m_DayEndedAnimator =
+            Banner(canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, 30f);
         scene.m_BlackVnBlocker = canvas.Wash(Palette.Ink).Named("StoryBlocker").Solid().Hidden().SceneObject;
         scene.m_OpenIntroAnimator = Opening();
     }
@@ -19,7 +21,8 @@ public static partial class PlayHud
     static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, float y)
     {
         UiTransform root = canvas.Layer("Banner");
-        Box ribbon = root.Box(color, 0f, 5f).Shadowed(8f).Named("Ribbon").Along(Align.Center, height, new Edges(-80f, 0f)).Turned(2f).Hidden();
+        Box ribbon = root.Box(color, 0f, 5f).Shadowed(8f).Named("Ribbon")
+            .Along(Align.Center, height, new Edges(-80f, 0f)).Turned(2f).Hidden();
         ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
         ribbon.Box(Palette.Gold, 0f).Along(Align.Top, 4f, new Edges(0f, 11f, 0f, 0f));
         ribbon.Box(Palette.Gold, 0f).Along(Align.Bottom, 4f, new Edges(0f, 0f, 0f, 11f));
@@ -33,7 +36,8 @@ public static partial class PlayHud
             new Clip("Show")
                 .Active("Ribbon", (0f, true), (BannerSeconds, false))
                 .Scale("Ribbon", (0f, 1f, 0f, 1f), (0.3f, 1f, Ease.Back), (Leave, 1f), (BannerSeconds, 1f, 0f, 1f, Ease.In))
-                .Move("Words", (0f, -1200f, 0f), (0.5f, -16f, 0f, Ease.Out), (Leave, 16f, 0f, Ease.Linear), (BannerSeconds, 1200f, 0f, Ease.In)),
+                .Move("Words", (0f, -1200f, 0f), (0.5f, -16f, 0f, Ease.Out), (Leave, 16f, 0f, Ease.Linear),
+                    (BannerSeconds, 1200f, 0f, Ease.In)),
             trigger));
     }
 

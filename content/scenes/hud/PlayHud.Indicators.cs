@@ -14,12 +14,14 @@ public static partial class PlayHud
     static void AddClock(Component hud, PlayScene scene)
     {
         ColumnLayout corner = hud.Column(10f).Named("Day").At(Align.TopLeft, Margin, 18f).Wide(ClockWidth);
-        RowLayout card = corner.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Clock").AsRow(8f, padding: new Edges(16f, 0f)).Tall(96f);
+        RowLayout card = corner.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Clock")
+            .AsRow(8f, padding: new Edges(16f, 0f)).Tall(96f);
         card.Dial(out Box fill, 68f, Palette.Marigold);
         fill.Fill = FillMode.CounterClockwise;
 
         UiTransform words = card.Node("Words").Sized(132f, 76f);
-        RowLayout relaxed = card.Box(Palette.Leaf, 14f, 3f).Named("Relaxed").At(Align.BottomLeft, 8f, -12f).AsRow(padding: new Edges(10f, 0f));
+        RowLayout relaxed = card.Box(Palette.Leaf, 14f, 3f).Named("Relaxed").At(Align.BottomLeft, 8f, -12f)
+            .AsRow(padding: new Edges(10f, 0f));
         relaxed.Tall(26f).Text(":$Screen/Play.Relaxed$:Relaxed", 16f, color: Palette.White).OneLine();
         card.With(new HudClock
         {

@@ -19,9 +19,8 @@ public static partial class PlayHud
         AddClock(hud, scene);
         AddReminder(hud);
         AddLightCopy(hud, light, lightZone);
-        ResourceCounters.Build(hud, intelligence: false);
+        AddPauseButton(ResourceCounters.Build(hud, intelligence: false), scene);
         AddKeyClues(hud);
-        AddPauseButton(hud, scene);
         table.m_RecipeList = RecipeList(hud);
         Hotbar.Build(hud);
 
@@ -42,23 +41,21 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't stand in front of moving cars! Every card adds stress, and the third is red and ends the day. One card is forgiven each week.",
+            ":$Screen/Play.FoulTutorial$:Don't block the traffic! Cards add stress, and the third ends the day. One is forgiven each week.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;
         scene.m_VnSkipConfirmPopup = questions.SkipQuestion();
-
-        // The pause menu can be forced open over either of them, and must then get the selection.
-        scene.m_FoulCardTutorial.selectionPriority = scene.m_VnSkipConfirmPopup.selectionPriority = Menus.PausePriority - 1;
+        scene.m_FoulCardTutorial.selectionPriority = scene.m_VnSkipConfirmPopup.selectionPriority = Menus.BelowPausePriority;
 
         UiTransform menus = Ui.Canvas("Menus", CanvasOrder.SystemMenu);
         scene.m_PauseDialog = Menus.Pause(menus);
         scene.m_OptionDialog = Menus.Options(menus);
     }
 
-    static void AddPauseButton(Component hud, PlayScene scene)
+    static void AddPauseButton(Component row, PlayScene scene)
     {
-        Box button = hud.Disc(Palette.Cream, 52f, Ui.LineWidth).Shadowed(5f).Named("Pause").At(Align.BottomLeft, Margin, Margin).Solid();
+        Box button = row.Disc(Palette.Sand, 56f, Ui.LineWidth).Shadowed(5f).Named("Pause").Solid();
         button.Icon("Hud/pause", 24f);
         button.With(new ClickArea { m_Call = ComponentCall.To(scene, static day => day.OpenSystemMenu(false)) });
     }
@@ -81,7 +78,7 @@ public static partial class PlayHud
     static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)
     {
         ColumnLayout hint = hud.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("PrepareHint").At(Align.TopLeft, Margin, 130f)
-            .AsColumn(padding: new Edges(16f, 12f)).Wide(ClockWidth).Hidden();
+            .AsColumn(padding: new Edges(16f, 15f)).Wide(ClockWidth).Hidden();
         hint.Text(":$Screen/Play.PrepareHint$:Stock up, then stand in the ring to start the day.", 20f, color: Palette.White);
         scene.m_PreparePhaseText = hint;
 

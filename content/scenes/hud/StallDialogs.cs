@@ -15,7 +15,7 @@ static class StallDialogs
         var (dialog, panel) = window;
 
         ColumnLayout box = IceBox(panel);
-        dialog.m_StorageRoot = Storage(box, ":$Screen/Play.Kept$:Kept fresh", box.Row(Ui.SlotGap));
+        dialog.m_StorageRoot = Storage(box, ":$Screen/Play.Kept$:Kept fresh", box.Row(6f), 60f);
 
         // The hotbar comes here while the box is open, so that goods can be moved both ways.
         dialog.m_InventoryAttachPosition = window.Stage.Node("HotbarPlace").Sized(0f, 0f).At(Align.Bottom, 0f, Hotbar.Lift);
@@ -49,6 +49,7 @@ static class StallDialogs
 
         panel.Row().PrimaryButton(":$Screen/Play.Done$:Done", "close");
         dialog.m_DiscardConfirm = canvas.QuestionBox("DiscardQuestion", ":$Screen/Play.ConfirmDiscard$:Throw away what is left over?");
+        dialog.m_DiscardConfirm.selectionPriority = Menus.BelowPausePriority;
         dialog.m_MeatballShopLink = grill;
         dialog.m_CraftingTableLink = table;
         return dialog;
@@ -74,8 +75,8 @@ static class StallDialogs
     static T AddDone<T>(Window<T> window)
         where T : CoolerDialog
     {
-        window.Dialog.m_CancelButton =
-            window.Panel.Row().PrimaryButton(":$Screen/Play.Done$:Done").Named("Done").Calls(window.Dialog, static dialog => dialog.Close());
+        window.Dialog.m_CancelButton = window.Panel.Row().PrimaryButton(":$Screen/Play.Done$:Done").Named("Done")
+            .Calls(window.Dialog, static dialog => dialog.Close());
         return window.Dialog;
     }
 
@@ -118,11 +119,12 @@ static class StallDialogs
 
     static GridLayout SlotGrid(Component parent) => parent.Row(align: Align.Left).Grid(7, Ui.SlotSize, Ui.SlotSize, Ui.SlotGap);
 
-    static ItemStorageWidget Storage(Component well, string caption, Component slots)
+    static ItemStorageWidget Storage(Component well, string caption, Component slots, float slotSize = Ui.SlotSize)
     {
         RowLayout heading = well.Row().Tall(32f);
         heading.Transform.SiblingIndex = 0;
         heading.Text(caption, 20f, Align.Left, Palette.DeepTeal).OneLine().Growing();
-        return slots.ItemSlots(well.With(new ItemStorageWidget { m_SelectableOnAwake = true, m_CapacityText = heading.Text(size: 20f) }));
+        var widget = new ItemStorageWidget { m_SelectableOnAwake = true, m_CapacityText = heading.Text(size: 20f) };
+        return slots.ItemSlots(well.With(widget), slotSize);
     }
 }

@@ -39,7 +39,7 @@ static class WorldWidgets
 
         // Over the dialogs, which show what a purchase cost, and over the coins of a sale.
         layer = Ui.Canvas("Rewards", CanvasOrder.RewardTexts).Layer("Texts");
-        layer.With(new RewardInfoWidgetCanvas { m_Template = RewardText(layer), m_WidgetPixelOffset = new Vec3(0f, 70f, 0f) });
+        layer.With(new RewardInfoWidgetCanvas { m_Template = RewardText(layer), m_WidgetPixelOffset = new Vec3(30f, 80f, 0f) });
     }
 
     static CustomerStatusWidget Mood(Component layer)
@@ -63,8 +63,9 @@ static class WorldWidgets
         RowLayout done = root.Bubble(10f).Named("Done").Hidden();
         done.Icon("Font/F_ThumbUp", 44f);
 
-        Box beg = root.Bar(out Box fill, Palette.Rose, 22f).Named("Beg").Wide(96f).At(Align.Center, 8f, -18f).Hidden();
-        beg.Icon("Hud/heart", 36f).At(Align.Left, -20f);
+        RowLayout beg = root.Bubble(new Edges(10f, 8f)).Named("Beg").Hidden();
+        Image fill = beg.Icon("Hud/heart-empty", 54f).Icon("Hud/heart", 54f);
+        fill.Fill = FillMode.FromBottom;
         return root.With(new CustomerStatusWidget
         {
             m_ThinkingRoot = thinking.UiTransform,
@@ -95,14 +96,15 @@ static class WorldWidgets
     static InteractProgressWidget WorkProgress(Component layer)
     {
         UiTransform root = layer.Node("Work").Hidden();
-        Box bar = root.Bar(out Box fill, Palette.Teal, 22f).Wide(96f).Hidden();
+        Box bar = root.Box(Palette.White, 16f).Sized(106f, 32f).Hidden();
+        bar.Bar(out Box fill, Palette.Marigold).Stretched(4f);
         return root.With(new InteractProgressWidget { m_DrawRoot = bar.UiTransform, m_BarFg = fill });
     }
 
     static ProgressBarWidget CraftingProgress(Component layer)
     {
         UiTransform root = layer.Node("Progress").Hidden();
-        Box dial = root.Bubble(6f).Dial(out Box fill, 68f, Palette.Gold);
+        Box dial = root.Bubble(6f).Dial(out Box fill, 68f, Palette.Sky);
         fill.FillAmount = 0f;
         return root.With(new ProgressBarWidget { m_BarFgNode = fill, m_DoneColor = Palette.Leaf, m_IconNode = dial.Icon(null, 48f) });
     }
@@ -114,9 +116,9 @@ static class WorldWidgets
         return root.With(new RewardInfoWidget
         {
             m_MoveOffsetNode = lines,
-            m_TextPart = lines.Text(size: 32f).Outlined().OneLine().Sized(420f, 44f).Hidden(),
+            m_TextPart = lines.Text(size: 38f).Outlined().OneLine().Sized(480f, 52f).Hidden(),
             m_ClearTime = 2f,
-            m_WidgetPixelOffsetPerLine = new Vec3(0f, 38f, 0f),
+            m_WidgetPixelOffsetPerLine = new Vec3(0f, 44f, 0f),
             m_AnimateScale = Curve.Linear((0f, 0.5f), (0.05f, 1.25f), (0.12f, 1f), (0.92f, 1f), (1f, 0f)),
         });
     }

@@ -6,8 +6,11 @@ namespace Pellimor.Content;
 /// <summary>The menus that several scenes share. Each is added to a canvas, closed, together with the dialogs that it opens.</summary>
 public static partial class Menus
 {
+    /// <summary>For a message box over which the pause menu can be forced open, and must then get the selection.</summary>
+    public const int BelowPausePriority = PausePriority - 1;
+
     // Above a scene's own dialogs, and below the choice browser and the message boxes.
-    public const int PausePriority = 60;
+    const int PausePriority = 60;
     const int OptionsPriority = 70;
     const int RebindPriority = 80;
 

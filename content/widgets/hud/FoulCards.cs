@@ -22,7 +22,8 @@ public static class FoulCards
     public static RowLayout Tally(Component parent)
     {
         RowLayout row = parent.Row(6f).Named("Fouls");
-        row.With(new FoulCardWidget { m_NodeList = [SmallCard(s_Yellow, "!", 6f), SmallCard(s_Yellow, "!", -4f), SmallCard(Palette.Rose, "!!", 5f)] });
+        SceneObject[] cards = [SmallCard(s_Yellow, "!", 6f), SmallCard(s_Yellow, "!", -4f), SmallCard(Palette.Rose, "!!", 5f)];
+        row.With(new FoulCardWidget { m_NodeList = cards });
         return row;
 
         SceneObject SmallCard(Rgba color, string mark, float tilt)

@@ -40,7 +40,8 @@ public static class ResourceCounters
         pill.Icon(icon);
         Label amount = pill.Text("0", 28f, Align.Right).OneLine().Named("Amount").Wide(width - 75f);
         pill.With(new FlyingItemReceiver { currencyType = currency });
-        pill.With(new HudResource { m_ResourceType = currency, m_Text = amount, m_AutoMonitor = true, m_JumpAnimator = pill.Animated(s_Jump) });
+        Animator jump = pill.Animated(s_Jump);
+        pill.With(new HudResource { m_ResourceType = currency, m_Text = amount, m_AutoMonitor = true, m_JumpAnimator = jump });
         return pill;
     }
 

@@ -17,16 +17,16 @@ public static partial class Ui
 
     /// <summary>Fills a row or a grid with a slot for each unit that a storage has room for.</summary>
     /// <param name="widget">On the container or on something around it.</param>
-    public static T ItemSlots<T>(this Component container, T widget)
+    public static T ItemSlots<T>(this Component container, T widget, float size = SlotSize)
         where T : ItemStorageWidget
     {
-        Box socket = container.Box(Palette.Sand, 16f, 3f).Named("Slot").Sized(SlotSize, SlotSize).Hidden();
+        Box socket = container.Box(Palette.Sand, 16f, 3f).Named("Slot").Sized(size, size).Hidden();
         socket.LineColor = Palette.SandLine;
         Box tile = socket.Box(Palette.White, 16f, 3f).Named("Tile").Stretched();
         widget.m_SlotTemplate = socket.With(new ItemStorageWidgetSlot
         {
             m_Tile = tile,
-            m_Icon = socket.Icon(null, SlotSize - 12f).At(Align.Center),
+            m_Icon = socket.Icon(null, size - 12f).At(Align.Center),
             m_CheckIcon = socket.Icon("Hud/tick", 30f).Named("Mark").At(Align.TopRight, -5f, -7f),
             m_ButtonPart = socket.AsButton<SelectableButton>(),
         });

@@ -18,8 +18,10 @@ public sealed class StorageDialogForEndDay : DialogBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_LeftOverStorageWidget.onSlotClicked += (slot, item) => _MoveOne(slot, item, m_LeftOverStorage, GameController.BoxStorage, m_CoolerStorageWidget);
-        m_CoolerStorageWidget.onSlotClicked += (slot, item) => _MoveOne(slot, item, GameController.BoxStorage, m_LeftOverStorage, m_LeftOverStorageWidget);
+        m_LeftOverStorageWidget.onSlotClicked += (slot, item) =>
+            _MoveOne(slot, item, m_LeftOverStorage, GameController.BoxStorage, m_CoolerStorageWidget);
+        m_CoolerStorageWidget.onSlotClicked += (slot, item) =>
+            _MoveOne(slot, item, GameController.BoxStorage, m_LeftOverStorage, m_LeftOverStorageWidget);
     }
 
     protected override void OnOpen()
@@ -30,7 +32,8 @@ public sealed class StorageDialogForEndDay : DialogBase
         GameController.Inventory.ExportSnapshot(carried);
         m_LeftOverStorage = new ItemStorage(LeftOverLimit);
         m_LeftOverStorage.SetWeightLimit(LeftOverLimit);
-        m_LeftOverStorage.AddRange([.. carried, .. m_MeatballShopLink?.ExportLeftover() ?? [], .. m_CraftingTableLink?.ExportLeftover() ?? []]);
+        m_LeftOverStorage.AddRange(
+            [.. carried, .. m_MeatballShopLink?.ExportLeftover() ?? [], .. m_CraftingTableLink?.ExportLeftover() ?? []]);
         m_LeftOverStorageWidget.SetMonitoringStorage(m_LeftOverStorage);
 
         // The selection is about to go to its first slot.
@@ -51,7 +54,8 @@ public sealed class StorageDialogForEndDay : DialogBase
 
     protected override void OnClose() { }
 
-    static void _MoveOne(ItemStorageWidgetSlot slot, ItemInstance item, ItemStorage source, ItemStorage target, ItemStorageWidget targetWidget)
+    static void _MoveOne(
+        ItemStorageWidgetSlot slot, ItemInstance item, ItemStorage source, ItemStorage target, ItemStorageWidget targetWidget)
     {
         var from = FlyingItemIconCanvas.ScreenToCanvasPoint(slot.Transform.Position);
         var to = targetWidget.GetItemSlotCanvasPosition("", Vec3.Zero);

@@ -37,7 +37,9 @@ public sealed partial class FlyingItemIconCanvas
 
     void _SendResource(Batch batch)
     {
-        var (receiver, to) = batch.posTo.LengthSquared() < SamePointSquared ? FlyingItemReceiver.GetReceiverPositionFor(batch.c) : (null, batch.posTo);
+        var (receiver, to) = batch.posTo.LengthSquared() < SamePointSquared
+            ? FlyingItemReceiver.GetReceiverPositionFor(batch.c)
+            : (null, batch.posTo);
         var (template, sound, unit) = batch.c switch
         {
             Game.Currency.Intelligence => (m_IntTemplate, m_StarCollectSound, 2),

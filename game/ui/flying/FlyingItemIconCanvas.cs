@@ -32,7 +32,9 @@ public sealed partial class FlyingItemIconCanvas : Component
         }
 
         layer.m_CachedCamera = layer.m_CachedCamera.IfAlive() ?? Camera.Main;
-        return layer.m_CachedCamera == null ? Vec2.Zero : Helper.ProjectWorldToCanvasPoint(world, layer.m_CachedCamera, layer.m_ParentCanvasRt).XY;
+        return layer.m_CachedCamera == null
+            ? Vec2.Zero
+            : Helper.ProjectWorldToCanvasPoint(world, layer.m_CachedCamera, layer.m_ParentCanvasRt).XY;
     }
 
     /// <summary>The point of this layer that lies over an interface element's position.</summary>

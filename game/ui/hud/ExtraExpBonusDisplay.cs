@@ -14,7 +14,8 @@ public sealed class ExtraExpBonusDisplay : BonusDisplay
         if (reward == 100)
             return null;
         StatPrintRule.PrintValueWithConversion(
-            (reward - 100) / 100f, out string text, null, StatPrintRule.ConversionType.MultiplierDiff, StatPrintRule.Option.IncludePlusSign);
+            (reward - 100) / 100f, out string text, null, StatPrintRule.ConversionType.MultiplierDiff,
+            StatPrintRule.Option.IncludePlusSign);
         return text;
     }
 }

@@ -13,7 +13,8 @@ public sealed class StatBonusDisplay : BonusDisplay
         float value = GameController.Stat.Get(m_TargetStat);
         if (MathF.Abs(value) < 0.1f)
             return null;
-        GameRuleDatabase.PrintStat(m_TargetStat, m_InverseValue ? -value : value, out _, out string text, StatPrintRule.Option.IncludePlusSign);
+        GameRuleDatabase.PrintStat(
+            m_TargetStat, m_InverseValue ? -value : value, out _, out string text, StatPrintRule.Option.IncludePlusSign);
         return text;
     }
 }

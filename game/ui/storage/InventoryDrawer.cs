@@ -35,7 +35,9 @@ public sealed class InventoryDrawer
     /// <summary>The last slot that shows the item or, for an empty id, the first free one. Zero when there is none.</summary>
     public Vec3 GetScreenPositionOfItem(string? itemId)
     {
-        var found = string.IsNullOrEmpty(itemId) ? m_Widget.Find(slot => slot.Item.IsEmpty) : m_Widget.FindLast(slot => slot.Item.id == itemId);
+        var found = string.IsNullOrEmpty(itemId)
+            ? m_Widget.Find(slot => slot.Item.IsEmpty)
+            : m_Widget.FindLast(slot => slot.Item.id == itemId);
         return found?.Transform.Position ?? Vec3.Zero;
     }
 

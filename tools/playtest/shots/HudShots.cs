@@ -8,7 +8,7 @@ namespace Pellimor.Playtest;
 static class HudShots
 {
     [Shots("hud-prepare", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card",
-        "hud-day-end", "hud-pack-up", "hud-opening")]
+        "hud-large", "hud-day-end", "hud-pack-up", "hud-opening")]
     static void Fullest(ShotRun run)
     {
         PreparedDay.Launch(run, week: 14);
@@ -65,6 +65,11 @@ static class HudShots
         Game.player.Transform.Position = buyer.FocusPoint with { Y = 0f };
         Game.player.StartInventorySelectionForCustomer(buyer);
         Shot("hud-serving", 1.2f);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 12);
+        HudHotbar.StartItemSelectionMark(1, true, null, null, new() { shouldCancelCallback = () => true, cancelCountdownSec = 1f });
+        Shot("hud-large", 0.4f);
+        Game.player.StartInventorySelectionForCustomer(buyer);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
         hands.Cancel();
 
         FoulCardIntro.ShowRedPopup();

@@ -25,13 +25,13 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void The_light_is_copied_only_where_the_real_one_is_out_of_sight()
+    public void The_light_is_copied_once_the_day_has_started()
     {
         HudLightSignal copy = Scenes.Find<HudLightSignal>()!;
-        StartSelling();
-        StopACar();
         Assert.False(copy.m_GradiantRoot.ActiveSelf);
 
+        StartSelling();
+        StopACar();
         Put(new Vec3(-6f, 0f, 0f));
         StepSeconds(2f);
         Assert.True(copy.m_RedLight.ActiveInHierarchy && !copy.m_GreenLight.ActiveSelf);
@@ -92,6 +92,29 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void The_pause_button_opens_the_menu_and_a_lost_focus_gives_it_the_keys_even_over_a_question()
+    {
+        Devices.Mouse.MoveTo(Scenes.Find<HudResource>()!.Transform.Parent!.Find("Pause")!.Position.XY);
+        Step(2);
+        Devices.Mouse.Left.Tap();
+        StepSeconds(0.3f);
+        Assert.True(Play.m_PauseDialog.IsShowing);
+        Tap(Key.Enter);
+
+        GameController.Inventory.AddItem("flower1");
+        Play.m_StorageDialogForEndDay.Open();
+        Play.m_StorageDialogForEndDay.Close();
+        Play.OpenSystemMenu(force: true);
+        StepSeconds(0.3f);
+        Tap(Key.Enter);
+        Assert.False(Play.m_PauseDialog.IsShowing);
+        Assert.True(Play.m_StorageDialogForEndDay.IsShowing);
+
+        Tap(Key.Enter);
+        Assert.False(Play.m_StorageDialogForEndDay.IsShowing);
+    }
+
+    [Fact]
     public void Reward_lines_at_one_point_stack_up_to_five_and_expire()
     {
         var point = new Vec2(200f, 300f);
@@ -103,7 +126,8 @@ public sealed class IndicatorTests : StreetTest
         Step(2);
         RewardInfoWidget widget = Assert.Single(Scenes.FindAll<RewardInfoWidget>());
         Assert.Equal(0f, Vec2.Distance(point, widget.Transform.Position.XY), 2f);
-        Assert.Equal("65432", string.Concat(widget.GetAllInChildren<Label>().OrderBy(line => line.Transform.Position.Y).Select(line => line.Text)));
+        var upwards = widget.GetAllInChildren<Label>().OrderBy(line => line.Transform.Position.Y);
+        Assert.Equal("65432", string.Concat(upwards.Select(line => line.Text)));
 
         StepSeconds(widget.m_ClearTime + 0.1f);
         Assert.Empty(Scenes.FindAll<RewardInfoWidget>());

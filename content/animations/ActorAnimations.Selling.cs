@@ -6,8 +6,8 @@ public static partial class ActorAnimations
     /// <summary>The pole lies aslant, so that its goods show whichever way he faces.</summary>
     const float PoleYaw = -42;
 
-    static readonly Vec3 s_HandOnPole = new(0.42f, 0.89f, 0.12f);
-    static readonly Vec3 s_PalmsTogether = new(0.045f, 0.8f, 0.29f);
+    static readonly Vec3 s_HandOnPole = new(0.42f, 0.88f, 0.13f);
+    static readonly Vec3 s_PalmsTogether = new(0.058f, 0.81f, 0.26f);
 
     static Stance HoldingPole(float t) => new()
     {
@@ -29,6 +29,7 @@ public static partial class ActorAnimations
             Head = new(-14 + bow * 12, 0, (1 - bow) * 9),
             LeftHand = palms,
             RightHand = palms,
+            FingersUp = 1,
             Blink = Hold(t, 0.15f, 0.65f, 0.06f),
             Smile = 1 - bow,
         };
@@ -51,6 +52,7 @@ public static partial class ActorAnimations
                 s_HandAtRest + fetch * new Vec3(0.2f, 0.26f, 0) + offer * new Vec3(-0.1f, 0.38f, 0.36f) + pocket * new Vec3(-0.05f, 0.06f, 0.08f),
                 s_PalmsTogether,
                 thanks),
+            FingersUp = thanks,
             Blink = Hold(t, 0.7f, 0.95f, 0.02f),
             Smile = Hold(t, 0.2f, 2, 0.06f),
         };

@@ -6,7 +6,7 @@ public static partial class ActorAnimations
     /// <summary>Everyone looks up a little, or the play camera would see only hair.</summary>
     const float ChinUp = -9;
 
-    static readonly Vec3 s_HandAtRest = new(0.33f, 0.49f, 0.03f);
+    static readonly Vec3 s_HandAtRest = new(0.335f, 0.505f, 0.03f);
 
     /// <summary>For anybody whom an actor's state controller drives; left alone, it idles.</summary>
     public static AnimatorGraph Graph => field ??= MakeGraph();

@@ -18,6 +18,9 @@ public sealed record Stance
 
     public Vec3? RightHand { get; init; }
 
+    /// <summary>How far both wrists bend to point the fingers upwards, from 0 to 1.</summary>
+    public float? FingersUp { get; init; }
+
     /// <summary>Degrees by which the thigh swings forward (x) and the knee bends (y).</summary>
     public Vec2? LeftLeg { get; init; }
 

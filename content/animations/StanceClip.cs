@@ -18,8 +18,8 @@ static class StanceClip
         Track(clip.Rotation, Bone.Head, s => s.Head);
         Track(clip.Move, Bone.PoleRest, s => s.PoleShift);
         Track(clip.Rotation, Bone.PoleRest, s => s.PoleTurn);
-        Arm(Bone.ArmL, Bone.ForearmL, s => s.LeftHand, new Vec3(1, -1, -1));
-        Arm(Bone.ArmR, Bone.ForearmR, s => s.RightHand, Vec3.One);
+        Arm(Bone.ArmL, Bone.ForearmL, Bone.HandL, s => s.LeftHand, new Vec3(1, -1, -1));
+        Arm(Bone.ArmR, Bone.ForearmR, Bone.HandR, s => s.RightHand, Vec3.One);
         Leg(Bone.LegL, Bone.ShinL, s => s.LeftLeg);
         Leg(Bone.LegR, Bone.ShinR, s => s.RightLeg);
         Expression(Figure.BlinkShape, s => s.Blink);
@@ -37,10 +37,11 @@ static class StanceClip
             }
         }
 
-        void Arm(Bone upper, Bone lower, Func<Stance, Vec3?> hand, Vec3 mirror)
+        void Arm(Bone upper, Bone lower, Bone wrist, Func<Stance, Vec3?> hand, Vec3 mirror)
         {
             Track(clip.Rotation, upper, s => hand(s) is { } at ? Reach(at).Upper * mirror : null);
             Track(clip.Rotation, lower, s => hand(s) is { } at ? Reach(at).Lower * mirror : null);
+            Track(clip.Rotation, wrist, s => hand(s) is { } at ? Reach(at).FingersUp * mirror * s.FingersUp : null);
         }
 
         void Leg(Bone thigh, Bone shin, Func<Stance, Vec2?> bend)
@@ -59,21 +60,23 @@ static class StanceClip
     }
 
     /// <summary>The angles of the right arm that bring its hand to a point, or as near as it gets, with the elbow out and back.</summary>
-    static (Vec3 Upper, Vec3 Lower) Reach(Vec3 hand)
+    static (Vec3 Upper, Vec3 Lower, Vec3 FingersUp) Reach(Vec3 hand)
     {
         float upper = Vec3.Distance(Skeleton.Shoulder, Skeleton.Elbow);
         float lower = Vec3.Distance(Skeleton.Elbow, Skeleton.Hand);
         var toward = Vec3.Normalize(hand - Skeleton.Shoulder);
         float distance = MathF.Min(Vec3.Distance(hand, Skeleton.Shoulder), (upper + lower) * 0.999f);
         float along = (upper * upper - lower * lower + distance * distance) / (2 * distance);
-        var hint = new Vec3(0.5f, -0.7f, -0.5f);
+        var hint = new Vec3(0.4f, -0.8f, -0.4f);
         var outward = Vec3.Normalize(hint - toward * Vec3.Dot(hint, toward));
         var elbow = toward * along + outward * MathF.Sqrt(upper * upper - along * along);
 
         var upperAngles = Aim(elbow);
         var turn = Quat.CreateFromYawPitchRoll(0, upperAngles.X, upperAngles.Z);
         var lowerAngles = Aim(Vec3.Transform(toward * distance - elbow, Quat.Conjugate(turn)));
-        return (Vec3.RadiansToDegrees(upperAngles), Vec3.RadiansToDegrees(lowerAngles));
+        turn *= Quat.CreateFromYawPitchRoll(0, lowerAngles.X, lowerAngles.Z);
+        var wristAngles = Aim(Vec3.Transform(new Vec3(-0.3f, 1, 0.35f), Quat.Conjugate(turn)));
+        return (Vec3.RadiansToDegrees(upperAngles), Vec3.RadiansToDegrees(lowerAngles), Vec3.RadiansToDegrees(wristAngles));
     }
 
     /// <summary>Euler radians that point a hanging bone along a direction. The pitch wraps up and behind, where no arm goes.</summary>

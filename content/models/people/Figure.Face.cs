@@ -12,8 +12,8 @@ public sealed partial class Figure
     public static readonly Vec3 HeadCenter = new(0, 1.245f, 0);
 
     static readonly Vec3 HeadRadii = new(0.365f, 0.325f, 0.33f);
-    static readonly Vec2 Eye = new(0.135f, -0.015f);
-    static readonly Vec2 Mouth = new(0, -0.135f);
+    static readonly Vec2 Eye = new(0.14f, 0);
+    static readonly Vec2 Mouth = new(0, -0.118f);
     static readonly Rgba Pupil = Rgba.Hex(0x35232A);
 
     public void Head()
@@ -25,12 +25,12 @@ public sealed partial class Figure
             m.Sphere(HeadCenter + new Vec3(0.375f, -0.045f, 0), new Vec3(0.07f, 0.078f, 0.045f), Dyed, Sides(10));
         }
 
-        Decal(new(0, -0.075f), new(0.02f, 0.013f), Rgba.Hex(0xE8BCAC));
+        Decal(new(0, -0.06f), new(0.02f, 0.013f), Rgba.Hex(0xE8BCAC));
         foreach (int side in (int[])[-1, 1])
         {
             AddEye(Eye with { X = Eye.X * side });
             using var half = m.With(tint: 0.6f);
-            Decal(new(0.22f * side, -0.11f), new(0.052f, 0.034f), Rgba.Hex(0xFF9490));
+            Decal(new(0.22f * side, -0.098f), new(0.052f, 0.034f), Rgba.Hex(0xFF9490));
         }
 
         AddMouth();
@@ -42,10 +42,10 @@ public sealed partial class Figure
         foreach (int _ in m.BothSides())
         {
             using var unlined = m.Unlined();
-            m.Tube([OnFace(new(0, -0.068f), 0.002f), OnFace(new(0.075f, -0.078f), -0.002f)], 0.022f, Dyed);
+            m.Tube([OnFace(new(0, -0.055f), 0.002f), OnFace(new(0.075f, -0.068f), -0.002f)], 0.022f, Dyed);
         }
 
-        Decal(new(0, -0.069f), new(0.024f, 0.018f), DyedDark, layer: 6);
+        Decal(new(0, -0.056f), new(0.024f, 0.018f), DyedDark, layer: 6);
     }
 
     public void RoundGlasses() => Glasses(Outlines.Circle(0.098f, Sides(16)), isDark: false);
@@ -59,15 +59,15 @@ public sealed partial class Figure
         using var on = m.With(bone: (int)Bone.Head, outline: 0.4f);
         foreach (int _ in m.BothSides())
         {
-            Vec3[] curl = [OnFace(new(0.01f, -0.1f), 0.01f), OnFace(new(0.08f, -0.125f), 0.02f), OnFace(new(0.15f, -0.125f), 0.025f), OnFace(new(0.2f, -0.085f), 0.03f)];
-            m.Tube(curl, 0.038f, Dyed, Sides(8), 0.012f);
+            Vec2[] curl = [new(0.01f, -0.088f), new(0.08f, -0.112f), new(0.15f, -0.115f), new(0.205f, -0.085f)];
+            m.Tube([.. curl.Select(point => OnFace(point, 0.018f))], 0.038f, Dyed, Sides(8), 0.012f);
         }
     }
 
     public void Whiskers()
     {
         using var on = m.With(bone: (int)Bone.Head, outline: 0);
-        Decal(new(0, -0.075f), new(0.034f, 0.024f), Dyed, layer: 3);
+        Decal(new(0, -0.06f), new(0.034f, 0.024f), Dyed, layer: 3);
         foreach (int _ in m.BothSides())
         {
             for (int row = -1; row <= 1; row++)
@@ -93,7 +93,7 @@ public sealed partial class Figure
 
     void AddEye(Vec2 center)
     {
-        var size = new Vec2(0.047f, 0.066f);
+        var size = new Vec2(0.05f, 0.07f);
         using var undyed = m.With(tint: 0, glow: 1);
         int mark = m.Mark;
         Decal(center, size, Pupil);
@@ -112,7 +112,8 @@ public sealed partial class Figure
     void AddMouth()
     {
         using var undyed = Undyed();
-        Vec2[] lips = [.. Outlines.Arc(Vec2.Zero, 1, 180, 180, Sides(10)).Select(p => p * new Vec2(0.055f, 0.052f))];
+        var lowerLip = Outlines.Arc(Vec2.Zero, 1, 180, 180, Sides(10)).Select(p => p * new Vec2(0.055f, 0.052f));
+        Vec2[] lips = [.. lowerLip, new(0.028f, -0.005f), new(0, -0.007f), new(-0.028f, -0.005f)];
         int mark = m.Mark;
         Patch(Mouth, lips, Rgba.Hex(0x6B2B33), 1);
         Reshape("Smile", mark, 1, Widen);
@@ -120,7 +121,7 @@ public sealed partial class Figure
         Decal(Mouth - Vec2.UnitY * 0.035f, new(0.026f, 0.013f), Rgba.Hex(0xF47A80), layer: 2);
         Reshape("Smile", mark, 2, Widen);
 
-        static Vec2 Widen(Vec2 at) => Mouth + Vec2.UnitY * 0.012f + (at - Mouth) * new Vec2(1.55f, 1.7f);
+        static Vec2 Widen(Vec2 at) => Mouth + Vec2.UnitY * 0.008f + (at - Mouth) * new Vec2(1.55f, 1.7f);
     }
 
     void Reshape(string shape, int mark, int layer, Func<Vec2, Vec2> move) =>

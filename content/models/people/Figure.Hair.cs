@@ -7,19 +7,19 @@ public sealed partial class Figure
 
     public void TuftHair(bool underHat)
     {
-        HairShell(front: 66, side: 88, back: 122, jag: 13);
+        HairShell(front: 59, side: 82, back: 118, jag: 13);
         if (!underHat)
         {
-            Lock(OnScalp(0, 14, 0), new(0.03f, 0.19f, 0.03f), 0.085f);
-            Lock(OnScalp(-110, 16, 0), new(-0.09f, 0.12f, -0.02f), 0.06f);
+            Lock(OnScalp(0, 8, 0), new(0.09f, 0.17f, 0.02f), 0.1f);
+            Lock(OnScalp(-100, 14, 0), new(-0.1f, 0.1f, -0.02f), 0.07f);
         }
     }
 
-    public void BowlHair() => HairShell(front: 73, side: 86, back: 116, jag: 0);
+    public void BowlHair() => HairShell(front: 68, side: 86, back: 116, jag: 0);
 
     public void BuzzCut() => HairShell(front: 52, side: 82, back: 114, jag: 0, thickness: 0.016f);
 
-    public void BobHair() => HairShell(front: 70, side: 128, back: 130, jag: 0, flare: 0.09f);
+    public void BobHair() => HairShell(front: 65, side: 128, back: 130, jag: 0, flare: 0.09f);
 
     public void PartedHair() => HairShell(front: 60, side: 88, back: 120, jag: 3, sweep: 17);
 
@@ -65,7 +65,7 @@ public sealed partial class Figure
 
     public void Topknot(bool underHat)
     {
-        HairShell(front: 56, side: 86, back: 118, jag: 0, thickness: 0.026f);
+        HairShell(front: 60, side: 86, back: 118, jag: 0, thickness: 0.026f);
         if (underHat)
         {
             return;
@@ -82,7 +82,7 @@ public sealed partial class Figure
 
     public void Plaits()
     {
-        HairShell(front: 71, side: 100, back: 122, jag: 0);
+        HairShell(front: 67, side: 100, back: 122, jag: 0);
         using var on = On(Bone.Head);
         foreach (int _ in m.BothSides())
         {
@@ -107,7 +107,14 @@ public sealed partial class Figure
     void Lock(Vec3 root, Vec3 reach, float radius)
     {
         using var on = On(Bone.Head);
-        m.Tube([root, root + reach * new Vec3(0.3f, 0.55f, 0.5f), root + reach], radius, Dyed, Sides(8), 0.012f);
+        m.Tube([root, root + reach * new Vec3(0.3f, 0.55f, 0.5f), root + reach], radius, Dyed, Sides(8), 0.004f);
+    }
+
+    /// <summary>A streak of light, without which dark hair is a flat blot.</summary>
+    void Gleam(float from, float to, float thickness)
+    {
+        using var sheen = m.With(tint: 0.8f, outline: 0);
+        m.Tube([.. Enumerable.Range(0, 4).Select(i => OnScalp(float.Lerp(from, to, i / 3f), 42, thickness - 0.008f))], 0.017f, Dyed, 6);
     }
 
     /// <summary>A cap of hair. Its edge lies so many degrees down from the crown at the forehead, the ears and the nape.</summary>
@@ -128,7 +135,7 @@ public sealed partial class Figure
             {
                 float around = 360f * column / columns;
                 float fromNose = MathF.Min(around, 360 - around);
-                float edge = front + (side - front) * Rise(fromNose, 40, 72) + (back - side) * Rise(fromNose, 98, 135);
+                float edge = front + (side - front) * Rise(fromNose, 48, 80) + (back - side) * Rise(fromNose, 98, 135);
                 edge += sweep * MathF.Sin(float.DegreesToRadians(around * 2)) * (1 - Rise(fromNose, 45, 80));
                 float down = edge * MathF.Min(1, (float)row / rows) + (row >= rows && column % 2 == 0 ? jag : 0);
                 var at = OnScalp(around, down, row > rows ? -0.02f : thickness + flare * Rise(down, 60, 130));
@@ -137,6 +144,11 @@ public sealed partial class Figure
         }
 
         m.AddGrid(first, columns, wrap: true);
+        if (thickness >= HairThickness && detail >= 1)
+        {
+            Gleam(-50, -22, thickness);
+            Gleam(-15, -6, thickness);
+        }
 
         static float Rise(float value, float from, float to) => Ease.Smooth.Apply(Maths.Clamp01((value - from) / (to - from)));
     }

@@ -7,10 +7,16 @@ public sealed partial class Figure
     {
         using var on = On(Bone.Head);
         using var at = AtCrown();
-        Dome(0.29f);
-        using var trim = Trim(outline: 1);
-        m.Sphere(new(0, 0.3f, 0), 0.035f, Dyed, Sides(8));
-        m.Sphere(new(0, 0.015f, 0.36f), new Vec3(0.27f, 0.028f, 0.24f), Dyed, Sides(16));
+        Dome(0.325f);
+        using (m.At(new(0, 0.01f, 0.33f), new Vec3(27, 0, 0)))
+        {
+            m.Sphere(new(0, 0, 0.03f), new Vec3(0.27f, 0.03f, 0.23f), DyedDark, Sides(16));
+        }
+
+        using var trim = Trim();
+        m.Sphere(new(0, 0.33f, 0), 0.035f, Dyed, Sides(8));
+        using var badge = m.At(new(0, 0.14f, 0.372f), new Vec3(-28, 0, 0));
+        Blossom(Vec3.Zero, 0.08f, Dyed, DyedDark);
     }
 
     public void StrawHat()
@@ -58,10 +64,24 @@ public sealed partial class Figure
     {
         using var on = On(Bone.Head);
         using var at = AtCrown();
-        foreach (var (index, point) in Outlines.Circle(0.375f, 16).Index())
+        using (Undyed(0.5f))
         {
-            using var dye = m.With(tint: index % 2, outline: 0.7f);
-            m.Sphere(new(point.X, 0.08f, point.Y), index % 2 == 1 ? 0.085f : 0.06f, index % 2 == 1 ? Dyed : Paint.Cream, Sides(8));
+            Ring(new(0, 0.06f, 0), 0.375f, 0.032f, Paint.Leaf, 20);
+        }
+
+        for (int flower = 0; flower < 10; flower++)
+        {
+            bool isJasmine = flower % 2 == 1;
+            using var around = m.At(Vec3.Zero, 36 * flower);
+            using var outwards = m.At(new(0, 0.08f, 0.405f), new Vec3(-25, 0, 0), new Vec3(1, 1, 0.6f) * (isJasmine ? 0.75f : 1.05f));
+            using var dye = m.With(tint: isJasmine ? 0 : 1, outline: 0.4f);
+            foreach (var petal in Outlines.Circle(0.065f, 5))
+            {
+                m.Sphere(new Vec3(petal, 0), 0.048f, Linen, 6);
+            }
+
+            using var heart = Undyed(0);
+            m.Sphere(new(0, 0, 0.025f), 0.04f, Paint.Lemon, 6);
         }
     }
 

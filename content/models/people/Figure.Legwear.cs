@@ -33,7 +33,7 @@ public sealed partial class Figure
         foreach (int side in m.BothSides())
         {
             using var on = On(Sided(Bone.ShinR, side));
-            Ring(Skeleton.Knee with { Y = 0.19f }, 0.09f, 0.024f, Dyed, 12);
+            Ring(Skeleton.Knee with { Y = 0.19f }, 0.098f, 0.026f, Dyed, 12);
         }
     }
 

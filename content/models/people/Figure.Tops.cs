@@ -7,7 +7,7 @@ public sealed partial class Figure
     static readonly Vec3 TrunkScale = new(1, 1, 0.82f);
 
     // Radius and height, from the hem up.
-    static readonly Vec2[] TrunkProfile = [new(0.228f, 0.5f), new(0.225f, 0.62f), new(0.21f, 0.78f), new(0.185f, 0.88f), new(0.1f, 0.96f)];
+    static readonly Vec2[] TrunkProfile = [new(0.232f, 0.5f), new(0.228f, 0.6f), new(0.2f, 0.77f), new(0.17f, 0.88f), new(0.1f, 0.96f)];
 
     public void TShirt()
     {
@@ -96,7 +96,7 @@ public sealed partial class Figure
         using var unlined = m.Unlined();
         Band(0.5f, 0.68f, Dyed, sweep: 200);
         Band(0.68f, 0.85f, Dyed, sweep: 90);
-        Band(0.65f, 0.69f, DyedDark, lift: 0.012f);
+        Band(0.55f, 0.63f, DyedDark, sweep: 60, lift: 0.016f);
         using var trim = Trim(outline: 0.6f);
         using var trunk = m.At(Vec3.Zero, scale: TrunkScale);
         Ring(new(0, 0.915f, 0), 0.165f, 0.04f, Dyed);
@@ -131,7 +131,7 @@ public sealed partial class Figure
     {
         foreach (int _ in m.BothSides())
         {
-            m.Face(new(0, 0.4f, 1), Dyed, OnTrunk(0.89f, 0.025f), new(0.06f, 0.8f, 0.185f), new(0.15f, 0.9f, 0.11f), new(0.07f, 0.95f, 0.1f));
+            m.Face(new(0, 0.4f, 1), Dyed, OnTrunk(0.89f, 0.025f), new(0.06f, 0.8f, 0.172f), new(0.15f, 0.9f, 0.11f), new(0.07f, 0.95f, 0.1f));
         }
     }
 
@@ -147,7 +147,7 @@ public sealed partial class Figure
             }
             else
             {
-                Vec2[] sleeve = [new(0, -0.13f), new(0.092f, -0.13f), new(0.086f, 0), new(0.06f, 0.06f), new(0, 0.082f)];
+                Vec2[] sleeve = [new(0, -0.13f), new(0.088f, -0.13f), new(0.08f, 0), new(0.056f, 0.052f), new(0, 0.072f)];
                 m.Lathe(Skeleton.Shoulder, sleeve, Dyed, Sides(12));
             }
         }

@@ -15,8 +15,8 @@ public sealed partial class Figure(float detail)
 
     readonly MeshBuilder m = new();
 
-    /// <summary>People are small and often in the shade, so their line is finer than a car's.</summary>
-    public static Material Material { get; } = new(Shader.Toon, "Person") { InkWidth = 0.022f };
+    /// <summary>People are small, so their line is finer than a car's.</summary>
+    public static Material Material { get; } = new(Shader.Toon, "Person") { InkWidth = 0.027f };
 
     public MeshBuilder Builder => m;
 
@@ -40,7 +40,7 @@ public sealed partial class Figure(float detail)
             Limb(Sided(Bone.LegR, side), Skeleton.Hip, Skeleton.Knee, 0.064f, Dyed);
             Limb(Sided(Bone.ShinR, side), Skeleton.Knee, Skeleton.Knee with { Y = 0.1f }, 0.062f, Dyed);
             using var hand = On(Sided(Bone.HandR, side));
-            m.Sphere(Skeleton.Hand, 0.074f, Dyed, Sides(12));
+            m.Sphere(Skeleton.Hand - Vec3.UnitY * 0.018f, new Vec3(0.066f, 0.09f, 0.068f), Dyed, Sides(12));
         }
     }
 

@@ -8,9 +8,9 @@ public sealed class Skeleton
     /// <summary>The name of the renderer that has the face, whose blend shapes the clips move.</summary>
     public const string FaceNode = "figure";
 
-    public static readonly Vec3 Shoulder = new(0.225f, 0.83f, 0);
-    public static readonly Vec3 Elbow = new(0.225f, 0.65f, 0);
-    public static readonly Vec3 Hand = new(0.225f, 0.46f, 0);
+    public static readonly Vec3 Shoulder = new(0.2f, 0.835f, 0);
+    public static readonly Vec3 Elbow = new(0.2f, 0.655f, 0);
+    public static readonly Vec3 Hand = new(0.2f, 0.47f, 0);
     public static readonly Vec3 Hip = new(0.105f, 0.46f, 0);
     public static readonly Vec3 Knee = new(0.105f, 0.26f, 0);
     public static readonly Vec3 PoleRest = new(-0.25f, 0.93f, -0.07f);

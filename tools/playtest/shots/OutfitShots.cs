@@ -26,7 +26,7 @@ static class OutfitShots
         Press("outfit");
         Press("outfit-choices", Key.S, Key.Enter, Key.D);
         Press("outfit-color", Key.Enter, Key.D, Key.Enter, Key.A, Key.A, Key.A, Key.A, Key.A, Key.A, Key.A, Key.A);
-        Devices.Keyboard[Key.PageDown].Press();
+        Devices.Keyboard[Key.PageUp].Press();
         Press("outfit-zoom", Key.Escape);
 
         void Press(string shot, params Key[] keys)

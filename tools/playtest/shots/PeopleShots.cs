@@ -6,7 +6,6 @@ namespace Pellimor.Playtest;
 /// <summary>Contact sheets of the people: every choice of the wardrobe, the vendor's poses and the townsfolk.</summary>
 static class PeopleShots
 {
-    const float CellWidth = 1.45f;
     const float CellHeight = 2.15f;
 
     static readonly Action<Animator>[] s_Poses =
@@ -29,10 +28,10 @@ static class PeopleShots
     static void Sheets(ShotRun run)
     {
         Sheet(run, "people-heads", 6, 0, () => Choices("hair", "hat", "face").Select(Wearing));
-        Sheet(run, "people-clothes", 6, 0, () => Choices("top", "bottom", "shoes").Select(code => Wearing(code + ",var.trim=trimMarigold")));
+        Sheet(run, "people-clothes", 8, 0, () => Choices("top", "bottom", "shoes").Select(code => Wearing(code + ",var.trim=trimMarigold")));
         Sheet(run, "people-hats", 9, 15, () => Choices("hair").SelectMany(hair => Choices("hat").Select(hat => Wearing($"{hair},{hat}"))));
-        Sheet(run, "people-poses", 6, 0, () => s_Poses.Select(Posing));
-        Sheet(run, "people-poses-above", 6, StreetPlan.CameraPitch, () => s_Poses.Select(Posing));
+        Sheet(run, "people-poses", 4, 0, () => s_Poses.Select(Posing));
+        Sheet(run, "people-poses-above", 4, StreetPlan.CameraPitch, () => s_Poses.Select(Posing));
 
         Look[] cast = [Cast.Gran, Cast.Oat, Cast.Prim, Cast.Dara, Cast.Chai, Cast.Lin, Cast.Yod, Cast.Jet, .. Cast.Strangers];
         Sheet(run, "people-townsfolk", 8, 10, () =>
@@ -51,16 +50,18 @@ static class PeopleShots
             Town.AddSun(sheet);
             var cells = subjects().ToList();
             int rows = (cells.Count + columns - 1) / columns;
+            float height = rows * CellHeight;
+            float cellWidth = height * Display.Width / Display.Height / columns;
             foreach (var (index, fill) in cells.Index())
             {
-                var tipped = sheet.Child("Cell", new((index % columns - (columns - 1) / 2f) * CellWidth, (rows / 2f - index / columns - 0.95f) * CellHeight, 0));
+                var place = new Vec2(index % columns - (columns - 1) / 2f, rows / 2f - index / columns - 0.93f);
+                var tipped = sheet.Child("Cell", new Vec3(place * new Vec2(cellWidth, CellHeight), 0));
                 tipped.Transform.LocalEuler = new Vec3(-pitch, 0, 0);
                 fill(tipped.Node("Subject", yaw: 160));
             }
 
             // From far away, every cell is seen from the same side.
             const float distance = 40;
-            float height = MathF.Max(rows * CellHeight, (columns + 0.5f) * CellWidth * Display.Height / Display.Width);
             sheet.Child("Camera", new(0, 0, -distance)).Add(new Camera { FieldOfView = float.RadiansToDegrees(height / distance) });
         });
         run.Wait(1.1f);

@@ -46,7 +46,7 @@ public static partial class ActorAnimations
 
     static Stance Bouncing(float beat) => new()
     {
-        Head = new(ChinUp + 6 - Hop(beat) * 8, 0, Wave(beat / 4 - 0.1f) * -8),
+        Head = new(ChinUp / 3 - Hop(beat) * 8, 0, Wave(beat / 4 - 0.1f) * -8),
         LeftLeg = new Vec2(32, 58) * MathF.Max(0, Wave(beat / 2)),
         RightLeg = new Vec2(32, 58) * MathF.Max(0, -Wave(beat / 2)),
         Smile = 1,

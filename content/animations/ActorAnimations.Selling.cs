@@ -7,7 +7,7 @@ public static partial class ActorAnimations
     const float PoleYaw = -42;
 
     static readonly Vec3 s_HandOnPole = new(0.42f, 0.88f, 0.13f);
-    static readonly Vec3 s_PalmsTogether = new(0.058f, 0.81f, 0.26f);
+    static readonly Vec3 s_PalmsTogether = new(0.056f, 0.78f, 0.27f);
 
     static Stance HoldingPole(float t) => new()
     {
@@ -25,8 +25,8 @@ public static partial class ActorAnimations
         var palms = s_PalmsTogether + Vec3.UnitY * bow * 0.03f;
         return PoleAcross with
         {
-            Spine = new(2 + bow * 17, 0, 0),
-            Head = new(-14 + bow * 12, 0, (1 - bow) * 9),
+            Spine = new(2 + bow * 15, 0, 0),
+            Head = new(ChinUp - 4 + bow * 3, 0, (1 - bow) * 9),
             LeftHand = palms,
             RightHand = palms,
             FingersUp = 1,
@@ -45,8 +45,8 @@ public static partial class ActorAnimations
         float bow = Hold(t, 0.7f, 0.97f, 0.11f);
         return PoleAcross with
         {
-            Spine = new(offer * 10 + bow * 20, fetch * 14 - offer * 18, 0),
-            Head = new(ChinUp - offer * 12 + pocket * 16 + bow * 6, fetch * 32 + offer * 16 + pocket * 14, offer * 6),
+            Spine = new(offer * 10 + bow * 17, fetch * 14 - offer * 18, 0),
+            Head = new(ChinUp - offer * 12 + pocket * 16, fetch * 32 + offer * 16 + pocket * 14, offer * 6),
             LeftHand = Vec3.Lerp(new(0.46f, 0.87f, -0.13f), s_PalmsTogether, thanks),
             RightHand = Vec3.Lerp(
                 s_HandAtRest + fetch * new Vec3(0.2f, 0.26f, 0) + offer * new Vec3(-0.1f, 0.38f, 0.36f) + pocket * new Vec3(-0.05f, 0.06f, 0.08f),

@@ -4,7 +4,7 @@ namespace Pellimor.Content;
 public static partial class ActorAnimations
 {
     /// <summary>Everyone looks up a little, or the play camera would see only hair.</summary>
-    const float ChinUp = -9;
+    const float ChinUp = -15;
 
     static readonly Vec3 s_HandAtRest = new(0.335f, 0.505f, 0.03f);
 
@@ -76,7 +76,7 @@ public static partial class ActorAnimations
             Shift = new(0, bounce * (0.4f + 0.6f * Wave(t * 2 - 0.1f)), 0),
             Hips = new(lean * 0.4f, stride * 6, 0),
             Spine = new(lean * 0.6f, stride * -11, stride * 2),
-            Head = new(ChinUp - lean * 0.8f + Wave(t * 2 - 0.3f) * 2, stride * 4, stride * -3),
+            Head = new(ChinUp - lean + Wave(t * 2 - 0.3f) * 2, stride * 4, stride * -3),
             LeftHand = hand + new Vec3(0, 0, -stride * reach),
             RightHand = hand + new Vec3(0, 0, stride * reach),
             LeftLeg = Leg(t),

@@ -5,6 +5,9 @@ static class StanceClip
 {
     const float KeysPerSecond = 30;
 
+    /// <summary>How much longer and flatter a fist gets as its fingers stretch.</summary>
+    static readonly Vec3 s_OpenHand = new(-0.15f, 0.45f, -0.1f);
+
     /// <param name="stanceAt">Takes the progress through the clip, from 0 to 1.</param>
     public static Clip Make(string name, float seconds, Func<float, Stance> stanceAt, bool loop = true)
     {
@@ -42,6 +45,7 @@ static class StanceClip
             Track(clip.Rotation, upper, s => hand(s) is { } at ? Reach(at).Upper * mirror : null);
             Track(clip.Rotation, lower, s => hand(s) is { } at ? Reach(at).Lower * mirror : null);
             Track(clip.Rotation, wrist, s => hand(s) is { } at ? Reach(at).FingersUp * mirror * s.FingersUp : null);
+            Track(clip.Scale, wrist, s => Vec3.One + s_OpenHand * s.FingersUp);
         }
 
         void Leg(Bone thigh, Bone shin, Func<Stance, Vec2?> bend)

@@ -23,16 +23,16 @@ public static class Cast
 
     public static Look Gran { get; } = new(
         Tan, (f => f.Topknot(false), White), (f => f.CollaredShirt(), Paint.Cream), (f => f.Sarong(), Paint.Rose), (f => f.Sandals(), Paint.Wood))
-    { Height = 1.02f, Trim = Paint.Pink };
+    { Height = 1.08f, Trim = Paint.Pink };
 
     public static Look Oat { get; } = new(
         Brown, (f => f.BuzzCut(), Black), (f => f.Plaster(), Paint.Sand), (f => f.CollaredShirt(), White), (f => f.Shorts(), Paint.DarkWood),
         (f => f.Plimsolls(), Chestnut))
-    { Height = 1, Girth = 1.25f };
+    { Height = 1.06f, Girth = 1.25f };
 
     public static Look Prim { get; } = new(
         Fair, (f => f.Plaits(), Black), (f => f.CollaredShirt(), White), (f => f.Sarong(), Navy), (f => f.Plimsolls(), Black))
-    { Height = 1.04f, Girth = 0.9f, Trim = Navy };
+    { Height = 1.1f, Girth = 0.9f, Trim = Navy };
 
     public static Look Dara { get; } = new(
         Tan, (f => f.BobHair(), Black), (f => f.CollaredShirt(), Paint.Leaf), (f => f.Sarong(), Paint.Slate), (f => f.Plimsolls(), Black))
@@ -41,7 +41,7 @@ public static class Cast
     public static Look Yod { get; } = new(
         Brown, (f => f.BuzzCut(), White), (f => f.StrawHat(), Paint.Marigold), (f => f.Beard(), White), (f => f.TShirt(), Paint.Sand),
         (f => f.FishermanTrousers(), Paint.DarkWood), (f => f.Sandals(), Paint.Wood))
-    { Height = 1.1f, Trim = Paint.Marigold };
+    { Height = 1.16f, Trim = Paint.Marigold };
 
     public static Look Jet { get; } = new(
         Fair, (f => f.TuftHair(true), Chestnut), (f => f.Hoodie(), Navy), (f => f.Trousers(), Paint.Slate), (f => f.HighTops(), Paint.Rose))

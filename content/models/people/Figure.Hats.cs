@@ -101,7 +101,7 @@ public sealed partial class Figure
     }
 
     /// <summary>The shapes that follow stand on the line where a hat meets the hair.</summary>
-    MeshBuilder.Scope AtCrown() => m.At(HeadCenter + new Vec3(0, 0.125f, -0.035f), new Vec3(-17, 0, 0), new Vec3(1.01f, 1, 0.94f));
+    MeshBuilder.Scope AtCrown() => m.At(HeadCenter + new Vec3(0, 0.13f, -0.04f), new Vec3(-18, 0, 0), new Vec3(1.01f, 1, 0.94f));
 
     void Dome(float height) => m.Lathe(
         Vec3.Zero, [Vec2.Zero, .. Outlines.Arc(Vec2.Zero, 1, 0, 90, Sides(6)).Select(p => p * new Vec2(0.405f, height))], Dyed, Sides(20));

@@ -5,16 +5,17 @@ public sealed partial class Figure
 {
     static readonly Vec3 Foot = new(0.11f, 0, 0.035f);
 
-    public void Shorts() => Breeches(hem: 0.3f, width: 0.105f);
+    public void Shorts() => Breeches(hem: 0.3f, width: 0.1f);
 
     public void BoxingShorts()
     {
-        Breeches(hem: 0.31f, width: 0.125f);
+        Breeches(hem: 0.33f, width: 0.1f);
         using var trim = Trim();
         foreach (int side in m.BothSides())
         {
             using var on = On(Sided(Bone.LegR, side));
-            m.Lathe(Skeleton.Hip with { Y = 0 }, [new(0.131f, 0.305f), new(0.124f, 0.35f)], Dyed, Sides(12));
+            m.Lathe(Skeleton.Hip with { Y = 0 }, [new(0.105f, 0.325f), new(0.105f, 0.36f)], Dyed, Sides(12));
+            m.Rod(new(0.2f, 0.34f, 0), new(0.2f, 0.5f, 0), 0.02f, Dyed);
         }
     }
 

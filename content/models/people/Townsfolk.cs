@@ -6,9 +6,10 @@ public static class Townsfolk
     const float StandingDetail = 0.5f;
     const float DriverDetail = 0.38f;
     const float DriverScale = 0.76f;
+    const int DriversPerVehicle = 3;
 
-    /// <summary>The camera sees drivers from their right, and so does the vendor.</summary>
-    const float DriverGlance = 50;
+    /// <summary>Up and to the right, where the camera is.</summary>
+    static readonly Vec3 s_DriverGlance = new(-24, 58, 0);
 
     public static Animator Walker(SceneObject parent, int look) => Person(parent, Stranger(look), ActorAnimations.Graph);
 
@@ -31,23 +32,23 @@ public static class Townsfolk
         return skeleton.Animator;
     }
 
-    /// <summary>A head and shoulders for a vehicle's seat.</summary>
+    /// <summary>A head and shoulders for a vehicle's seat. Each copy of it shows one of a few people.</summary>
     public static SceneObject Driver(SceneObject seat, int look)
     {
         var driver = seat.Child("Driver");
-        var figure = Dressed(Stranger(look), f => f.Head(), DriverDetail);
-        var whole = figure.Builder.Build("Driver");
-        var origin = Vec3.UnitY * VehicleModel.HeadAboveSeat - Figure.HeadCenter * DriverScale;
-        Add(Bone.Head, DriverGlance);
-        Add(Bone.Spine, 0);
-        return driver;
-
-        void Add(Bone bone, float yaw)
+        for (int i = 0; i < DriversPerVehicle; i++)
         {
-            var node = driver.Model(bone.ToString(), Only(whole, bone), origin, Figure.Material).Transform;
-            node.LocalScale = new Vec3(DriverScale);
-            node.LocalEuler = new Vec3(0, yaw, 0);
+            var person = driver.Child("Person", Vec3.UnitY * VehicleModel.HeadAboveSeat);
+            person.Transform.LocalScale = new Vec3(DriverScale);
+            var figure = Dressed(Stranger(look + i * DriversPerVehicle), f => f.Head(), DriverDetail);
+            figure.Builder.Edit(0, vertex => vertex with { Position = vertex.Position - Figure.HeadCenter });
+            var whole = figure.Builder.Build("Driver");
+            person.Model("Head", Only(whole, Bone.Head), default, Figure.Material).Transform.LocalEuler = s_DriverGlance;
+            person.Model("Trunk", Only(whole, Bone.Spine), default, Figure.Material);
         }
+
+        driver.Add<RandomChild>();
+        return driver;
     }
 
     static Look Stranger(int look) => Cast.Strangers[look % Cast.Strangers.Count];

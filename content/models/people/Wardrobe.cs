@@ -6,6 +6,9 @@ namespace Pellimor.Content;
 /// <summary>The vendor's model pack: the parts and materials that assets/text/Wardrobe.yaml names.</summary>
 public static class Wardrobe
 {
+    /// <summary>A little larger than life, since he is the one to watch.</summary>
+    const float VendorScale = 1.07f;
+
     static readonly Dictionary<string, Action<Figure>> s_Parts = new()
     {
         [Skeleton.FaceNode] = f => f.Body(),
@@ -71,7 +74,11 @@ public static class Wardrobe
         {
             Name = nameof(Wardrobe),
             m_PackInfoText = Resources.Require<TextAsset>(nameof(Wardrobe)),
-            m_BaseModel = model.Add(new CharacterBuilderBaseModelTemplateAssembler { m_RootBone = skeleton[Bone.Root] }),
+            m_BaseModel = model.Add(new CharacterBuilderBaseModelTemplateAssembler
+            {
+                m_RootBone = skeleton[Bone.Root],
+                m_BindingScale = new Vec3(VendorScale),
+            }),
             m_AllParts = [.. s_Parts.Select(part => Part(part.Key, part.Value, skeleton))],
             m_MaterialReferences = [.. s_Trims.Select(trim => new Material(Figure.Material) { Name = trim.Name, Color = trim.Color })],
         };

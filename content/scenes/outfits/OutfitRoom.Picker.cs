@@ -1,4 +1,5 @@
 using Tobrel.UI;
+using Tobrel.UI.SV2;
 using UI;
 
 namespace Pellimor.Content;
@@ -17,7 +18,7 @@ public static partial class OutfitRoom
         ColumnLayout well = picker.Well(new Edges(18f, 14f), 2f).Stretched();
 
         picker.m_SliderH = Bar(well, ":$Screen/Outfit.Hue$:Colour", 1f / 24f);
-        picker.defaultFocusObject = picker.m_SliderH.Get<Tobrel.UI.SV2.SelectableExtension>();
+        picker.defaultFocusObject = picker.m_SliderH.Get<SelectableExtension>();
         for (int i = 0; i < HueSegments; i++)
         {
             ColorGradient segment = Segment(picker.m_SliderH, i, HueSegments);
@@ -44,7 +45,7 @@ public static partial class OutfitRoom
 
     static Slider Bar(Component well, string caption, float step)
     {
-        well.Text(caption, 20f, Align.Left).OneLine().Tall(30f);
+        well.Text(caption, 20f, Align.Left).OneLine().Tall(34f);
         return well.Slider(step, filled: false);
     }
 

@@ -1,5 +1,6 @@
 using Actor;
 using Input;
+using Tobrel.UI;
 using Tobrel.UI.SV2;
 using UI;
 
@@ -68,7 +69,7 @@ public static partial class OutfitRoom
         // The swatch comes and goes; its place stays, so that the columns line up.
         line.m_Color = row.Node("SwatchPlace").Sized(54f, 46f).Box(Palette.White, 23f, 3f).Named("Swatch").Stretched();
         line.m_Color.Box(Palette.White.WithAlpha(0.45f), 4f).At(Align.TopLeft, 13f, 9f).Sized(16f, 7f);
-        line.m_ColorRoot = line.m_Color.AsButton<Tobrel.UI.SelectableButton>().Calls(line, static own => own.OnColorClicked()).SceneObject;
+        line.m_ColorRoot = line.m_Color.AsButton<SelectableButton>().Calls(line, static own => own.OnColorClicked()).SceneObject;
     }
 
     static AvatarSlotCell Cell(Component parent, float textSize)
@@ -93,8 +94,8 @@ public static partial class OutfitRoom
         hints.Align = Align.Center;
         hints.Text(":$Screen/Outfit.Hint$:Pick something to change, or its colour. New things turn up as the weeks go by.");
         hints.Divider();
-        hints.KeyPrompt(ActionCode.infoHorizontal, ":$Screen/Outfit.Turn$:Turn");
-        hints.KeyPrompt(ActionCode.infoVertical, ":$Screen/Outfit.Zoom$:Zoom");
+        hints.AxisPrompt(ActionCode.infoHorizontal, ":$Screen/Outfit.Turn$:Turn");
+        hints.AxisPrompt(ActionCode.infoVertical, ":$Screen/Outfit.Zoom$:Zoom");
         hints.Note(":$Screen/Outfit.MouseHint$:With a mouse, drag to turn and scroll to zoom.");
     }
 
@@ -122,14 +123,13 @@ public static partial class OutfitRoom
         dialog.m_EditingActor = vendor.Add(new ActorAvatar { m_ActorCollider = collider, m_ModelAnimatorAsset = ActorAnimations.Graph });
         dialog.m_EditingActor.SetFacingDegree(vendor.Transform.LocalEuler.Y);
 
-        // The anchor tips up, so that zooming ends on his face.
-        dialog.m_AvatarCameraPosition = room.Node("CameraAnchor", new(0f, 1.35f, -4.3f)).Transform;
-        dialog.m_AvatarCameraPosition.LocalEuler = new Vec3(-3f, 0f, 0f);
+        // The camera looks down but zooms along the anchor, which is level, and so ends on his face.
+        dialog.m_AvatarCameraPosition = room.Node("CameraAnchor", new(0f, 1.75f, -4.3f)).Transform;
 
-        var rig = room.Node("Camera", new(0.5f, 1.7f, -6f));
+        var rig = room.Node("Camera", new(0.5f, 2.2f, -6f));
         rig.SetActive(false);
-        rig.Transform.LocalEuler = new Vec3(5.5f, 0f, 0f);
-        var camera = rig.Add(new Camera { FieldOfView = 32f, IsMain = false, DrawsOverCanvas = true, DrawsSky = false });
+        rig.Transform.LocalEuler = new Vec3(10f, 0f, 0f);
+        var camera = rig.Add(new Camera { FieldOfView = 33f, IsMain = false, DrawsOverCanvas = true, DrawsSky = false });
         view.With(new CameraWindow { m_Camera = camera });
         dialog.m_TargetCamera = rig.Add(new NodeMover { m_ProgressCurve = Curve.Smooth((0f, 0f), (0.4f, 0.75f), (1f, 1f)) });
     }

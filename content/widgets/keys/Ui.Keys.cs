@@ -30,6 +30,15 @@ public static partial class Ui
         return row;
     }
 
+    /// <summary>The two keys of an axis, or its stick, followed by a caption.</summary>
+    public static RowLayout AxisPrompt(this Component parent, ActionCode axis, string caption)
+    {
+        RowLayout row = parent.Row(6f).Named("AxisPrompt");
+        row.With(new AxisKeys { m_Axis = axis, m_Positive = BlankKey(row), m_Negative = BlankKey(row) });
+        row.Text(caption).OneLine();
+        return row;
+    }
+
     /// <summary>A pill that teaches one of the street's controls: Move, Decide or Beg.</summary>
     public static KeyWidgetGroup KeyClue(this Component parent, KeyWidgetGroup.Control control, string caption) =>
         KeyGroup(parent.Pill(66f), control, caption);

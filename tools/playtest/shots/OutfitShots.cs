@@ -1,33 +1,39 @@
-using Pellimor.Content;
-using UI;
-
 namespace Pellimor.Playtest;
 
-/// <summary>The outfit room in the week of a new hat.</summary>
+/// <summary>The outfit room in the week of a new hat; then that hat on the street, and in the credits from the saved profile.</summary>
 static class OutfitShots
 {
     const int Week = 6;
+    const string Hat = "strawHat";
 
-    [Shots("outfit", "outfit-choices", "outfit-color", "outfit-zoom")]
+    [Shots("outfit", "outfit-choices", "outfit-color", "outfit-zoom", "outfit-street", "outfit-credits")]
     static void Tour(ShotRun run)
     {
-        AvatarCustomizePanel room = null!;
-        Scenes.LoadNow("Outfits", () =>
-        {
-            SceneServices.Build();
-            Ui.Canvas("Backdrop").Background("Weekend/backdrop");
-            room = OutfitRoom.Build();
-        });
-        PlayerData.CreateDefaultProfile();
-        GameController.WeekNumber = Week;
-        room.Open();
-        room.SetNewItemNotification(Week);
+        var hands = new Hands(run, errs: false);
+        var weekend = new WeekendPlayer(hands);
+        PreparedWeekend.Prepare(Week, reported: false);
+        run.Launch(Game.SceneName.InterDayScene);
+        weekend.Settle();
+        new StoryReader(hands).Press(InterDayScene.ClothRoomActivityId);
 
         Press("outfit");
-        Press("outfit-choices", Key.S, Key.Enter, Key.D);
-        Press("outfit-color", Key.Enter, Key.D, Key.Enter, Key.A, Key.A, Key.A, Key.A, Key.A, Key.A, Key.A, Key.A);
+        Press("outfit-choices", Key.S, Key.Enter, Key.S);
+        Press("outfit-color", [Key.Enter, Key.S, Key.S, Key.D, Key.Enter, .. Enumerable.Repeat(Key.A, 9)]);
         Devices.Keyboard[Key.PageUp].Press();
         Press("outfit-zoom", Key.Escape);
+        Devices.Keyboard[Key.PageUp].Release();
+        hands.Cancel();
+
+        weekend.SpendWeekend();
+        weekend.Leave();
+        new StoryReader(hands).ReadUntil(() => Scenes.Active.Name == Game.SceneName.PlayScene);
+        ShowHat("outfit-street", 4f);
+
+        run.Launch();
+        PlayerData.CreateDefaultProfile();
+        PlayerData.LoadSlot(PlayerData.GetSaveFileEntryOnDisk(1));
+        run.Launch(Game.SceneName.CreditScene);
+        ShowHat("outfit-credits", 20f);
 
         void Press(string shot, params Key[] keys)
         {
@@ -37,8 +43,13 @@ static class OutfitShots
                 run.Wait(0.2f);
             }
 
-            run.Wait(1.8f);
-            run.Shot(shot);
+            run.ShotAfter(1.8f, shot);
+        }
+
+        void ShowHat(string shot, float seconds)
+        {
+            run.ShotAfter(seconds, shot);
+            run.WaitUntil(() => Scenes.FindAll<SkinnedRenderer>().Any(part => part.Mesh!.Name == Hat), 1f);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Pellimor.Playtest;
 /// <summary>Contact sheets of the people: every choice of the wardrobe, the vendor's poses and the townsfolk.</summary>
 static class PeopleShots
 {
-    const float CellHeight = 2.15f;
+    const float CellHeight = 2.3f;
 
     static readonly Action<Animator>[] s_Poses =
     [
@@ -54,7 +54,7 @@ static class PeopleShots
             float cellWidth = height * Display.Width / Display.Height / columns;
             foreach (var (index, fill) in cells.Index())
             {
-                var place = new Vec2(index % columns - (columns - 1) / 2f, rows / 2f - index / columns - 0.93f);
+                var place = new Vec2(index % columns - (columns - 1) / 2f, rows / 2f - index / columns - 0.9f);
                 var tipped = sheet.Child("Cell", new Vec3(place * new Vec2(cellWidth, CellHeight), 0));
                 tipped.Transform.LocalEuler = new Vec3(-pitch, 0, 0);
                 fill(tipped.Node("Subject", yaw: 160));

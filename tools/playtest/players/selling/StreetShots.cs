@@ -51,8 +51,8 @@ static class StreetShots
         When(run, "street-foul", 0.7f, () => FoulCardIntro.AnimationRunning);
         When(run, "street-foul-tutorial", 0.5f, () => Scenes.Find<PlayScene>()!.m_FoulCardTutorial!.IsShowing);
         When(run, "street-red-card", 0.8f, () => FoulCardIntro.AnimationRunning && GameController.FoulCount == 3);
-        new SellingPlayer(new Hands(run)) { Until = () =>
-            run.Missing.Count == 0 }.StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
+        new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }
+            .StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
     }
 
     [Shots("street-far-end", "street-behind-tree")]
@@ -90,8 +90,8 @@ static class StreetShots
         var held = 0f;
         run.Stepped += () =>
         {
-            held = run.Missing.Contains(name) && Scenes.Active.Name == Game.SceneName.PlayScene
-                && condition() ? held + GameRun.FrameSeconds : 0f;
+            var due = run.Missing.Contains(name) && Scenes.Active.Name == Game.SceneName.PlayScene && condition();
+            held = due ? held + GameRun.FrameSeconds : 0f;
             if (held > seconds)
             {
                 run.Shot(name);

@@ -61,6 +61,14 @@ public static partial class Ui
         return root.Tall(56f).With(new ClickArea { m_Call = call, m_Sound = UiAudio.Event.ButtonPress });
     }
 
+    /// <summary>The round button that opens the pause menu, for the pointer alone.</summary>
+    public static ClickArea PauseButton(this Component parent, ComponentCall openMenu)
+    {
+        Box button = parent.Disc(Palette.Sand, 56f, LineWidth).Shadowed(5f).Named("Pause").Solid();
+        button.Icon("Hud/pause", 24f);
+        return button.With(new ClickArea { m_Call = openMenu });
+    }
+
     /// <summary>The round cross on a panel's corner. It does what the cancel key does.</summary>
     public static ClickArea CloseCross(this Component panel)
     {

@@ -42,7 +42,8 @@ public sealed class StoryTextTests() : GameDataTest(database: null)
     {
         var pictures = m_Story.Values.SelectMany(commands => commands).Where(command => command.cmd is BG or ACTOR or IMAGE);
 
-        Assert.DoesNotContain(pictures.Select(command => command.args[1]), name => name != "None" && Resources.Load<Sprite>("VN/" + name) == null);
+        Assert.DoesNotContain(
+            pictures.Select(command => command.args[1]), name => name != "None" && Resources.Load<Sprite>("VN/" + name) == null);
     }
 
     [Fact]
@@ -108,7 +109,8 @@ public sealed class StoryTextTests() : GameDataTest(database: null)
         _ => false,
     };
 
-    IEnumerable<string[]> Calls(string section) => m_Story[section].Where(command => command.cmd == CALL).Select(command => command.args[1..]);
+    IEnumerable<string[]> Calls(string section) =>
+        m_Story[section].Where(command => command.cmd == CALL).Select(command => command.args[1..]);
 
     IEnumerable<string> Targets(string section)
     {

@@ -7,7 +7,8 @@ public static class CommentSceneBuilder
 {
     const float PageWidth = 560f;
 
-    static readonly AnimatorGraph s_Turn = new(new Clip("Turn").Alpha("", (0f, 0f), (0.2f, 1f)).Scale("Snapshot", (0f, 1.08f), (0.25f, 1f, Ease.Out)));
+    static readonly AnimatorGraph s_Turn =
+        new(new Clip("Turn").Alpha("", (0f, 0f), (0.2f, 1f)).Scale("Snapshot", (0f, 1.08f), (0.25f, 1f, Ease.Out)));
 
     public static void Build()
     {
@@ -17,7 +18,8 @@ public static class CommentSceneBuilder
         screen.Background("VN/bg-home-night");
         screen.Wash(Palette.Backdrop.WithAlpha(0.3f));
 
-        Box book = screen.Box(Palette.Teal, 30f, Ui.LineWidth).Shadowed(10f).Named("Book").Sized(2f * PageWidth + 36f, 550f).At(Align.Center, 0f, 50f);
+        Box book = screen.Box(Palette.Teal, 30f, Ui.LineWidth).Shadowed(10f).Named("Book").Sized(2f * PageWidth + 36f, 550f)
+            .At(Align.Center, 0f, 50f);
         book.Box(Palette.Cream, 20f, Ui.LineWidth).Along(Align.Left, PageWidth + 2f, 18f);
         book.Box(Palette.Cream, 20f, Ui.LineWidth).Along(Align.Right, PageWidth + 2f, 18f);
         book.CloseCross();
@@ -45,7 +47,10 @@ public static class CommentSceneBuilder
         else
         {
             view.Wash(Palette.Sky, Palette.Sand);
-            view.Picture(note.Picture).Stretched(new Edges(20f, 16f, 20f, note.Picture.StartsWith("VN/", StringComparison.Ordinal) ? 0f : 16f));
+
+            // A portrait ends at the waist, so it stands on the frame.
+            float floor = note.Picture.StartsWith("VN/", StringComparison.Ordinal) ? 0f : 16f;
+            view.Picture(note.Picture).Stretched(new Edges(20f, 16f, 20f, floor));
         }
 
         snapshot.Box(Palette.Marigold.WithAlpha(0.75f), 2f).Named("Tape").Sized(130f, 34f).At(Align.Top, 0f, -18f).Turned(-4f);

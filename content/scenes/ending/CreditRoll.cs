@@ -22,7 +22,8 @@ static class CreditRoll
         (":$Credits/Made$:Story, pictures, music and code", [":$Credits/Makers$:The makers of Pellimor"]),
         (":$Credits/Instruments$:Instruments", ["Fluid (R3) GM sound font", "Frank Wen, Toby Smithe (MIT)"]),
         (":$Credits/Fonts$:Fonts", ["Quicksand", "Comfortaa", "TLWG Loma", "Motoya L Maruberi", "WenQuanYi Micro Hei"]),
-        (":$Credits/Libraries$:Libraries", [".NET", "SDL 3, SDL3-CS", "Silk.NET", "Skia, SkiaSharp", "HarfBuzz", "Svg.Skia", "YamlDotNet", "NVorbis"]),
+        (":$Credits/Libraries$:Libraries",
+            [".NET", "SDL 3, SDL3-CS", "Silk.NET", "Skia, SkiaSharp", "HarfBuzz", "Svg.Skia", "YamlDotNet", "NVorbis"]),
         (":$Credits/Tools$:Tools", ["FluidSynth", "SoX", "Ogg Vorbis", "xUnit.net"]),
         (":$Credits/Thanks$:With thanks to", [":$Credits/Drivers$:Every driver who rolled the window down", ":$Credits/You$:And you"]),
     ];

@@ -1,6 +1,5 @@
 using Input;
 using Tobrel;
-using WalkerNpc;
 
 namespace Pellimor.Content;
 
@@ -26,7 +25,7 @@ public static class CreditSceneBuilder
         var stall = Stall.Build();
         stall.Grill.SceneObject.SetActive(false);
         stall.Store.SceneObject.SetActive(false);
-        Scenes.Find<NpcTownWalkerController>(includeInactive: true)!.SceneObject.SetActive(false);
+        Helper.FindTransformInAllScene("Walkers")!.SceneObject.SetActive(false);
         s_View.AddCamera();
 
         // The further Kla has got, the more of the neighbourhood turns out.
@@ -94,12 +93,14 @@ public static class CreditSceneBuilder
         UiTransform canvas = Ui.Canvas("Credits");
         scene.m_CreditTextAnimator = CreditRoll.Build(canvas, MusicStart, TukTukArrival - 4f);
         scene.m_SkipButton = canvas.KeyPrompt(ActionCode.systemMenu, ":$Screen/Story.Skip$:Skip", outlined: true)
-            .At(Align.BottomLeft, 24f, 20f).SceneObject;
+            .At(Align.BottomLeft, 24f, 20f).Solid()
+            .With(new ClickArea { m_Call = ComponentCall.To(scene, static credits => credits.Skip()) }).SceneObject;
         FoulCards.BuildPopup();
 
         Image curtain = canvas.Background("VN/bg-junction").Named("Curtain").Solid().Hidden();
         curtain.Animated(new AnimatorGraph(new Clip("Fall").Alpha("", (0f, 0f), (0.6f, 1f))));
         scene.m_FinalUiBlocker = curtain.SceneObject;
-        scene.m_TurnOffWhenVn = [curtain.Text(":$Credits/TheEnd$:The End", 84f).Outlined(Palette.Cream).At(Align.Center, 0f, 170f).SceneObject];
+        scene.m_TurnOffWhenVn = [curtain.Text(":$Credits/TheEnd$:The End", 84f).Outlined(Palette.Cream)
+            .At(Align.Center, 0f, 170f).SceneObject];
     }
 }

@@ -27,7 +27,8 @@ static class ResultLetter
         return letter;
     }
 
-    static void Flap(Component envelope, string name) => envelope.Picture("Letter/envelope-flap").Named(name).Sized(600f, 220f).At(Align.Top);
+    static void Flap(Component envelope, string name) =>
+        envelope.Picture("Letter/envelope-flap").Named(name).Sized(600f, 220f).At(Align.Top);
 
     static void BuildPaper(EndingLetterDialog letter, Component stage)
     {

@@ -19,7 +19,7 @@ public static partial class PlayHud
         AddClock(hud, scene);
         AddReminder(hud);
         AddLightCopy(hud, light, lightZone);
-        AddPauseButton(ResourceCounters.Build(hud, intelligence: false), scene);
+        ResourceCounters.Build(hud, intelligence: false).PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
         AddKeyClues(hud);
         table.m_RecipeList = RecipeList(hud);
         Hotbar.Build(hud);
@@ -51,13 +51,6 @@ public static partial class PlayHud
         UiTransform menus = Ui.Canvas("Menus", CanvasOrder.SystemMenu);
         scene.m_PauseDialog = Menus.Pause(menus);
         scene.m_OptionDialog = Menus.Options(menus);
-    }
-
-    static void AddPauseButton(Component row, PlayScene scene)
-    {
-        Box button = row.Disc(Palette.Sand, 56f, Ui.LineWidth).Shadowed(5f).Named("Pause").Solid();
-        button.Icon("Hud/pause", 24f);
-        button.With(new ClickArea { m_Call = ComponentCall.To(scene, static day => day.OpenSystemMenu(false)) });
     }
 
     static void AddKeyClues(Component hud)

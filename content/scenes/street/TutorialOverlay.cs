@@ -28,19 +28,21 @@ public static class TutorialOverlay
         note.Disc(Palette.Teal, 36f, 3f).Icon("Ui/arrow", 18f).At(Align.Center);
         tutorial.m_TaskDetail = note.Text(size: 24f).OneLine();
         tutorial.m_TaskDetailRoot = note.SceneObject;
-        note.Animated(new AnimatorGraph(new Clip("Drop").Slide("", (0f, 0f, 50f), (0.3f, 0f, 0f, Ease.Back)).Alpha("", (0f, 0f), (0.15f, 1f))));
+        note.Animated(
+            new AnimatorGraph(new Clip("Drop").Slide("", (0f, 0f, 50f), (0.3f, 0f, 0f, Ease.Back)).Alpha("", (0f, 0f), (0.15f, 1f))));
     }
 
     static MessageBoxPopup BuildSpeechBox(Component canvas)
     {
-        var (box, panel) = canvas.Dialog<MessageBoxPopup>("TutorialMessage", width: 940f, cancel: DialogBase.CloseAction.Ignore, dim: false);
+        var (box, panel) =
+            canvas.Dialog<MessageBoxPopup>("TutorialMessage", width: 940f, cancel: DialogBase.CloseAction.Ignore, dim: false);
         panel.At(Align.Bottom, 0f, 20f).Tall(140f).Padding = new Edges(216f, 14f, 24f, 14f);
         panel.Align = Align.Center;
-        panel.Picture(null).Sized(190f, 228f).At(Align.BottomLeft, 16f, Ui.LineWidth).Sprite = Resources.Load<Sprite>(Teacher);
+        panel.Picture(Teacher).Sized(190f, 228f).At(Align.BottomLeft, 16f, Ui.LineWidth);
 
         RowLayout line = panel.Row(20f);
         box.m_EditableCaption = line.Text(size: 25f, align: Align.Left).Tall(108f).Growing();
-        box.m_OkYesButton = line.IconButton("Ui/check", color: Palette.Teal).Named("Yes").Focused();
+        box.m_OkYesButton = line.IconButton("Ui/check").Named("Yes").Focused();
         return box;
     }
 }

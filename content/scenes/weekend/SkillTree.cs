@@ -15,7 +15,8 @@ static class SkillTree
     static readonly (string Name, Rgba Color, string[] Skills)[] s_Branches =
     [
         (":$Screen/SkillDialog.Selling$:Selling", Palette.Marigold, ["beg", "charm", "haggle", "regulars", "tipJar"]),
-        (":$Screen/SkillDialog.Crafting$:Crafting", Palette.Rose, ["garlandCraft", "nimbleFingers", "freshBlooms", "grillMaster", "menuSense"]),
+        (":$Screen/SkillDialog.Crafting$:Crafting",
+            Palette.Rose, ["garlandCraft", "nimbleFingers", "freshBlooms", "grillMaster", "menuSense"]),
         (":$Screen/SkillDialog.Study$:Study", Palette.Sky, ["focus", "quickLearner", "gigTime", "wholesale", "planner"]),
         (":$Screen/SkillDialog.WellBeing$:Well-being", Palette.Leaf, ["longPole", "iceBox", "sprint", "quickHands", "calmMind"]),
     ];
@@ -59,9 +60,9 @@ static class SkillTree
         var tile = tree.Card<SkillItem>(out Box face).Named(skillId).Sized(TileSize, TileSize + 6f);
         tile.skillId = skillId;
         tile.m_PrerequisiteLine = tile.Box(Palette.Ink, 0f).Named("Line").At(Align.Left, -TileGap - 2f).Sized(TileGap + 4f, 7f);
-        tile.m_Icon = face.Icon(null, 68f).At(Align.Center, 0f, 5f);
+        tile.m_Icon = face.Icon(null, 60f).At(Align.Center, 0f, -1f);
         tile.m_UnknownIcon = Resources.Require<Sprite>("Ui/lock");
-        tile.m_LevelDisplay = face.Text(size: 17f).Outlined(Palette.Gold).OneLine().At(Align.TopLeft, 9f, 4f);
+        tile.m_LevelDisplay = tile.Text(size: 18f).Outlined(Palette.Gold).OneLine().At(Align.TopLeft, 8f, 3f);
 
         // The tag has no size of its own, so it goes when the price does.
         RowLayout tag = tile.Box(s_PriceTag, 13f).Named("Price").At(Align.Bottom, 0f, 2f).AsRow();

@@ -113,7 +113,8 @@ public static partial class WeekendScene
         for (int i = 0; i < StickerCount; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
-            stickers[i] = popup.Icon($"Sticker/{activity}-{i + 1}", 460f).At(Align.Center, -side * 18f * i, -20f).Turned(side * (3f + i)).Hidden();
+            stickers[i] = popup.Icon($"Sticker/{activity}-{i + 1}", 460f)
+                .At(Align.Center, -side * 18f * i, -20f).Turned(side * (3f + i)).Hidden();
             stickers[i].Animated(slap);
         }
 

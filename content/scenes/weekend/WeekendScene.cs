@@ -98,7 +98,8 @@ public static partial class WeekendScene
         ColumnLayout actions = side.Panel(new Edges(16f, 10f, 16f, 14f), 4f).Named("ActionLeft");
         actions.Text(":$Screen/InterDay.ActionsLeft$:Actions left", 20f).OneLine();
         RowLayout dots = actions.Row(6f).Tall(44f);
-        actions.With(new InterDayActionLeft { m_DotContainer = dots.Transform, m_DotTemplate = dots.Icon("Font/F_WeekendTime", 44f).Transform });
+        Image dot = dots.Icon("Font/F_WeekendTime", 44f);
+        actions.With(new InterDayActionLeft { m_DotContainer = dots.Transform, m_DotTemplate = dot.Transform });
 
         side.Button(":$Screen/InterDay.Skills$:Skills", "skill", icon: "Font/F_Star").Named("SkillButton")
             .Explained(":$Screen/InterDay.SkillsHelp$:Spend experience on skills that last for good.");
@@ -110,6 +111,7 @@ public static partial class WeekendScene
     {
         RowLayout foot = screen.Row(24f).Along(Align.Bottom, 76f, new Edges(24f, 0f, 24f, 24f));
         foot.With<HiddenDuringStory>();
+        foot.PauseButton(ComponentCall.To(screen, static weekend => weekend.OpenSystemMenu()));
         foot.Panel(new Edges(24f, 10f)).Growing().HelpLine(54f).m_Text.Color = Palette.Ink;
         foot.PrimaryButton(":$Screen/InterDay.NextWeek$:Next week", "next").Sized(260f, 76f)
             .Explained(":$Screen/InterDay.NextWeekHelp$:Back to school and the junction, once every action is spent.");
@@ -120,7 +122,8 @@ public static partial class WeekendScene
         UiTransform highlighter = canvas.Node("TutorialHighlighter").Hidden();
         Box frame = highlighter.Box(Palette.Gold.WithAlpha(0.2f), 30f, 7f).Named("Frame").Stretched(-10f);
         frame.LineColor = Palette.Marigold;
-        highlighter.Animated(new AnimatorGraph(new Clip("Pulse", loop: true).Size("Frame", (0f, 16f, 16f), (0.45f, 32f, 32f), (0.9f, 16f, 16f))));
+        highlighter.Animated(
+            new AnimatorGraph(new Clip("Pulse", loop: true).Size("Frame", (0f, 16f, 16f), (0.45f, 32f, 32f), (0.9f, 16f, 16f))));
         return highlighter;
     }
 }

@@ -38,6 +38,15 @@ public sealed class CreditScene : Component
 
     public bool CanBeSkipped => PrePlayScene.UseExtraModeEndingReplay > 0 && !m_TuktukFaultStarted;
 
+    public void Skip()
+    {
+        if (CanBeSkipped)
+        {
+            m_StageAnimator.Speed = 0f;
+            StartRoutine(DoTukTukFault(withSkip: true));
+        }
+    }
+
     protected override void OnCreate()
     {
         AudioManager.SharedBgmChannel?.FadeTo(0f, 1f);
@@ -112,8 +121,7 @@ public sealed class CreditScene : Component
     {
         if (CanBeSkipped && input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
         {
-            m_StageAnimator.Speed = 0f;
-            StartRoutine(DoTukTukFault(withSkip: true));
+            Skip();
             sc.EndInputChain();
         }
     }

@@ -37,11 +37,13 @@ public static partial class EventSequence
         var startPosition = player.Transform.Position;
         beat.LookAt("TutorialFocus/TfIntersection");
         yield return beat.Say(":$Tutorial/W1Intro.001$:This will be the intersection that you will be working.");
-        yield return beat.Say(":$Tutorial/W1Intro.002$:When the light turns red some stopping drivers might request to buy goods from you.");
+        yield return beat.Say(
+            ":$Tutorial/W1Intro.002$:When the light turns red some stopping drivers might request to buy goods from you.");
 
         beat.FollowPlayer();
         SetSceneObjectActive(MoveKeyClue, true);
-        yield return beat.Say(":$Tutorial/W1Intro.003$:Before that, let's stocking up the goods, take 2 flower garlands from your cooler box.");
+        yield return beat.Say(
+            ":$Tutorial/W1Intro.003$:Before that, let's stocking up the goods, take 2 flower garlands from your cooler box.");
         SystemMenu.AllowPauseMenu = true;
         yield return beat.Task(":$Tutorial/W1Intro.Task1$:Get 2 garlands from the cooler box", 2, CheckPlayerHaveGarland1, 1f);
         SystemMenu.AllowPauseMenu = false;
@@ -61,7 +63,8 @@ public static partial class EventSequence
         beat.Zoom(CloseZoom);
         SetSceneObjectActive(MoveKeyClue, true);
         yield return beat.Say(":$Tutorial/W1Intro.006$:Customer will request for item shown, let's sell those.");
-        yield return beat.Say(":$Tutorial/W1Intro.007$:Just go to each car's windows, press the action button and give them the correct item.");
+        yield return beat.Say(
+            ":$Tutorial/W1Intro.007$:Just go to each car's windows, press the action button and give them the correct item.");
         beat.PullBackToPlayer();
         yield return beat.Task(":$Tutorial/W1Intro.Task2$:Sell 2 garlands to customers", 2, beat.Sales, 4f);
 
@@ -113,7 +116,8 @@ public static partial class EventSequence
         yield return beat.Say(
             ":$Tutorial/W3GarlandCraftTutorial.003$:Get source materials from the cooler box then insert the correct recipe to start crafting.");
         yield return beat.Say(":$Tutorial/W3GarlandCraftTutorial.004$:Recipe will be displayed inside the crafting station.");
-        yield return beat.Say(":$Tutorial/W3GarlandCraftTutorial.005$:The work will progress as long as you stand near the crafting station.");
+        yield return beat.Say(
+            ":$Tutorial/W3GarlandCraftTutorial.005$:The work will progress as long as you stand near the crafting station.");
         yield return beat.Summon(Saloon, Saloon);
 
         beat.LeftCustomer.SetWantingItem(["flower2Red"]);

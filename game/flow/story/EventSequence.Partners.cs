@@ -48,7 +48,8 @@ public static partial class EventSequence
         beat.LookAt(MeatballCart);
         beat.TurnTo(-30f);
         yield return beat.Say(":$Tutorial/W9MeatballAddSausage.002$:To let you know, today I'm adding one more menu, grilled sausages.");
-        yield return beat.Say(":$Tutorial/W9MeatballAddSausage.003$:The process will be the same, just one more yummy menu to choose from :D");
+        yield return beat.Say(
+            ":$Tutorial/W9MeatballAddSausage.003$:The process will be the same, just one more yummy menu to choose from :D");
         yield return beat.Say(":$Tutorial/W9MeatballAddSausage.004$:And from now on, some customer might request a 'flexible' order.");
         beat.SkipToEndOfGreen();
         beat.TurnTo(0f);
@@ -86,7 +87,8 @@ public static partial class EventSequence
         yield return beat.Summon(Saloon, NoCar);
 
         beat.LeftCustomer.SetWantingItem(["redCola", "blueCola"]);
-        yield return beat.Say(":$Tutorial/W11GeneralStoreTutorial.007$:Just stock up drinks from my store and sell them to thirsty drivers.");
+        yield return beat.Say(
+            ":$Tutorial/W11GeneralStoreTutorial.007$:Just stock up drinks from my store and sell them to thirsty drivers.");
         yield return beat.ServeCars(":$Tutorial/W11GeneralStoreTutorial.Task1$:Sell drink to customer", 1);
         yield return beat.Say(":$Tutorial/W11GeneralStoreTutorial.008$:That's great, now I can brag right back to the food stall guy!");
         beat.End();

@@ -30,7 +30,8 @@ public static partial class EventSequence
 
         static PlayerCamera Camera => Game.mainCamera ?? throw new InvalidOperationException("The scene has no player camera.");
 
-        static TutorialSystem Overlay => TutorialSystem.Instance ?? throw new InvalidOperationException("The scene has no tutorial overlay.");
+        static TutorialSystem Overlay =>
+            TutorialSystem.Instance ?? throw new InvalidOperationException("The scene has no tutorial overlay.");
 
         /// <summary>Plays the script with the day locked. If a step fails, the fault is logged and the day goes on all the same.</summary>
         public static IEnumerator Play(Func<StreetBeat, IEnumerator> script, Action? after = null)

@@ -27,7 +27,8 @@ public static partial class TaskSystem
         }
         else if (FindTask(taskId) == null)
         {
-            s_Tasks.Add(new Task { taskId = row.id, caption = LocalizationService.MakeEmbeddedStringWithKey(row.text, row.TranslationKey) });
+            s_Tasks.Add(
+                new Task { taskId = row.id, caption = LocalizationService.MakeEmbeddedStringWithKey(row.text, row.TranslationKey) });
             version.UpdateValue();
         }
     }

@@ -7,8 +7,6 @@ public sealed partial class InterDayScene
     public const string BegTaskId = "W1Intro.UpgradeBegSkill";
     public const string GarlandCraftTaskId = "W2Weekend.UpgradeGarlandCraft";
 
-    const int HighlightSnapFrames = 100;
-
     internal UiTransform m_TutorialHighlighter = null!;
 
     UiTransform? m_TutorialHighlightTarget;
@@ -43,13 +41,8 @@ public sealed partial class InterDayScene
 
     public static void ShowTutorialLockMessage() => MsgBoxSystem.AddMessage(":$Screen/InterDay.LetDoThatLater$:Let's do that later...");
 
-    protected override void OnDialogUpdate()
-    {
-        if (Helper.DoEveryNFrame(HighlightSnapFrames))
-        {
-            _SnapHighlighter();
-        }
-    }
+    // In every frame, since the target may be in a dialog that is still popping in.
+    protected override void OnDialogUpdate() => _SnapHighlighter();
 
     static bool _HasSkill(string skillId) => PlayerData.ProfileKey.GetSkillLevel(skillId) > 0;
 

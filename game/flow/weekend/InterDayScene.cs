@@ -59,6 +59,14 @@ public sealed partial class InterDayScene : DialogBase
         }
     }
 
+    public void OpenSystemMenu()
+    {
+        if (SystemMenu.AllowPauseMenu)
+        {
+            m_PauseDialog.Open();
+        }
+    }
+
     public override void OnAction(string action)
     {
         bool runHandler = false;
@@ -175,11 +183,7 @@ public sealed partial class InterDayScene : DialogBase
     {
         if (input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
         {
-            if (SystemMenu.AllowPauseMenu)
-            {
-                m_PauseDialog.Open();
-            }
-
+            OpenSystemMenu();
             sc.EndInputChain();
         }
     }

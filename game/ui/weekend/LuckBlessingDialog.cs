@@ -139,7 +139,8 @@ public sealed class LuckBlessingDialog : DialogBase
         var eligible = new WeightedPickup<BlessingData>();
         eligible.AddRange(
             GameDatabase.AllBlessings.Where(
-                row => row.unlockWeek <= GameController.WeekNumber && !GameController.ActiveBlessings.Exists(active => active.id == row.id)),
+                row => row.unlockWeek <= GameController.WeekNumber
+                    && !GameController.ActiveBlessings.Exists(active => active.id == row.id)),
             1f);
 
         var drawn = new Stack<BlessingData>();

@@ -116,6 +116,18 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void TheWardrobeOpensInWeekThree_AndTakesNoAction()
+    {
+        LaunchWeekend(3);
+        Press(ClothRoomActivityId);
+        Reader.Await<AvatarCustomizePanel>();
+        Press("close");
+        Player.Settle();
+
+        Assert.Equal(2, GameController.InterDayTurnLeft);
+    }
+
+    [Fact]
     public void ABoughtSkillWorksAtOnce()
     {
         LaunchWeekend(12);

@@ -7,7 +7,7 @@ namespace Pellimor.Playtest;
 sealed class CampaignCommand : ICommand
 {
     public string Usage => "campaign [--player careless|steady|expert] [--plan balanced|study] [--difficulty normal|relax] [--seed N] "
-        + "[--device keyboard|gamepad] [--weeks N]";
+        + "[--device keyboard|gamepad|mouse] [--weeks N]";
 
     public void Run(Arguments arguments, Report report)
     {

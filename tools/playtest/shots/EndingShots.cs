@@ -5,11 +5,13 @@ namespace Pellimor.Playtest;
 /// <summary>The title with its extras, and the way from the exam through the credits.</summary>
 static class EndingShots
 {
-    [Shots("title")]
+    [Shots("title", "opening")]
     static void Title(ShotRun run)
     {
         run.Launch();
         run.ShotAfter(3f, "title");
+        new CampaignPlayer(new Hands(run)).Start(Difficulty.Normal);
+        run.ShotAfter(3f, "opening");
     }
 
     [Shots("title-extra", "title-endings", "commentary", "commentary-portrait")]

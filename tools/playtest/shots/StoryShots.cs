@@ -27,10 +27,8 @@ static class StoryShots
     [Shots("story-line", "story-picture", "story-choice")]
     static void Tour(ShotRun run)
     {
-        Scenes.LoadNow("Story", () => SceneServices.Build(story: true));
-        run.Step(2);
+        Scenes.LoadNow("Story", () => SchoolScene.BuildRehearsal("Sample"));
         VNSystem.AddData(VNData.Parse(Sample));
-        VNSystem.StartSection("Sample");
 
         run.Wait(2);
         run.Shot("story-line");

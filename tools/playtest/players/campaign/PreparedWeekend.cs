@@ -2,7 +2,7 @@ using Pellimor.Content;
 
 namespace Pellimor.Playtest;
 
-/// <summary>Starts the game at the end of some week's selling day, with the profile of someone who has played reasonably until then.</summary>
+/// <summary>The profile of someone who has played reasonably until the end of some week's selling day.</summary>
 static class PreparedWeekend
 {
     static readonly (string Activity, int Week)[] s_Unlocks =

@@ -34,7 +34,7 @@ static class Commentary
         new("VN/kla-smile", ":$Commentary/Name.Title$:A seedling",
             ":$Commentary/Name.Text$:Kla's name means a rice seedling, which is raised in one crowded bed and then moved to a field where it has room. The three endings differ in how far he is moved. None of them is written as a failure."),
         new("VN/bg-market", ":$Commentary/Pictures.Title$:Ink, but no black",
-            ":$Commentary/Pictures.Text$:Every picture is made of shapes and curves, and is drawn afresh at the size of your screen. The outlines are a warm brown and the shadows lean towards plum. The palette has no pure black in it."),
+            ":$Commentary/Pictures.Text$:Every drawing is made of shapes and curves, and is drawn afresh at the size of your screen. The outlines are a warm brown and the shadows lean towards plum. The palette has no pure black in it."),
         new("ItemIcon/meatball", ":$Commentary/Models.Title$:A town made of sums",
             ":$Commentary/Models.Text$:There are no model files and no textures on the street. Each house, car and bird is a short program that stacks boxes, balls and tubes. The signs show pictures instead of words, so they read the same in every language."),
         new("Font/F_WeekendTime", ":$Commentary/Music.Title$:Music, typed",

@@ -30,13 +30,13 @@ public static class CreditSceneBuilder
 
         // The further Kla has got, the more of the neighbourhood turns out.
         var stage = new SceneObject("Stage");
-        AddGuests(stage, (Cast.Gran, -3.3f, -0.7f), (Cast.Oat, -0.1f, -0.9f));
+        AddGuests(stage, (Cast.Gran, -3.3f, -0.7f), (Cast.Oat, -0.3f, -0.9f));
         var scene = new CreditScene
         {
             m_CityAmbient = street.Ambience,
             m_VendorNode = AddVendor(stage),
-            m_MobForEnding2 = [AddGuests(stage, (Cast.Prim, -4.7f, -0.3f), (Cast.Chai, -2.4f, 0.9f), (Cast.Lin, -0.8f, 0.9f))],
-            m_MobForEnding3 = [AddGuests(stage, (Cast.Dara, 0.9f, 0.8f), (Cast.Yod, -6.2f, 0.7f), (Cast.Jet, -4.2f, 1.2f))],
+            m_MobForEnding2 = [AddGuests(stage, (Cast.Prim, -4.7f, -0.3f), (Cast.Chai, -2.4f, 0.9f), (Cast.Lin, -1f, 0.9f))],
+            m_MobForEnding3 = [AddGuests(stage, (Cast.Dara, 0.5f, 1.2f), (Cast.Yod, -6.2f, 0.7f), (Cast.Jet, -4.2f, 1.2f))],
             m_TempoAnimator =
             [
                 AddVehicle(stage, VehicleKind.Taxi, new Vec3(-5.4f, 0f, 2.9f)).Add(new Animator { Graph = s_Bounce }),

@@ -43,15 +43,13 @@ public static partial class ActorAnimations
         float pocket = Hold(t, 0.46f, 0.72f, 0.1f);
         float thanks = Hold(t, 0.62f, 2, 0.1f);
         float bow = Hold(t, 0.7f, 0.97f, 0.11f);
+        var reach = fetch * new Vec3(0.2f, 0.26f, 0) + offer * new Vec3(-0.1f, 0.38f, 0.36f) + pocket * new Vec3(-0.05f, 0.06f, 0.08f);
         return PoleAcross with
         {
             Spine = new(offer * 10 + bow * 17, fetch * 14 - offer * 18, 0),
             Head = new(ChinUp - offer * 12 + pocket * 16, fetch * 32 + offer * 16 + pocket * 14, offer * 6),
             LeftHand = Vec3.Lerp(new(0.46f, 0.87f, -0.13f), s_PalmsTogether, thanks),
-            RightHand = Vec3.Lerp(
-                s_HandAtRest + fetch * new Vec3(0.2f, 0.26f, 0) + offer * new Vec3(-0.1f, 0.38f, 0.36f) + pocket * new Vec3(-0.05f, 0.06f, 0.08f),
-                s_PalmsTogether,
-                thanks),
+            RightHand = Vec3.Lerp(s_HandAtRest + reach, s_PalmsTogether, thanks),
             FingersUp = thanks,
             Blink = Hold(t, 0.7f, 0.95f, 0.02f),
             Smile = Hold(t, 0.2f, 2, 0.06f),

@@ -12,7 +12,8 @@ public static partial class ActorAnimations
     public static AnimatorGraph Graph => field ??= MakeGraph();
 
     /// <summary>Dances to the music of the credits.</summary>
-    public static AnimatorGraph Dance => field ??= new AnimatorGraph(StanceClip.Make("Dance", DanceBeats * CreditScene.TempoInterval, Dancing));
+    public static AnimatorGraph Dance =>
+        field ??= new AnimatorGraph(StanceClip.Make("Dance", DanceBeats * CreditScene.TempoInterval, Dancing));
 
     /// <summary>Waves, bouncing to the same beat.</summary>
     public static AnimatorGraph Cheer => field ??= new AnimatorGraph(StanceClip.Make("Cheer", 4 * CreditScene.TempoInterval, Cheering));

@@ -13,8 +13,9 @@ public static class Cast
     static readonly Rgba Navy = Rgba.Hex(0x38477F);
 
     public static Look Chai { get; } = new(
-        Tan, (f => f.Moustache(), Black), (f => f.Apron(), Paint.Rose), (f => f.Trousers(), Paint.Slate), (f => f.Sandals(), Paint.Blue))
-    { Height = 1.28f, Girth = 1.35f, Trim = Paint.Sky };
+        Brown, (f => f.Eyebrows(), Black), (f => f.Moustache(), Black), (f => f.Apron(), Paint.Rose),
+        (f => f.Trousers(), Paint.Slate), (f => f.Sandals(), Paint.Blue))
+    { Height = 1.28f, Girth = 1.35f };
 
     public static Look Lin { get; } = new(
         Fair, (f => f.CurlyHair(false), Grey), (f => f.PointedGlasses(), Paint.Rose), (f => f.CollaredShirt(), Paint.Plum),
@@ -22,12 +23,13 @@ public static class Cast
     { Girth = 0.9f };
 
     public static Look Gran { get; } = new(
-        Tan, (f => f.Topknot(false), White), (f => f.CollaredShirt(), Paint.Cream), (f => f.Sarong(), Paint.Rose), (f => f.Sandals(), Paint.Wood))
+        Tan, (f => f.Topknot(false), White), (f => f.CollaredShirt(), Paint.Cream), (f => f.Sarong(), Paint.Rose),
+        (f => f.Sandals(), Paint.Wood))
     { Height = 1.08f, Trim = Paint.Pink };
 
     public static Look Oat { get; } = new(
-        Brown, (f => f.BuzzCut(), Black), (f => f.Plaster(), Paint.Sand), (f => f.CollaredShirt(), White), (f => f.Shorts(), Paint.DarkWood),
-        (f => f.Plimsolls(), Chestnut))
+        Brown, (f => f.BuzzCut(), Black), (f => f.Eyebrows(), Black), (f => f.Plaster(), Paint.Sand),
+        (f => f.CollaredShirt(), White), (f => f.Shorts(), Paint.DarkWood), (f => f.Plimsolls(), Chestnut))
     { Height = 1.06f, Girth = 1.25f };
 
     public static Look Prim { get; } = new(
@@ -39,8 +41,8 @@ public static class Cast
     { Height = 1.3f, Girth = 0.88f };
 
     public static Look Yod { get; } = new(
-        Brown, (f => f.BuzzCut(), White), (f => f.StrawHat(), Paint.Marigold), (f => f.Beard(), White), (f => f.TShirt(), Paint.Sand),
-        (f => f.FishermanTrousers(), Paint.DarkWood), (f => f.Sandals(), Paint.Wood))
+        Brown, (f => f.BuzzCut(), White), (f => f.StrawHat(), Paint.Marigold), (f => f.Eyebrows(), White), (f => f.Beard(), White),
+        (f => f.TShirt(), Paint.Sand), (f => f.FishermanTrousers(), Paint.DarkWood), (f => f.Sandals(), Paint.Wood))
     { Height = 1.16f, Trim = Paint.Marigold };
 
     public static Look Jet { get; } = new(
@@ -50,24 +52,26 @@ public static class Cast
     /// <summary>None wears the vendor's teal, so that he is easy to find.</summary>
     public static IReadOnlyList<Look> Strangers { get; } =
     [
-        new(Fair, (f => f.PartedHair(), Black), (f => f.CollaredShirt(), Paint.Sky), (f => f.Trousers(), Navy), (f => f.Plimsolls(), Black)),
+        new(Fair, (f => f.PartedHair(), Black), (f => f.CollaredShirt(), Paint.Sky), (f => f.Trousers(), Navy),
+            (f => f.Plimsolls(), Black)),
         new(Tan, (f => f.BobHair(), Chestnut), (f => f.TShirt(), Paint.Pink), (f => f.Sarong(), Paint.Plum), (f => f.Sandals(), Paint.Rose))
         { Girth = 0.92f },
-        new(Brown, (f => f.BuzzCut(), Black), (f => f.Cap(), Paint.Rose), (f => f.Singlet(), Paint.Orange), (f => f.Shorts(), Paint.Slate),
-            (f => f.Sandals(), Paint.Blue))
+        new(Brown, (f => f.BuzzCut(), Black), (f => f.Cap(), Paint.Rose), (f => f.Singlet(), Paint.Orange),
+            (f => f.Shorts(), Paint.Slate), (f => f.Sandals(), Paint.Blue))
         { Girth = 1.15f },
-        new(Fair, (f => f.Topknot(false), Grey), (f => f.TShirt(), Paint.Lemon), (f => f.Sarong(), Paint.DeepLeaf), (f => f.Sandals(), Paint.Wood))
+        new(Fair, (f => f.Topknot(false), Grey), (f => f.TShirt(), Paint.Lemon), (f => f.Sarong(), Paint.DeepLeaf),
+            (f => f.Sandals(), Paint.Wood))
         { Height = 1.12f, Girth = 1.1f },
         new(Tan, (f => f.TuftHair(true), Chestnut), (f => f.Sunglasses(), Black), (f => f.StripedShirt(), Paint.Rose),
             (f => f.Shorts(), Paint.Sand), (f => f.Plimsolls(), White)),
-        new(Brown, (f => f.BowlHair(), Black), (f => f.Moustache(), Black), (f => f.CollaredShirt(), Paint.Lime), (f => f.Trousers(), Chestnut),
-            (f => f.Sandals(), Black))
+        new(Brown, (f => f.BowlHair(), Black), (f => f.Moustache(), Black), (f => f.CollaredShirt(), Paint.Lime),
+            (f => f.Trousers(), Chestnut), (f => f.Sandals(), Black))
         { Girth = 1.12f },
-        new(Tan, (f => f.BobHair(), Black), (f => f.StrawHat(), Paint.Rose), (f => f.TShirt(), Paint.Blue), (f => f.Trousers(), Paint.Slate),
-            (f => f.RainBoots(), Paint.Lemon))
+        new(Tan, (f => f.BobHair(), Black), (f => f.StrawHat(), Paint.Rose), (f => f.TShirt(), Paint.Blue),
+            (f => f.Trousers(), Paint.Slate), (f => f.RainBoots(), Paint.Lemon))
         { Height = 1.15f },
-        new(Fair, (f => f.BowlHair(), Grey), (f => f.RoundGlasses(), Black), (f => f.CollaredShirt(), White), (f => f.Shorts(), Paint.Wood),
-            (f => f.Plimsolls(), Chestnut))
+        new(Fair, (f => f.BowlHair(), Grey), (f => f.RoundGlasses(), Black), (f => f.CollaredShirt(), White),
+            (f => f.Shorts(), Paint.Wood), (f => f.Plimsolls(), Chestnut))
         { Trim = Paint.Sky },
     ];
 }

@@ -50,7 +50,8 @@ public sealed partial class Figure
 
     public void RoundGlasses() => Glasses(Outlines.Circle(0.098f, Sides(16)), isDark: false);
 
-    public void PointedGlasses() => Glasses([new(-0.09f, 0.05f), new(-0.07f, -0.07f), new(0.05f, -0.08f), new(0.125f, 0.09f)], isDark: false);
+    public void PointedGlasses() =>
+        Glasses([new(-0.09f, 0.05f), new(-0.07f, -0.07f), new(0.05f, -0.08f), new(0.125f, 0.09f)], isDark: false);
 
     public void Sunglasses() => Glasses(Outlines.RoundedRectangle(0.2f, 0.15f, 0.05f, 2), isDark: true);
 
@@ -61,6 +62,15 @@ public sealed partial class Figure
         {
             Vec2[] curl = [new(0.01f, -0.088f), new(0.08f, -0.112f), new(0.15f, -0.115f), new(0.205f, -0.085f)];
             m.Tube([.. curl.Select(point => OnFace(point, 0.018f))], 0.038f, Dyed, Sides(8), 0.012f);
+        }
+    }
+
+    public void Eyebrows()
+    {
+        using var on = m.With(bone: (int)Bone.Head, outline: 0);
+        foreach (int _ in m.BothSides())
+        {
+            m.Tube([OnFace(new(0.07f, 0.115f), 0), OnFace(new(0.14f, 0.13f), 0), OnFace(new(0.21f, 0.1f), 0)], 0.024f, Dyed, 4, 0.016f);
         }
     }
 
@@ -81,7 +91,8 @@ public sealed partial class Figure
     public void Beard()
     {
         using var on = m.With(bone: (int)Bone.Head, outline: 0.5f);
-        m.Tube([OnFace(new(0, -0.24f), 0), OnFace(new(0, -0.3f), 0.1f), OnFace(new(0, -0.3f), 0.14f) - Vec3.UnitY * 0.14f], 0.07f, Dyed, 6, 0.01f);
+        Vec3[] wisp = [OnFace(new(0, -0.24f), 0), OnFace(new(0, -0.3f), 0.1f), OnFace(new(0, -0.3f), 0.14f) - Vec3.UnitY * 0.14f];
+        m.Tube(wisp, 0.07f, Dyed, 6, 0.01f);
     }
 
     static Vec3 OnFace(Vec2 at, float lift)
@@ -157,7 +168,8 @@ public sealed partial class Figure
         foreach (int _ in m.BothSides())
         {
             m.Tube([.. lens.Append(lens[0]).Select(p => OnFace(Eye + p, lift))], 0.014f, Dyed, 4);
-            m.Tube([OnFace(new(0.235f, 0.01f), lift), OnFace(new(0.32f, 0.02f), 0.02f), OnFace(new(0.364f, 0.02f), 0.01f)], 0.011f, Dyed, 4);
+            Vec3[] arm = [OnFace(new(0.235f, 0.01f), lift), OnFace(new(0.32f, 0.02f), 0.02f), OnFace(new(0.364f, 0.02f), 0.01f)];
+            m.Tube(arm, 0.011f, Dyed, 4);
             if (isDark)
             {
                 using var undyed = Undyed(0);

@@ -25,7 +25,8 @@ public sealed partial class Figure
         using var at = AtCrown();
         using (Undyed())
         {
-            Vec2[] weave = [new(0, 0.06f), new(0.38f, 0.05f), new(0.6f, -0.03f), new(0.61f, 0), new(0.38f, 0.14f), new(0.27f, 0.3f), new(0, 0.32f)];
+            Vec2[] weave =
+                [new(0, 0.06f), new(0.38f, 0.05f), new(0.6f, -0.03f), new(0.61f, 0), new(0.38f, 0.14f), new(0.27f, 0.3f), new(0, 0.32f)];
             m.Lathe(Vec3.Zero, weave, Paint.Straw, Sides(20));
         }
 
@@ -37,7 +38,8 @@ public sealed partial class Figure
     {
         using var on = On(Bone.Head);
         using var at = AtCrown();
-        Vec2[] cloth = [new(0, 0.03f), new(0.38f, 0.02f), new(0.49f, -0.07f), new(0.5f, -0.04f), new(0.4f, 0.07f), new(0.32f, 0.28f), new(0, 0.31f)];
+        Vec2[] cloth =
+            [new(0, 0.03f), new(0.38f, 0.02f), new(0.49f, -0.07f), new(0.5f, -0.04f), new(0.4f, 0.07f), new(0.32f, 0.28f), new(0, 0.31f)];
         m.Lathe(Vec3.Zero, cloth, Dyed, Sides(20));
         using var trim = Trim();
         m.Lathe(Vec3.Zero, [new(0.412f, 0.065f), new(0.385f, 0.135f)], Dyed, Sides(20));

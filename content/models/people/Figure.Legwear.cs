@@ -137,7 +137,7 @@ public sealed partial class Figure
 
     void Shoe(Rgba color)
     {
-        using var at = m.At(Foot, scale: new Vec3(0.09f, 0.125f, 0.135f));
+        using var at = m.At(Foot with { Y = 0.012f }, scale: new Vec3(0.09f, 0.115f, 0.135f));
         m.Lathe(Vec3.Zero, [Vec2.Zero, new(1, 0), new(0.97f, 0.45f), new(0.65f, 0.88f), new(0, 1)], color, Sides(14));
     }
 

@@ -131,7 +131,8 @@ public sealed partial class Figure
     {
         foreach (int _ in m.BothSides())
         {
-            m.Face(new(0, 0.4f, 1), Dyed, OnTrunk(0.89f, 0.025f), new(0.06f, 0.8f, 0.172f), new(0.15f, 0.9f, 0.11f), new(0.07f, 0.95f, 0.1f));
+            Vec3[] flap = [OnTrunk(0.89f, 0.025f), new(0.06f, 0.8f, 0.172f), new(0.15f, 0.9f, 0.11f), new(0.07f, 0.95f, 0.1f)];
+            m.Face(new(0, 0.4f, 1), Dyed, flap);
         }
     }
 

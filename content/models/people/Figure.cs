@@ -62,8 +62,11 @@ public sealed partial class Figure(float detail)
     }
 
     /// <summary>A ring lying flat, such as a collar or a hat band.</summary>
-    void Ring(Vec3 center, float radius, float thickness, Rgba color, int sides = 16) =>
-        m.Tube([.. Outlines.Arc(Vec2.Zero, radius, 0, 360, Sides(sides)).Select(p => center + new Vec3(p.X, 0, p.Y))], thickness, color, Sides(6));
+    void Ring(Vec3 center, float radius, float thickness, Rgba color, int sides = 16)
+    {
+        var path = Outlines.Arc(Vec2.Zero, radius, 0, 360, Sides(sides)).Select(p => center + new Vec3(p.X, 0, p.Y));
+        m.Tube([.. path], thickness, color, Sides(6));
+    }
 
     /// <summary>Five petals and a heart, facing +z.</summary>
     void Blossom(Vec3 center, float radius, Rgba petals, Rgba heart)

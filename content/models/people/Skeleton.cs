@@ -2,7 +2,7 @@ using Actor;
 
 namespace Pellimor.Content;
 
-/// <summary>The one skeleton of everybody in town: a child 1.6 tall, facing +z with the arms hanging. Grown-ups are scaled from it.</summary>
+/// <summary>Everybody's skeleton: a child 1.6 tall, facing +z with the arms hanging. Grown-ups are scaled from it.</summary>
 public sealed class Skeleton
 {
     /// <summary>The name of the renderer that has the face, whose blend shapes the clips move.</summary>

@@ -94,7 +94,8 @@ public static class Wardrobe
         {
             part.Add(new CharacterBuilderBlendWeightControl
             {
-                m_BlendWeightMapping = [new(BlendWeightAction.Blink, $"{Figure.BlinkShape}"), new(BlendWeightAction.Smile, $"{Figure.SmileShape}")],
+                m_BlendWeightMapping =
+                    [new(BlendWeightAction.Blink, $"{Figure.BlinkShape}"), new(BlendWeightAction.Smile, $"{Figure.SmileShape}")],
             });
         }
 

@@ -90,7 +90,7 @@ public static partial class OutfitRoom
 
     static void BuildHints(Component editor)
     {
-        ColumnLayout hints = editor.Well(22f, 16f).Named("Hints").Stretched();
+        ColumnLayout hints = editor.Well(18f, 10f).Named("Hints").Stretched();
         hints.Align = Align.Center;
         hints.Text(":$Screen/Outfit.Hint$:Pick something to change, or its colour. New things turn up as the weeks go by.");
         hints.Divider();
@@ -108,6 +108,9 @@ public static partial class OutfitRoom
         well.With<SelectableV2Group>().m_Navigation.forbidFlags = SelectableV2.Navigation.DirFlag.All;
         dialog.m_CellRoot = well.SceneObject;
         dialog.m_CellTemplate = Cell(well.Grid(3, 88f, 88f, 16f), 34f).Named("Template");
+
+        // Inside the corner, where the selection frame does not cover it.
+        dialog.m_CellTemplate.m_Notification.Transform.At(Align.TopRight, 4f, 4f);
     }
 
     static void BuildRoom(AvatarCustomizePanel dialog, UiTransform view)

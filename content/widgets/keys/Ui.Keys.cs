@@ -30,13 +30,14 @@ public static partial class Ui
         return row;
     }
 
-    /// <summary>The two keys of an axis, or its stick, followed by a caption.</summary>
-    public static RowLayout AxisPrompt(this Component parent, ActionCode axis, string caption)
+    /// <summary>The two keys of an axis, or its stick, under a caption.</summary>
+    public static ColumnLayout AxisPrompt(this Component parent, ActionCode axis, string caption)
     {
-        RowLayout row = parent.Row(6f).Named("AxisPrompt");
+        ColumnLayout prompt = parent.Column(2f).Named("AxisPrompt");
+        prompt.Text(caption, 20f, color: Palette.DeepTeal).OneLine();
+        RowLayout row = prompt.Row(6f);
         row.With(new AxisKeys { m_Axis = axis, m_Positive = BlankKey(row), m_Negative = BlankKey(row) });
-        row.Text(caption).OneLine();
-        return row;
+        return prompt;
     }
 
     /// <summary>A pill that teaches one of the street's controls: Move, Decide or Beg.</summary>

@@ -24,11 +24,12 @@ static class PeopleShots
         a => Dance(a, 0.79f),
     ];
 
-    [Shots("people-heads", "people-clothes", "people-hats", "people-poses", "people-poses-above", "people-townsfolk")]
+    [Shots("people-heads", "people-clothes", "people-backs", "people-hats", "people-poses", "people-poses-above", "people-townsfolk")]
     static void Sheets(ShotRun run)
     {
         Sheet(run, "people-heads", 6, 0, () => Choices("hair", "hat", "face").Select(Wearing));
-        Sheet(run, "people-clothes", 8, 0, () => Choices("top", "bottom", "shoes").Select(code => Wearing(code + ",var.trim=trimMarigold")));
+        Sheet(run, "people-clothes", 8, 0, () => Choices("top", "bottom", "shoes").Select(code => Wearing(code + ",var.trim=trimRose")));
+        Sheet(run, "people-backs", 11, 10, () => Choices("hair", "hat", "top", "bottom", "shoes").Select(RunningAway));
         Sheet(run, "people-hats", 9, 15, () => Choices("hair").SelectMany(hair => Choices("hat").Select(hat => Wearing($"{hair},{hat}"))));
         Sheet(run, "people-poses", 4, 0, () => s_Poses.Select(Posing));
         Sheet(run, "people-poses-above", 4, StreetPlan.CameraPitch, () => s_Poses.Select(Posing));
@@ -71,7 +72,18 @@ static class PeopleShots
     static IEnumerable<string> Choices(params string[] slots) =>
         slots.SelectMany(slot => Wardrobe.Pack.db.GetSlotData(slot, null)!.AllChoices.Select(choice => $"{slot}={choice.id}"));
 
-    static Action<SceneObject> Wearing(string code) => cell => new AvatarInstance().SetupCharacterAvatar(cell.Transform, "pack=pellimor," + code);
+    static Action<SceneObject> Wearing(string code) =>
+        cell => new AvatarInstance().SetupCharacterAvatar(cell.Transform, "pack=pellimor," + code);
+
+    static Action<SceneObject> RunningAway(string code) => cell =>
+    {
+        Wearing(code)(cell);
+        cell.Transform.LocalEuler = new Vec3(0, 55, 0);
+        var animator = cell.GetInChildren<Animator>()!;
+        animator.SetFloat("RunBlend", 4);
+        animator.Restart("Move", 0, 0.22f);
+        animator.Speed = 0;
+    };
 
     static Action<SceneObject> Posing(Action<Animator> pose, int index) => cell =>
     {

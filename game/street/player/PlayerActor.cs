@@ -111,8 +111,8 @@ public sealed partial class PlayerActor : ActorAvatar
         actorState.SetArmState(ActorStateController.ArmState.Idle);
         OnActorStatChanged();
 
-        // A car is taller than he is, so he shows through whatever hides him.
-        foreach (var renderer in GetModelNode().GetAllInChildren<SkinnedRenderer>())
+        // A car is taller than he is, so he and his goods show through whatever hides them.
+        foreach (var renderer in GetModelNode().GetAllInChildren<ModelRenderer>(true))
         {
             GameHelper.SetModelBehindWallPassEnabled(renderer, true);
             GameHelper.SetModelBehindWallColor(renderer, m_BehindWallColor);

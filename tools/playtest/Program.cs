@@ -8,6 +8,7 @@ ICommand[] commands =
     new EngineBenchCommand(),
     new MinigameCommand(),
     new CampaignCommand(),
+    new KillsCommand(),
     new DemosCommand(),
 ];
 

@@ -5,7 +5,7 @@ namespace Pellimor.Content;
 
 public static partial class Menus
 {
-    const int SaveSlotCount = 4;
+    public const int SaveSlotCount = 4;
     const string RelaxedCaption = ":$Screen/Profile.Relaxed$:Relaxed";
     const string NormalCaption = ":$Screen/Profile.Normal$:Normal";
 

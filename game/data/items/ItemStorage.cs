@@ -58,7 +58,18 @@ public sealed class ItemStorage
     // Adding always merges, so one slot holds all there is of a kind.
     public int CountItem(string? id) => Contains(id, out int index) ? m_Slots[index].amount : 0;
 
-    public bool ContainsAllOf(ItemStorage other) => other.m_Slots.All(wanted => CountItem(wanted.id) >= wanted.amount);
+    public bool ContainsAllOf(ItemStorage other)
+    {
+        foreach (var wanted in other.m_Slots)
+        {
+            if (CountItem(wanted.id) < wanted.amount)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Replaces a list's contents with the slots that hold something.</summary>
     public void ExportSnapshot(List<ItemInstance> list)

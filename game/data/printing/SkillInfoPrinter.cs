@@ -16,7 +16,7 @@ public static class SkillInfoPrinter
         else if (skill.IsUnlockedNow)
         {
             _PrintUnlocked(skill, source.skillLevel, content);
-            AppendSkillEffectLine(skill, source.baseStat, source.skillLevel, content);
+            _PrintPassiveSkillAttribute(skill, source.baseStat, source.skillLevel, content, outputSkillVars: null);
         }
         else
         {
@@ -30,22 +30,7 @@ public static class SkillInfoPrinter
     public static void AppendSkillEffectLine(
         SkillData skill, KeyFloatContainer? baseStat, int level, RichInfoWidget.Content content, KeyFloatContainer? outputSkillVars = null)
     {
-        if (skill.GetLevelInfo(level == 0 ? 1 : level) is not { } row)
-        {
-            return;
-        }
-
-        var printer = GameRuleDatabase.GetStatRule();
-        foreach (string key in row.EffectLines.AllValueKeys)
-        {
-            var (current, next, options) = _EvalPassiveSkillValue(skill, baseStat, level, key);
-            outputSkillVars?.Set(key, current);
-            if (!printer.IsStatHidden(key))
-            {
-                printer.PrintStatChange(key, current, next, out string name, out string currentText, out string nextText, options);
-                content.AddLine($"  {name}\n{Indent}{currentText}{(next == current ? "" : " > " + nextText)}");
-            }
-        }
+        _PrintPassiveSkillAttribute(skill, baseStat, level, content, outputSkillVars);
     }
 
     /// <summary>The description with its {placeholders} filled from a bag.</summary>
@@ -90,6 +75,31 @@ public static class SkillInfoPrinter
             string requires = LocalizationService.TransformString(":$Screen/SkillDialog.RequireSkill$:Requires prerequisite skill");
             content.AddLine($"{requires} LV.{skill.PrerequisiteSkillLevel}".DecorateStyle("hred2"));
         }
+    }
+
+    static void _PrintPassiveSkillAttribute(
+        SkillData skill, KeyFloatContainer? baseStat, int level, RichInfoWidget.Content content, KeyFloatContainer? outputSkillVars)
+    {
+        if (skill.GetLevelInfo(level == 0 ? 1 : level) is not { } row)
+        {
+            return;
+        }
+
+        foreach (string key in row.EffectLines.AllValueKeys)
+        {
+            var (current, next, options) = _EvalPassiveSkillValue(skill, baseStat, level, key);
+            outputSkillVars?.Set(key, current);
+            if (!GameRuleDatabase.GetStatRule().IsStatHidden(key))
+            {
+                content.AddLine(_PrintValueChange(key, current, next, options));
+            }
+        }
+    }
+
+    static string _PrintValueChange(string key, float current, float next, StatPrintRule.Option options)
+    {
+        GameRuleDatabase.GetStatRule().PrintStatChange(key, current, next, out string name, out string from, out string to, options);
+        return $"  {name}\n{Indent}{from}{(next == current ? "" : " > " + to)}";
     }
 
     /// <summary>A stat that has a base value is shown as a total, any other as a bonus.</summary>

@@ -39,6 +39,23 @@ public sealed class RoutineManagerTests : EngineTest
     }
 
     [Fact]
+    public void ThePreRoutinePrecedesEveryStepAndThePostRoutineFollowsOnlyAWait()
+    {
+        IEnumerator Note(string what, bool wait = false)
+        {
+            m_Trace.Add(what);
+            if (wait)
+                yield return null;
+        }
+
+        var task = RoutineManager.StartRoutineWithPrePost(
+            m_Host, Note("step", wait: true), () => Note("pre", wait: true), () => Note("post"));
+        Assert.Equal("pre", Trace);
+        Step(10);
+        Assert.Equal((true, "pre step post pre"), (task.IsFinished, Trace));
+    }
+
+    [Fact]
     public void AStoppedTaskStaysSilent()
     {
         var task = RoutineManager.StartRoutine(m_Host, Nest(0, Fail()), () => m_Trace.Add("finished"));

@@ -122,6 +122,20 @@ public sealed class SceneHelperTests : EngineTest
     }
 
     [Fact]
+    public void CollidersAreFittedClonedAndMeasuredInWorldUnitsEvenWhenOff()
+    {
+        var box = new SceneObject("box").Add<BoxCollider>();
+        box.Transform.LocalScale = new Vec3(2);
+        box.SetFromBounds(new Bounds(new Vec3(0, 4, 0), new Vec3(6, 2, 8)));
+        Assert.Equal((5f, 3f), (Helper.GetColliderRadius(box), Helper.GetColliderOriginToBottomOffset(box)));
+
+        Collider clone = Helper.CloneCollider(box, new SceneObject("clone"))!;
+        clone.Enabled = false;
+        Bounds both = Helper.GetEnclosedBoundOfAll([box, clone]);
+        Assert.Equal((new Vec3(-3, 1.5f, -4), new Vec3(3, 5, 4)), (both.Min, both.Max));
+    }
+
+    [Fact]
     public void AWorldScaleIsReachedFromAnyLocalScale()
     {
         var child = new SceneObject("parent").Child("child").Transform;

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Text;
 using Pellimor.Content;
+using Pellimor.Playtest;
 using UI;
 using static PlayerData;
 
@@ -161,6 +163,31 @@ public sealed class SaveFileTests : GameDataTest
     }
 
     [Fact]
+    public void KeysThatCannotBePackedFailTheSaveAndLeaveTheSlotAlone()
+    {
+        SaveFullProfile();
+        byte[] before = File.ReadAllBytes(SlotPath);
+        CurrentData.parentData.profileKeys.gameKeyInt = new UnwritableMap { ["kept"] = 1 };
+
+        Assert.False(Save());
+
+        Assert.Equal(before, File.ReadAllBytes(SlotPath));
+        Assert.Contains("save_002.sav", PopupText);
+        Assert.Equal(1, GetProfileKeyInt("kept"));
+        Assert.Contains(TakeProblems(), problem => problem.Contains(nameof(UnwritableMap)));
+        Step();
+        Assert.True(MsgBoxSystem.IsShowing);
+    }
+
+    [Fact]
+    public void EverySlotLoadsAfterTheProcessIsKilledWhileItSaves()
+    {
+        var report = PlaytestProcess.Run("kills", "--times", "5");
+
+        Assert.True(report["failure"] == null && (int)report["kills"]! == 5, report.ToJsonString());
+    }
+
+    [Fact]
     public void AnErasedGameDoesNotComeBackAndAnEmptySlotDoesNotTakeTheCurrentOne()
     {
         SaveFullProfile();
@@ -188,5 +215,11 @@ public sealed class SaveFileTests : GameDataTest
         SetGameOptionString(OptionKey.msk_GfxResolution, "1,2");
         CurrentData.playTimeKeyFrame -= TimeSpan.FromSeconds(2.5);
         SaveIfRequired();
+    }
+
+    /// <summary>A map that fails when the YAML writer walks it.</summary>
+    sealed class UnwritableMap : Dictionary<string, int>, IDictionary
+    {
+        IDictionaryEnumerator IDictionary.GetEnumerator() => throw new InvalidOperationException(nameof(UnwritableMap));
     }
 }

@@ -11,8 +11,7 @@ static class PlaytestProcess
     /// <returns>The command's report. What it logged goes to this process's standard error.</returns>
     public static JsonObject Run(params IEnumerable<string> arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(PlaytestProcess).Assembly.Location, .. arguments]) { RedirectStandardOutput = true };
-        using var process = Process.Start(start)!;
+        using var process = Start(arguments);
         var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(s_Limit))
             process.Kill();
@@ -21,5 +20,12 @@ static class PlaytestProcess
         return lastLine.StartsWith('{')
             ? JsonNode.Parse(lastLine)!.AsObject()
             : new JsonObject { ["failure"] = $"'{string.Join(' ', arguments)}' ended without a report.", ["errors"] = 1, ["warnings"] = 0 };
+    }
+
+    /// <summary>Starts a command whose standard output the caller reads.</summary>
+    public static Process Start(params IEnumerable<string> arguments)
+    {
+        string program = typeof(PlaytestProcess).Assembly.Location;
+        return Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true })!;
     }
 }

@@ -29,14 +29,21 @@ public static class Display
         set => Host.Platform.CursorVisible = value;
     }
 
-    public static void Set(int width, int height, WindowMode mode) =>
-        Host.Platform.SetDisplay(Math.Clamp(width, SmallestSide, LargestSide), Math.Clamp(height, SmallestSide, LargestSide), mode);
+    /// <summary>The size and mode are remembered for the next launch.</summary>
+    public static void Set(int width, int height, WindowMode mode)
+    {
+        (width, height) = (Math.Clamp(width, SmallestSide, LargestSide), Math.Clamp(height, SmallestSide, LargestSide));
+        Host.Platform.SetDisplay(width, height, mode);
+        Preferences.SetInt(WidthKey, width);
+        Preferences.SetInt(HeightKey, height);
+        Preferences.SetInt(ModeKey, (int)mode);
+    }
 
     internal static void Restore()
     {
         if (!Preferences.Has(WidthKey))
             return;
-        bool fullScreen = Preferences.GetInt(ModeKey) == (int)WindowMode.FullScreenWindow;
-        Set(Preferences.GetInt(WidthKey), Preferences.GetInt(HeightKey, Height), fullScreen ? WindowMode.FullScreenWindow : WindowMode.Windowed);
+        var mode = Preferences.GetInt(ModeKey) == (int)WindowMode.FullScreenWindow ? WindowMode.FullScreenWindow : WindowMode.Windowed;
+        Set(Preferences.GetInt(WidthKey), Preferences.GetInt(HeightKey, Height), mode);
     }
 }

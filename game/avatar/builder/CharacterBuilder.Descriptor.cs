@@ -34,7 +34,8 @@ public sealed partial class CharacterBuilder
         public bool HasPartSlot(string slot) => !string.IsNullOrEmpty(GetPart(slot));
 
         /// <summary>The pack's type for the variable holds over the one given.</summary>
-        public void SetVar(string name, string text, Variable.Type type) => SetVar(name, Variable.Parse(text, Pack?.GetVarData(name)?.type ?? type));
+        public void SetVar(string name, string text, Variable.Type type) =>
+            SetVar(name, Variable.Parse(text, Pack?.GetVarData(name)?.type ?? type));
 
         public void SetVar(string name, Variable.Instance instance) => varConfig[name] = instance;
 

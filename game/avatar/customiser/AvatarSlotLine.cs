@@ -112,7 +112,10 @@ public sealed class AvatarSlotLine : Component
     {
         m_Choices.Clear();
         if (Option is { IsRequired: false })
-            m_Choices.Add(new ListBox.Data { text = LocalizationService.Translate("Common/Off", "Off"), code = ModelPackData.EmptyPartValue });
+        {
+            string off = LocalizationService.Translate("Common/Off", "Off");
+            m_Choices.Add(new ListBox.Data { text = off, code = ModelPackData.EmptyPartValue });
+        }
         foreach (var (index, choice) in (Option?.AllChoices ?? []).Index())
             m_Choices.Add(new ListBox.Data { text = $"{index + 1}", code = choice.id, userData = choice });
     }

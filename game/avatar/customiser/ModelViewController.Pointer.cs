@@ -31,8 +31,9 @@ public partial class ModelViewController
         if (!m_DragState)
             return;
         var pixels = eventData.Position - m_DragLast;
+        float perPixel = m_MouseDragMultiplier / Math.Max(Display.Width, Display.Height);
         if (pixels != Vec2.Zero)
-            _StoreDrag(new Vec2(pixels.X, -pixels.Y) * m_MouseDragMultiplier / Math.Max(Display.Width, Display.Height), (InputFrom)m_DragButton);
+            _StoreDrag(new Vec2(pixels.X, -pixels.Y) * perPixel, (InputFrom)m_DragButton);
         m_DragLast = eventData.Position;
         eventData.Use();
     }

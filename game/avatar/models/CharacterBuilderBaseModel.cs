@@ -61,7 +61,8 @@ public abstract partial class CharacterBuilderBaseModel : Component
 
     protected abstract void OnCommit();
 
-    protected virtual void ApplyMaterialInternal(string slot, CharacterBuilderPartData pd, TemplateCommand pfcmd, CharacterBuilder.Descriptor desc) =>
+    protected virtual void ApplyMaterialInternal(
+        string slot, CharacterBuilderPartData pd, TemplateCommand pfcmd, CharacterBuilder.Descriptor desc) =>
         parentPack?.ApplyVarConfig(this, pd, pfcmd, desc);
 
     void ApplyInitalRootTransform()

@@ -34,7 +34,8 @@ public sealed partial class CharacterBuilderPartData
         if (SkinnedMesh is not { } mesh)
             return;
         m_UsingBoneNameList ??= m_CustomBoneList;
-        _Rebind(mesh, boneRoot, m_CustomBoneList.Select(entry => entry?.Split('>') is { } pieces ? pieces[pieces.Length == 2 ? 1 : 0] : null));
+        var names = m_CustomBoneList.Select(entry => entry?.Split('>') is { } pieces ? pieces[pieces.Length == 2 ? 1 : 0] : null);
+        _Rebind(mesh, boneRoot, names);
         mesh.UpdateWhenOffscreen = true;
     }
 

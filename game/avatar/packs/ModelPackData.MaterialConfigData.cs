@@ -23,6 +23,7 @@ public sealed partial class ModelPackData
             rtMaterials = CommandSyntax.CreateArray<TemplateCommand>(materials ?? []);
         }
 
-        public void SelfCheck(ModelPackDataAsset asset, Dictionary<string, Material> materials) => ReportMissingAssets(asset, "material", materials);
+        public void SelfCheck(ModelPackDataAsset asset, Dictionary<string, Material> materials) =>
+            ReportMissingAssets(asset, "material", materials);
     }
 }

@@ -74,7 +74,8 @@ public sealed partial class ModelPackData
 
     public Variable? GetVarData(string? name) => Array.FindLast(rtVars, variable => variable.id == name);
 
-    public IEnumerable<string> GetAllExternalVarsForSubModel(string? subModel) => GetSubModel(subModel)?.external?.Keys.AsEnumerable() ?? [];
+    public IEnumerable<string> GetAllExternalVarsForSubModel(string? subModel) =>
+        GetSubModel(subModel)?.external?.Keys.AsEnumerable() ?? [];
 
     public bool TryGetExternalVar(string key, out string? value, string? subModel)
     {

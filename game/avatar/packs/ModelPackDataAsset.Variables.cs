@@ -6,7 +6,8 @@ public partial class ModelPackDataAsset
 
     /// <summary>Writes the variables that a shown part's choice references into the part's materials.</summary>
     public void ApplyVarConfig(
-        CharacterBuilderBaseModel characterBuilderBaseModel, CharacterBuilderPartData pd, TemplateCommand pfcmd, CharacterBuilder.Descriptor desc)
+        CharacterBuilderBaseModel characterBuilderBaseModel, CharacterBuilderPartData pd, TemplateCommand pfcmd,
+        CharacterBuilder.Descriptor desc)
     {
         if (desc.VarCount == 0)
             return;
@@ -26,7 +27,8 @@ public partial class ModelPackDataAsset
         }
     }
 
-    static void _ApplyColorVar(Renderer r, List<Renderer> allSubRenderers, Variable vt, CharacterBuilder.Descriptor desc, int targetMaterialIndex)
+    static void _ApplyColorVar(
+        Renderer r, List<Renderer> allSubRenderers, Variable vt, CharacterBuilder.Descriptor desc, int targetMaterialIndex)
     {
         if (!_ReadSharedMaterials(r, targetMaterialIndex) || s_TempMats[targetMaterialIndex] is not { } shared)
             return;
@@ -40,7 +42,8 @@ public partial class ModelPackDataAsset
         r.GetMaterial(targetMaterialIndex)!.SetColor(vt.bindingId, desc.GetVar(vt.id).c);
     }
 
-    void _ApplyMaterialVar(Renderer r, List<Renderer> allSubRenderers, Variable vt, CharacterBuilder.Descriptor desc, int targetMaterialIndex)
+    void _ApplyMaterialVar(
+        Renderer r, List<Renderer> allSubRenderers, Variable vt, CharacterBuilder.Descriptor desc, int targetMaterialIndex)
     {
         if (db.GetMaterialConfigData(vt.id) is not { } config)
         {

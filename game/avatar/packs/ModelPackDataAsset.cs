@@ -59,7 +59,8 @@ public partial class ModelPackDataAsset : Asset, IResource<ModelPackDataAsset>
         OnSetup();
     }
 
-    public virtual bool IsPartValid(string slot, string? partId, string? subModel) => db.GetSlotData(slot, subModel)?.ContainsChoice(partId) ?? false;
+    public virtual bool IsPartValid(string slot, string? partId, string? subModel) =>
+        db.GetSlotData(slot, subModel)?.ContainsChoice(partId) ?? false;
 
     public CharacterBuilderBaseModel? CreateBaseModel(string? subModel)
     {

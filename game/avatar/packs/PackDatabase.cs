@@ -23,7 +23,8 @@ public static partial class PackDatabase
     }
 
     /// <summary>No id means the first pack.</summary>
-    public static ModelPackDataAsset? FindModelPack(string? packId) => m_ModelPacks.Find(pack => string.IsNullOrEmpty(packId) || pack.Id == packId);
+    public static ModelPackDataAsset? FindModelPack(string? packId) =>
+        m_ModelPacks.Find(pack => string.IsNullOrEmpty(packId) || pack.Id == packId);
 
     public static bool HasModelPack(string? packId) => FindModelPack(packId) != null;
 
@@ -38,7 +39,8 @@ public static partial class PackDatabase
     }
 
     /// <summary>No id means the first pack.</summary>
-    public static VoicePackDataAsset? FindVoicePack(string? packId) => m_VoicePacks.Find(pack => string.IsNullOrEmpty(packId) || pack.Id == packId);
+    public static VoicePackDataAsset? FindVoicePack(string? packId) =>
+        m_VoicePacks.Find(pack => string.IsNullOrEmpty(packId) || pack.Id == packId);
 
     public static bool HasVoicePack(string? packId) => FindVoicePack(packId) != null;
 

@@ -24,9 +24,7 @@ public sealed class HostTests : EngineTest
     [Fact]
     public void TheStoredDisplayIsRestoredAtLaunchAndDamagedPreferencesAreSurvived()
     {
-        Preferences.SetInt(Display.WidthKey, 1600);
-        Preferences.SetInt(Display.HeightKey, 900);
-        Preferences.SetInt(Display.ModeKey, (int)WindowMode.FullScreenWindow);
+        Display.Set(1600, 900, WindowMode.FullScreenWindow);
         Host.Start(new HeadlessPlatform(Platform.DataFolder));
         Assert.Equal((1600, 900, WindowMode.FullScreenWindow), (Display.Width, Display.Height, Display.Mode));
 

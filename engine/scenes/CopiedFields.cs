@@ -49,6 +49,6 @@ static class CopiedFields
 
         // The backing field of an auto-property is named "<Property>k__BackingField".
         var property = field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared);
-        return property?.SetMethod is { IsPublic: true } or { IsAssembly: true };
+        return property?.SetMethod is { IsPublic: true } or { IsAssembly: true } or { IsFamilyOrAssembly: true };
     }
 }

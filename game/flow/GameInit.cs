@@ -19,7 +19,7 @@ public sealed class GameInit : Component
 
     internal WaveBankData m_WaveBankData = null!;
     internal EffectBankData m_EffectBankData = null!;
-    internal ModelPackDataAsset? m_CharacterModel;
+    internal ModelPackDataAsset m_CharacterModel = null!;
     internal Mixer m_MainMixer = Mixer.Main;
     internal ColorSettings colorSettings = null!;
     internal TextAsset m_VnText = null!;
@@ -140,9 +140,9 @@ public sealed class GameInit : Component
         {
             AudioManager.Play2D("VnAccept");
         }
-        else if (ev == VNSystem.VnEvent.TextTyped && Time.Now - m_LastTextTypePlayed > TypingSoundIntervalSec)
+        else if (ev == VNSystem.VnEvent.TextTyped && Time.PreciseNow - m_LastTextTypePlayed > TypingSoundIntervalSec)
         {
-            m_LastTextTypePlayed = Time.Now;
+            m_LastTextTypePlayed = Time.PreciseNow;
             AudioManager.Play2D("VnTextTyping");
         }
     }

@@ -65,5 +65,6 @@ public static class GameUiAudio
         }
     }
 
+    /// <summary>A sound and the seconds that it still has to wait.</summary>
     readonly record struct DelaySound(string id, float time);
 }

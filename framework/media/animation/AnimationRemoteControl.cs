@@ -79,6 +79,7 @@ public sealed partial class AnimationRemoteControl : Component
         }
     }
 
+    /// <summary>One layer's weight on its way to a target.</summary>
     sealed class LayerBlend
     {
         public Timeline tl;

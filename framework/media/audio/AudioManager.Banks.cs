@@ -73,6 +73,7 @@ public sealed partial class AudioManager
         return cmd;
     }
 
+    /// <summary>An extra bank and the number of its users.</summary>
     sealed class ExternalBankRef(WaveBankData bank)
     {
         public readonly WaveBankData bank = bank;

@@ -10,6 +10,7 @@ public sealed partial class AudioManager
     /// </summary>
     public sealed partial class BgmChannel
     {
+        /// <summary>Whether a channel silences those below it.</summary>
         public enum ExclusiveLevel
         {
             Shared,
@@ -68,6 +69,9 @@ public sealed partial class AudioManager
             exLevel = level;
             m_Enabled = true;
             m_Releasing = false;
+
+            // The levels are handed out afresh even if the same channel ends up on top, since this one's has just been reset.
+            m_Manager.m_LastActiveChannel = -1;
             m_Manager.m_ExLevelsDirty = true;
             return activeController = new Controller(this, ++m_Revision);
         }
@@ -269,6 +273,7 @@ public sealed partial class AudioManager
             m_Manager.m_ExLevelsDirty = true;
         }
 
+        /// <summary>When a pause began, and which sources it interrupted.</summary>
         readonly record struct PauseData(bool paused, double timePoint, bool pauseSourceA, bool pauseSourceB);
     }
 }

@@ -75,7 +75,8 @@ public sealed partial class AudioManager
     {
         foreach (var channel in Current?.m_Channels ?? [])
         {
-            if (channel.IsActive)
+            // A channel released during the pause must leave it too, or its next owner would never be heard.
+            if (channel.IsActive || !pause)
             {
                 channel.SetPause(pause);
             }
@@ -126,6 +127,7 @@ public sealed partial class AudioManager
     /// <summary>A stretch of music waiting for its time. Times are on the mixer's clock; an end of 0 is none.</summary>
     public struct BgmCommand
     {
+        /// <summary>What a command does.</summary>
         public enum Code
         {
             PlayAtDspTime,

@@ -7,6 +7,7 @@ namespace Tobrel;
 /// </summary>
 public sealed partial class AudioManager : Component
 {
+    /// <summary>How a sound is to be played.</summary>
     [Flags]
     public enum PlayOption
     {
@@ -18,6 +19,7 @@ public sealed partial class AudioManager : Component
         _Ignore2DVolumeMultiplier = 16,
     }
 
+    /// <summary>What a caller did to a sound.</summary>
     public enum AudioEvent
     {
         Unknown,
@@ -47,6 +49,7 @@ public sealed partial class AudioManager : Component
     float m_Default3dDistance;
     uint m_RunningPlayId;
 
+    /// <summary>Hears of sounds played and stopped; the instance is null when no source was free.</summary>
     public delegate void OnAudioEventCallback(AudioEvent ev, AudioInstance? inst);
 
     public static event OnAudioEventCallback? onAudioEvent;

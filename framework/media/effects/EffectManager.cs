@@ -5,6 +5,7 @@ namespace Tobrel;
 /// <summary>Spawns visual effects by id and keeps track of them. Its static calls do nothing while a scene has no manager.</summary>
 public sealed class EffectManager : Component
 {
+    /// <summary>What a caller did to an effect.</summary>
     public enum EventType
     {
         Play,
@@ -22,6 +23,7 @@ public sealed class EffectManager : Component
     readonly List<EffectObject> m_Playing = [];
     uint m_RunningPlayId;
 
+    /// <summary>Hears of effects played and stopped, but not of those that end by themselves.</summary>
     public delegate void OnPlayEffectCallback(EventType ev, EffectObject eff);
 
     public static event OnPlayEffectCallback? onPlayEffect;

@@ -2,6 +2,7 @@ namespace Tobrel.Effect;
 
 public sealed partial class EffectObject
 {
+    /// <summary>What scaling changes on an emitter.</summary>
     public enum ScaleMode
     {
         Transform,
@@ -9,12 +10,14 @@ public sealed partial class EffectObject
         ParticleShapeXz,
     }
 
+    /// <summary>Whether a stopped effect may fade first.</summary>
     public enum OffType
     {
         StopAndWait,
         StopImmediate,
     }
 
+    /// <summary>The stages of an effect's life; it is unknown until it has been set up.</summary>
     public enum State
     {
         Unknown,

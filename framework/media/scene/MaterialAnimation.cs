@@ -3,6 +3,7 @@ namespace Tobrel;
 /// <summary>Swings colours and scrolls textures on a renderer's own material.</summary>
 public sealed class MaterialAnimation : Component
 {
+    /// <summary>What a parameter animates.</summary>
     public enum OperationType
     {
         Color,

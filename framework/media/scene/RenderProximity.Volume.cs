@@ -24,11 +24,10 @@ public partial class RenderProximity
         var (min, max) = (new Vec3(float.PositiveInfinity), new Vec3(float.NegativeInfinity));
         foreach (var corner in corners)
         {
-            var direction = Vec3.Transform(corner, camera.Transform.Rotation);
             for (int step = 0; step <= CameraBoundSteps; step++)
             {
                 float distance = float.Lerp(start, zDepth, (float)step / CameraBoundSteps);
-                var point = eye + (step == CameraBoundSteps ? direction : Vec3.Normalize(direction) * distance);
+                var point = eye + (step == CameraBoundSteps ? corner : Vec3.Normalize(corner) * distance);
                 (min, max) = (Vec3.Min(min, point), Vec3.Max(max, point));
             }
         }

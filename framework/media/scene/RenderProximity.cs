@@ -6,12 +6,14 @@ namespace Tobrel;
 /// </summary>
 public partial class RenderProximity : ProximityScope
 {
+    /// <summary>The shape of the tested volume.</summary>
     public enum CheckType
     {
         Sphere,
         AABB,
     }
 
+    /// <summary>An override of every culler's test.</summary>
     public enum ForceState
     {
         Unlocked,

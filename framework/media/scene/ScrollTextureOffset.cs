@@ -55,10 +55,12 @@ public sealed class ScrollTextureOffset : Component
     {
         if (m_Group != null && --m_Group.reference == 0)
         {
+            m_Group.instance?.Destroy();
             s_Groups.Remove(m_Group.name);
         }
     }
 
+    /// <summary>A shared material and the number of objects that use it.</summary>
     sealed class GlobalGroup(string name, Material? instance)
     {
         public readonly string name = name;

@@ -5,8 +5,10 @@ public sealed class ScriptEngine
 {
     readonly Dictionary<string, ExecuteFunction> m_ScriptHandlers = [];
 
+    /// <summary>Carries out one command.</summary>
     public delegate void ExecuteFunction(ScriptInstance inst, ScriptCommand c);
 
+    /// <summary>Registers a set of commands.</summary>
     public delegate void LibraryInitializer(ScriptEngine e);
 
     /// <summary>An engine with the built-in commands.</summary>

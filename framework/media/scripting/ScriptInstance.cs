@@ -3,6 +3,7 @@ namespace Tobrel.Scripting;
 /// <summary>One running script. Each frame it runs commands until one makes it wait, fails it, or the script ends.</summary>
 public sealed class ScriptInstance(ScriptEngine engine, ScriptData data, Transform? host)
 {
+    /// <summary>Whether a script runs, waits or is over.</summary>
     public enum State
     {
         Unknown,

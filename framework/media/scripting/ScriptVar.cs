@@ -3,6 +3,7 @@ namespace Tobrel.Scripting;
 /// <summary>A script value, tagged with every reading of it that is valid.</summary>
 public struct ScriptVar
 {
+    /// <summary>The readings of a value.</summary>
     [Flags]
     public enum VarType
     {

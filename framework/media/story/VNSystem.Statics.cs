@@ -82,7 +82,7 @@ public sealed partial class VNSystem
             return null;
         }
 
-        string control = text[open..].Trim(' ', '[', ']');
+        string control = text[(open + 1)..].Trim().Trim(' ', '[', ']');
         text = text[..open].Trim();
         return control;
     }

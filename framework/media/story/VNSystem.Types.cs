@@ -5,12 +5,16 @@ namespace Tobrel.VN;
 
 public sealed partial class VNSystem
 {
+    /// <summary>Finds a picture by its name in the story text.</summary>
     public delegate Sprite? SpriteResolver(string name);
 
+    /// <summary>Hears what happens in the story player.</summary>
     public delegate void OnVnEvent(VnEvent ev, VnEventArg arg);
 
+    /// <summary>May replace a text before it is shown.</summary>
     public delegate void StringProcessCallback(ref string text);
 
+    /// <summary>The story player's notifications.</summary>
     public enum VnEvent
     {
         ConfirmInput,
@@ -22,12 +26,14 @@ public sealed partial class VNSystem
         ChoicePreSelect,
     }
 
+    /// <summary>The commands that take more than a frame.</summary>
     public enum CommandType
     {
         None,
         TypingText,
     }
 
+    /// <summary>A line types, waits for the reader, and is done.</summary>
     public enum CommandState
     {
         Working,
@@ -35,6 +41,7 @@ public sealed partial class VNSystem
         Done,
     }
 
+    /// <summary>What the reader can do to a line.</summary>
     public enum Input
     {
         Confirm,

@@ -1,7 +1,7 @@
 namespace Tobrel.UI;
 
 /// <summary>A backdrop that shows while any of the panels that it watches is open.</summary>
-public class AutoBlockerPanel : Component
+public class AutoBlockerPanel : Component, EditorValidation.ICheckItem
 {
     const float ChangeTime = 0.1f;
 
@@ -22,7 +22,7 @@ public class AutoBlockerPanel : Component
     public bool IsShowing => m_WillShow;
 
     /// <summary>Warns of a panel that has nothing to show.</summary>
-    public void OnValidate()
+    public void EditorFaultCheck(EditorValidation.Context c)
     {
         if (m_TargetGraphics == null && m_TargetSceneObject == null)
         {

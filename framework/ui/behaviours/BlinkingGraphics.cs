@@ -3,12 +3,14 @@ namespace Tobrel.UI;
 /// <summary>Switches a graphic or a renderer on and off at a steady beat.</summary>
 public class BlinkingGraphics : Component
 {
+    /// <summary>How the targets are switched.</summary>
     public enum Method
     {
         ComponentEnable,
         Alpha,
     }
 
+    /// <summary>What one beat does to the targets.</summary>
     public enum State
     {
         ForceOff,

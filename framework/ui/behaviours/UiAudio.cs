@@ -3,6 +3,7 @@ namespace Tobrel.UI;
 /// <summary>Widgets say here what happened; the game decides what it sounds like.</summary>
 public static class UiAudio
 {
+    /// <summary>What a widget can report.</summary>
     public enum Event
     {
         None,

@@ -37,6 +37,7 @@ public sealed class ChoiceBrowser : DialogBase
         Input,
     }
 
+    /// <summary>The outcome that waits to be delivered.</summary>
     enum Answer
     {
         None,

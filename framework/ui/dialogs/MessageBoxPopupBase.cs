@@ -50,7 +50,12 @@ public abstract class MessageBoxPopupBase : DialogBase, EditorValidation.ICheckI
         {
             UiAudio.Play(UiAudio.Event.Cancel);
             _TriggerCallbacks(false);
-            Close();
+
+            // If the callback has asked the next question, closing now would answer that one too.
+            if (m_PopupYesNoResult == null && m_PopupResult == null)
+            {
+                Close();
+            }
         }
     }
 

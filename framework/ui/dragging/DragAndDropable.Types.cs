@@ -2,12 +2,16 @@ namespace Tobrel.UI;
 
 public partial class DragAndDropable
 {
+    /// <summary>Tells the source's screen that a drag starts or ends.</summary>
     public delegate void DragEventCallback(DDEvent ev);
 
+    /// <summary>Offers a drop to the target's screen.</summary>
     public delegate void DropEventCallback(DDEvent ev);
 
+    /// <summary>Tells anyone that a drag has started or ended.</summary>
     public delegate void GlobalDragEventCallback(bool running, DDEvent ev);
 
+    /// <summary>How the pointer picks up and drops.</summary>
     public enum OperationMode
     {
         /// <summary>Press, drag, release.</summary>

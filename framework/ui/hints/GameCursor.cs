@@ -5,6 +5,7 @@ namespace Tobrel.UI;
 /// <summary>A drawn pointer that follows the mouse, and can hide while the mouse rests.</summary>
 public class GameCursor : Component
 {
+    /// <summary>A wish about whether the pointer is drawn.</summary>
     public enum State
     {
         None,

@@ -7,6 +7,7 @@ public static class InfoOutput
 
     static readonly Dictionary<string, InfoCallback?> s_Callbacks = [];
 
+    /// <summary>Gets each line of a channel, already translated.</summary>
     public delegate void InfoCallback(string? text);
 
     public static void RegisterReceiver(InfoCallback callback, string channel = DefaultChannel) =>

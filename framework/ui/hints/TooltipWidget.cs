@@ -6,6 +6,7 @@ namespace Tobrel.UI;
 /// <summary>The one tooltip of a screen, beside the selection frame or the pointer.</summary>
 public class TooltipWidget : UiComponent
 {
+    /// <summary>What the tooltip stands beside.</summary>
     public enum PositionType
     {
         Highlighter,
@@ -73,7 +74,7 @@ public class TooltipWidget : UiComponent
 
     bool _Hide(object? host)
     {
-        bool hostIsGone = m_LastHost is Component component && !component.IsAlive();
+        bool hostIsGone = m_LastHost is EngineObject { IsDestroyed: true };
         if (m_LastHost != null && m_LastHost != host && !hostIsGone)
         {
             return false;

@@ -3,6 +3,7 @@ namespace Tobrel.UI;
 /// <summary>Takes its preferred size from another layout element, with a cap on the width.</summary>
 public class LayoutElementFilter : LayoutElementBehaviour
 {
+    /// <summary>Which of the source's sizes is taken.</summary>
     public enum FitMode
     {
         Unconstrained,

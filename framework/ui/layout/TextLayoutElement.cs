@@ -3,6 +3,7 @@ namespace Tobrel.UI;
 /// <summary>Asks for the size of a text, plus a border.</summary>
 public class TextLayoutElement : LayoutElementBehaviour
 {
+    /// <summary>Whether the text counts with the size that it asks for or the size that it has.</summary>
     public enum Mode
     {
         LayoutSize,

@@ -3,6 +3,7 @@ namespace Tobrel.UI;
 /// <summary>Scrolls content that is too long to its end and back by itself, resting at each end.</summary>
 public class AutoScrollArea : Component
 {
+    /// <summary>The direction in which the content moves.</summary>
     public enum Axis
     {
         Horizontal,
@@ -58,7 +59,8 @@ public class AutoScrollArea : Component
         }
 
         Helper.StepCountdownTimer(ref m_MaskStopDelayTimer, Time.UnscaledDelta);
-        if (m_MaskStopDelayTimer <= 0f && m_MaskMoveTimeline.Update(Time.UnscaledDelta) && m_MaskMoveTimeline.IsDone)
+        m_MaskMoveTimeline.Update(m_MaskStopDelayTimer <= 0f ? Time.UnscaledDelta : 0f);
+        if (m_MaskStopDelayTimer <= 0f && m_MaskMoveTimeline.IsDone)
         {
             float from = m_MaskMoveTimeline.CurrentValue < 0.5f ? 0f : 1f;
             m_MaskStopDelayTimer = m_EndPause;

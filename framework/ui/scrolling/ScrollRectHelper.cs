@@ -175,6 +175,10 @@ public class ScrollRectHelper : Component
         Helper.StepCountdownFrame(ref m_InitialFocusFrameCountdown);
     }
 
+    // Centring a row that the pointer chose would slide another under the pointer, and so on to the end of the list.
+    static bool _IsPointedAt(SelectableV2 widget) =>
+        Pointer.GraphicAt(Devices.Mouse.Position) is { } graphic && graphic.Transform.IsInside(widget.Transform);
+
     bool _IsInContent(Transform node) => m_ScrollRect != null && node.IsChildNodeOf(m_ScrollRect.Content);
 
     void _UpdateScrollClue(Vec2 value)
@@ -191,9 +195,12 @@ public class ScrollRectHelper : Component
 
     void _OnNewObjectSelected(SelectableV2? widget)
     {
-        // A row under the pointer must not slide away from it.
-        bool follows = m_InitialFocusFrameCountdown > 0 || SelectableV2.lastMoveMethod == SelectableV2.MoveMethod.UiMove;
-        if (m_AutoScrollToActive && follows && widget != null && SceneObject.ActiveInHierarchy && _IsInContent(widget.Transform))
+        if (!m_AutoScrollToActive || widget == null || !SceneObject.ActiveInHierarchy || !_IsInContent(widget.Transform))
+        {
+            return;
+        }
+
+        if (SelectableV2.lastMoveMethod == SelectableV2.MoveMethod.UiMove || (m_InitialFocusFrameCountdown > 0 && !_IsPointedAt(widget)))
         {
             StartRoutine(_FollowSelection(widget));
         }

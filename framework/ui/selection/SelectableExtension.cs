@@ -39,6 +39,7 @@ public class SelectableExtension : SelectableRect, IPointerClickHandler
         EndedCancel,
     }
 
+    /// <summary>How far the start of an edit has come.</summary>
     enum EnterStep
     {
         Idle,

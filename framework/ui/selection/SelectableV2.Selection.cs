@@ -11,6 +11,7 @@ public partial class SelectableV2
     public static readonly CursorMoveInfo BlankCursorMoveInfo = new();
     public static readonly CursorMoveInfo RestoreSelectionCursorMoveInfo = new() { walkDir = Walker.Control.RestoreSelection };
 
+    static SelectableV2? s_CurrentSelected;
     static int s_DispatchingEvent;
     static int s_DispatchingEventFrameNumber;
 
@@ -24,13 +25,14 @@ public partial class SelectableV2
         Router,
     }
 
-    public static SelectableV2? currentSelected { get; private set; }
+    /// <summary>Null also for a widget destroyed by a hook of its own selection, which had no chance to let go.</summary>
+    public static SelectableV2? currentSelected => s_CurrentSelected.IfAlive();
     public static SelectableV2? lastSelected { get; private set; }
 
     /// <summary>While set, nothing is selected and requests wait on the selection stack.</summary>
     public static bool IsLock { get; private set; }
 
-    public bool IsSelected => currentSelected == this;
+    public bool IsSelected => s_CurrentSelected == this;
 
     /// <summary>Selects the selected widget anew, so that its hooks run again.</summary>
     public static void ReSelect()
@@ -125,7 +127,7 @@ public partial class SelectableV2
         {
             return false;
         }
-        if (item == currentSelected)
+        if (item == s_CurrentSelected)
         {
             return false;
         }
@@ -184,9 +186,9 @@ public partial class SelectableV2
             return;
         }
 
-        currentSelected?.OnDeselect();
-        lastSelected = currentSelected;
-        currentSelected = item;
+        s_CurrentSelected?.OnDeselect();
+        lastSelected = s_CurrentSelected;
+        s_CurrentSelected = item;
         item?.OnSelect();
         SelectionStack.SetNewSelected(currentSelected);
         onNewObjectSelected?.Invoke(currentSelected);

@@ -158,7 +158,7 @@ public partial class OptionLineWidget : OptionLineWidgetBase, EditorValidation.I
         base.OnCreate();
         if (isRuntimeChoice && !string.IsNullOrEmpty(m_PreSetupChoiceList))
         {
-            m_Choices = [.. m_PreSetupChoiceList.Split(';').Select(piece => new ListBox.Data { text = piece, code = piece })];
+            _SetupQuickChoiceList(m_PreSetupChoiceList);
         }
         _ValidateChoice();
         OnDeselect();
@@ -190,6 +190,12 @@ public partial class OptionLineWidget : OptionLineWidgetBase, EditorValidation.I
     {
         _SetClueDisplay(false);
         base.OnDeselect();
+    }
+
+    void _SetupQuickChoiceList(string choices)
+    {
+        m_Choices.Clear();
+        m_Choices.AddRange(choices.Split(';').Select(piece => new ListBox.Data { text = piece, code = piece }));
     }
 
     bool _Step(int direction)

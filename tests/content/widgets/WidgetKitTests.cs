@@ -1,3 +1,4 @@
+using Tobrel.UI;
 using Tobrel.UI.SV2;
 
 namespace Pellimor.Tests;
@@ -100,6 +101,20 @@ public class WidgetKitTests : GalleryTest
         Host.SetFocus(true);
         Assert.Equal(reached, Row);
         Assert.Equal(CentreOf(Gallery.List).Y, CentreOf(Selected!).Y, 1f);
+    }
+
+    [Fact]
+    public void AListThatOpensUnderTheMouseStaysOnItsChoice()
+    {
+        Devices.Mouse.MoveTo(Display.Size / 2 - new Vec2(0, 90));
+        SelectableV2.lastMoveMethod = SelectableV2.MoveMethod.Pointer;
+        Step();
+
+        ChoiceBrowser.StartBrowse(Gallery.List.DataList, "8", null);
+        StepSeconds(1);
+
+        ListBox list = Scenes.Find<ChoiceBrowser>()!.m_ListBox;
+        Assert.Equal(CentreOf(list).Y, CentreOf(list.GetWidgetByCode("8")!).Y, 1f);
     }
 
     [Fact]

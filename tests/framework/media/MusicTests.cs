@@ -110,6 +110,21 @@ public sealed class MusicTests : AudioTest
     }
 
     [Fact]
+    public void AChannelThatChangesHandsDuringAPauseIsHeardAfterIt()
+    {
+        var first = AudioManager.RequestBgmChannel(1, ExclusiveLevel.Exclusive)!;
+        Step();
+        AudioManager.PauseBgm(true);
+        first.ReleaseChannel();
+        AudioManager.PauseBgm(false);
+
+        AudioManager.RequestBgmChannel(1, ExclusiveLevel.Exclusive)!.Play("Soft", true);
+        Music.Play("Hum", true);
+
+        Assert.Equal(0.25f, LevelAfter(3), 1e-4f);
+    }
+
+    [Fact]
     public void AnUnknownIdLeavesTheMusicPlayingAndStopEndsIt()
     {
         Music.Play("Hum", true);

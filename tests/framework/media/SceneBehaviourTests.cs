@@ -27,6 +27,56 @@ public sealed class SceneBehaviourTests : EngineTest
         RenderProximity.ForceUpdateState(RenderProximity.ForceState.Unlocked);
     }
 
+    [Theory]
+    [InlineData(3.9f, true)]
+    [InlineData(4.1f, false)]
+    public void ACullerWithoutASizeMeasuresWhatItSwitches(float x, bool visible)
+    {
+        var stall = new SceneObject("Stall");
+        stall.Transform.Position = new Vec3(x, 0, 0);
+        var crate = stall.Child("Crate", new Vec3(-1, 0, 0)).Add(new BoxCollider { Size = new Vec3(4) }).SceneObject;
+        stall.Add(new UnitBoxCuller
+        {
+            m_CheckType = RenderProximity.CheckType.AABB,
+            controlSceneObjectActiveness = true,
+            m_ControlActiveNodes = [crate],
+        });
+        StepSeconds(0.3f);
+
+        Assert.Equal(visible, crate.ActiveSelf);
+    }
+
+    [Fact]
+    public void CameraBoundsHoldWhatIsInViewAndNothingBehind()
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Transform.Euler = new Vec3(0, 90, 0);
+
+        RenderProximity.CalculateCameraBound(camera, 20, 2, out var bounds);
+
+        Assert.InRange(bounds.Min.X, 0, 2);
+        Assert.Equal(20, bounds.Max.X, 0.01f);
+    }
+
+    [Fact]
+    public void ChildrenHandedOverOnLoadStayWhereTheyAreAndWake()
+    {
+        Transform shelf = null!;
+        FaceToCamera sign = null!;
+        Scenes.LoadNow("Shop", () =>
+        {
+            var parcel = new SceneObject("Parcel");
+            parcel.Add(new MoveChildOnLoad { m_TargetPath = "Shelf" });
+            sign = parcel.Child("Sign", new Vec3(5, 0, 0)).Add<FaceToCamera>();
+            shelf = new SceneObject("Shelf").Add<Camera>().Transform;
+            shelf.Position = new Vec3(2, 0, 0);
+        });
+        Step();
+
+        Assert.Equal((shelf, new Vec3(5, 0, 0)), (sign.Transform.Parent, sign.Transform.Position));
+        Assert.Equal(-1, sign.Transform.Forward.X, 0.001f);
+    }
+
     [Fact]
     public void AColourSwingsThereAndBackOnTheRenderersOwnMaterial()
     {

@@ -63,12 +63,15 @@ public sealed class DialogTests : SelectableTest
         Assert.False(m_Box.SceneObject.ActiveSelf);
     }
 
-    [Fact]
-    public void AnAnswerCanAskTheNextQuestion()
+    [Theory]
+    [InlineData(Key.Enter, Key.Enter)]
+    [InlineData(Key.RightArrow, Key.Enter, Key.LeftArrow, Key.Enter)]
+    public void EitherAnswerCanAskTheNextQuestion(params Key[] keys)
     {
         m_Box.OpenWithYesNo(_ => m_Box.OpenWithYesNo(m_Answers.Add));
+        Step();
 
-        Tap(Key.Enter, Key.Enter);
+        Tap(keys);
 
         Assert.Equal([true], m_Answers);
     }

@@ -64,6 +64,16 @@ public class ScrollHelperTests : CanvasTest
     }
 
     [Fact]
+    public void AnAreaScrollsWithoutBeingAsked()
+    {
+        var view = MakeScrollView<ScrollView>();
+        view.SceneObject.Add(new AutoScrollArea { m_ContentScroll = view, m_ScrollAxis = AutoScrollArea.Axis.Vertical });
+        StepSeconds(5.5f);
+
+        Assert.Equal(0.5f, view.VerticalNormalizedPosition, 0.03f);
+    }
+
+    [Fact]
     public void ANewTextRestsOnceThenScrollsToTheEndAndBack()
     {
         var view = MakeScrollView<ScrollView>();

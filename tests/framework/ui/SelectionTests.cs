@@ -1,3 +1,4 @@
+using Tobrel.UI;
 using Tobrel.UI.SV2;
 using static Tobrel.UI.SV2.SelectableV2.Navigation;
 
@@ -93,6 +94,18 @@ public sealed class SelectionTests : SelectableTest
     }
 
     [Fact]
+    public void AWidgetDestroyedWhileItIsBeingSelectedDoesNotHoldTheSelectionForGood()
+    {
+        var popup = Add("popup", new SelectableV2Group { selectionPriority = 10 });
+        AddButton("ok", popup).onSelected += _ => popup.SceneObject.Destroy();
+
+        popup.Select();
+        Step(3);
+
+        Assert.Equal("a", Selected);
+    }
+
+    [Fact]
     public void ARestingPointerDoesNotStealTheSelectionButAMovingOneDoes()
     {
         Devices.Mouse.MoveTo(m_Row[2].GetGlobalPosition().XY + new Vec2(0, 100));
@@ -104,6 +117,46 @@ public sealed class SelectionTests : SelectableTest
         Devices.Mouse.MoveTo(m_Row[0].GetGlobalPosition().XY);
         Step();
         Assert.Equal("a", Selected);
+    }
+
+    [Fact]
+    public void ATooltipAppearsBesideThePointerOnceItHasBeenLaidOut()
+    {
+        var tooltip = Add("tooltip", new TooltipWidget(), active: false);
+        tooltip.m_Text = Add("box", new Label(), tooltip);
+        (tooltip.m_DisplayRoot, tooltip.m_CanvasGroup) = (tooltip.m_Text.UiTransform, tooltip.m_Text.SceneObject.Add<CanvasGroup>());
+        tooltip.SceneObject.SetActive(true);
+        Devices.Mouse.MoveTo(new Vec2(200, 100));
+
+        TooltipWidget.SetDisplayOption(new() { origin = TooltipWidget.PositionType.Cursor, offset = 10 });
+        TooltipWidget.Show("Hello", this);
+        Step();
+        Assert.Equal(0, tooltip.m_CanvasGroup.Alpha);
+
+        Step();
+        Assert.Equal((1, new Vec2(260, 100)), (tooltip.m_CanvasGroup.Alpha, tooltip.m_DisplayRoot.Position.XY));
+    }
+
+    [Fact]
+    public void KeysPickUpPutBackAndDrop()
+    {
+        List<string?> drops = [];
+        foreach (var (name, x) in new[] { ("from", -100), ("to", 100) })
+        {
+            Add(name, new SelectableDragDropButton(), m_Group, x, -200).Get<DragAndDropable>()!.SetupProtocol(
+                "item",
+                drag => drag.SetSourceData(Add("icon", new DragAndDropable.DragItemBase())),
+                drag => drops.Add(drag.isCancelled ? "cancelled" : drag.droppedTo?.Name),
+                _ => { });
+        }
+
+        m_Group.SetNavLinkDirty();
+        m_Group.GetInChildren<SelectableDragDropButton>()!.Select();
+        Step();
+
+        Tap(Key.Enter, Key.RightArrow, Key.Escape, Key.LeftArrow, Key.Enter, Key.RightArrow, Key.Enter);
+
+        Assert.Equal(["cancelled", "to"], drops);
     }
 
     [Fact]

@@ -84,6 +84,40 @@ public class UiBehaviourTests : CanvasTest
     }
 
     [Fact]
+    public void ABoxTakesTheSizeOfItsTextUpToACap()
+    {
+        SceneObject box = Node(Root);
+        Label text = box.Add(new Label { Text = "Jasmine garlands for sale" });
+        var padded = box.Add(new TextLayoutElement { m_Text = text, m_SizeAddition = new Vec2(20, 10) });
+        Assert.Equal(text.PreferredWidth + 20, Layout.SizeOf(box.UiTransform, 0).Preferred);
+
+        var capped = Node(Root).Add(new LayoutElementFilter
+        {
+            m_SourceElement = padded,
+            m_HorizontalFit = LayoutElementFilter.FitMode.PreferredSize,
+            m_VerticalFit = LayoutElementFilter.FitMode.PreferredSize,
+            m_MaxPreferredWidth = 50,
+        });
+        capped.MeasureLayout(0);
+        capped.MeasureLayout(1);
+        Assert.Equal((50, text.PreferredHeight + 10), (capped.preferredWidth, capped.preferredHeight));
+    }
+
+    [Fact]
+    public void ADrawnCursorHidesWhileTheMouseRestsAndReturnsWhereItMoves()
+    {
+        Image arrow = Node(Root).Add<Image>();
+        Node(Root).Add(new GameCursor { m_Cursor = arrow });
+        GameCursor.SetAutoHideWhenNoMouseMove(true);
+        StepSeconds(5.1f);
+        GameCursor.SetAutoHideWhenNoMouseMove(false);
+        Assert.False(arrow.SceneObject.ActiveSelf);
+
+        PointAt(30, 40);
+        Assert.Equal((true, Middle + new Vec2(30, 40)), (arrow.SceneObject.ActiveSelf, arrow.Transform.Position.XY));
+    }
+
+    [Fact]
     public void OnlyItsOwnHostHidesATooltip()
     {
         SceneObject box = Node(Node(Root).Transform);

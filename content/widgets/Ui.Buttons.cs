@@ -66,6 +66,7 @@ public static partial class Ui
     {
         Box button = parent.Disc(Palette.Sand, 56f, LineWidth).Shadowed(5f).Named("Pause").Solid();
         button.Icon("Hud/pause", 24f);
+        button.With<DimmedWhilePauseIsForbidden>();
         return button.With(new ClickArea { m_Call = openMenu });
     }
 

@@ -72,6 +72,8 @@ public sealed partial class OptionDialog : DialogBase
 
     protected override void OnClose()
     {
+        // It is still open when the game is quit from there, and its keys are stored only as it closes.
+        m_RebindDialogPc.Close();
         m_OptionLines.ForEach(line => line.ApplyToCurrentSetting());
         _ApplyAll();
         InputService.UnregisterChain(_OnInputBlocking);

@@ -159,6 +159,17 @@ public sealed class OptionTests : MenuTest
         Assert.True(InputService.currentControl!.GetInput(ActionCode.vertical, CheckType.On));
     }
 
+    [Fact]
+    public void QuittingFromTheKeyListKeepsTheNewKey()
+    {
+        OpenRebinding();
+        Tap(Key.Enter, Key.I);
+
+        Screen.SceneObject.SetActive(false);
+
+        Assert.Contains("<Keyboard>/i", File.ReadAllText(Assert.Single(SavedFiles)));
+    }
+
     GameOptionLineWidget Line(PlayerData.OptionKey key) => Find(key.ToString()).Get<GameOptionLineWidget>()!;
 
     IEnumerable<string> Duplicates()

@@ -36,7 +36,7 @@ public static class TutorialOverlay
     {
         var (box, panel) =
             canvas.Dialog<MessageBoxPopup>("TutorialMessage", width: 940f, cancel: DialogBase.CloseAction.Ignore, dim: false);
-        panel.At(Align.Bottom, 0f, 20f).Tall(140f).Padding = new Edges(216f, 14f, 24f, 14f);
+        panel.At(Align.Bottom, 0f, 12f).Tall(148f).Padding = new Edges(216f, 14f, 24f, 14f);
         panel.Align = Align.Center;
         panel.Picture(Teacher).Sized(190f, 228f).At(Align.BottomLeft, 16f, Ui.LineWidth);
 

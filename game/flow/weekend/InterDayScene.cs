@@ -107,6 +107,7 @@ public sealed partial class InterDayScene : DialogBase
         m_BlessingDialog.onClose += () => _OnActivityDialogClosed(SpiritHouseActivityId);
         m_AvatarConfigDialog.onClose += () => _OnActivityDialogClosed(ClothRoomActivityId);
         m_PauseDialog.onOpenOption = () => m_OptionDialog.Open();
+        LocalizationService.RegisterOnLanguageChanged(() => PrintWeekText(m_WeekNumberText, -1, true), this);
         WInput.onGamepadDisconnected += _InterruptMinigame;
     }
 

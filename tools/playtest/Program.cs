@@ -8,6 +8,7 @@ ICommand[] commands =
     new EngineBenchCommand(),
     new MinigameCommand(),
     new CampaignCommand(),
+    new MonkeyCommand(),
     new KillsCommand(),
     new DemosCommand(),
 ];

@@ -1,3 +1,4 @@
+using Input;
 using Tobrel.UI.SV2;
 
 namespace Pellimor.Playtest;
@@ -45,9 +46,9 @@ sealed class Hands
     /// <summary>Takes in something new on the screen.</summary>
     public void React() => Run.Wait(ReactionSeconds);
 
-    public void Accept() => Tap(m_Pad?.South ?? Devices.Keyboard[Key.Enter]);
+    public void Accept() => Tap(FaceButton(accepts: true) ?? Devices.Keyboard[Key.Enter]);
 
-    public void Cancel() => Tap(m_Pad?.East ?? Devices.Keyboard[Key.Backspace]);
+    public void Cancel() => Tap(FaceButton(accepts: false) ?? Devices.Keyboard[Key.Backspace]);
 
     public void SystemMenu() => Tap(m_Pad?.Start ?? Devices.Keyboard[Key.Escape]);
 
@@ -128,6 +129,13 @@ sealed class Hands
         {
             control.Release();
         }
+    }
+
+    /// <summary>An option swaps the two, and the prompts on the screen say so.</summary>
+    InputControl? FaceButton(bool accepts)
+    {
+        var accept = InputService.GetCurrentPreset(InputService.MappingSlot.GamepadUi)?.Get(ActionCode.uiAccept)?.FirstControl;
+        return accepts == (accept?.Name != m_Pad?.East.Name) ? m_Pad?.South : m_Pad?.East;
     }
 
     void Tap(InputControl control)

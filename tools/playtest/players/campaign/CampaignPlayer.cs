@@ -10,14 +10,14 @@ sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
     /// <summary>Raised when a weekend has been spent, with what its actions went on.</summary>
     public event Action<IReadOnlyList<string>>? WeekendSpent;
 
-    /// <summary>Starts from the title with the first slot, which is given the difficulty if it is empty.</summary>
-    public void Start(Difficulty difficulty)
+    /// <summary>Starts from the title with a slot, which is given the difficulty if it is empty.</summary>
+    public void Start(Difficulty difficulty, int slot = 1)
     {
         m_Reader.Await<TitleScene>();
         m_Reader.Press("start");
-        var slot = m_Reader.Await<ProfileDialog>().m_ProfileButtons[0];
-        bool isNew = slot.IsEmpty;
-        m_Reader.Press(slot);
+        var entry = m_Reader.Await<ProfileDialog>().m_ProfileButtons[slot - 1];
+        bool isNew = entry.IsEmpty;
+        m_Reader.Press(entry);
         if (isNew)
         {
             m_Reader.Await<ProfileDialogDifficultySelect>();
@@ -32,26 +32,39 @@ sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
     {
         while (Scenes.Active is { Name: not Game.SceneName.TitleScene } scene)
         {
-            switch (scene.Name)
+            if (scene.Name == Game.SceneName.InterDayScene && GameController.WeekNumber >= lastWeek)
             {
-                case Game.SceneName.PlayScene:
-                    new SellingPlayer(hands).Play();
-                    break;
-                case Game.SceneName.InterDayScene:
-                    var weekend = new WeekendPlayer(hands, plan);
-                    weekend.SpendWeekend();
-                    WeekendSpent?.Invoke(weekend.Activities);
-                    if (GameController.WeekNumber >= lastWeek)
-                    {
-                        return;
-                    }
-
-                    weekend.Leave();
-                    break;
-                default:
-                    m_Reader.ReadUntil(() => Scenes.Active != scene);
-                    break;
+                SpendWeekend();
+                return;
             }
+
+            PlayScene();
         }
+    }
+
+    /// <summary>Plays the scene that is on the screen, until the next one is there.</summary>
+    public void PlayScene()
+    {
+        var scene = Scenes.Active;
+        switch (scene.Name)
+        {
+            case Game.SceneName.PlayScene:
+                new SellingPlayer(hands).Play();
+                break;
+            case Game.SceneName.InterDayScene:
+                SpendWeekend().Leave();
+                break;
+            default:
+                m_Reader.ReadUntil(() => Scenes.Active != scene);
+                break;
+        }
+    }
+
+    WeekendPlayer SpendWeekend()
+    {
+        var weekend = new WeekendPlayer(hands, plan);
+        weekend.SpendWeekend();
+        WeekendSpent?.Invoke(weekend.Activities);
+        return weekend;
     }
 }

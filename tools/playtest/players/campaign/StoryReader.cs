@@ -62,7 +62,7 @@ sealed class StoryReader(Hands hands, Plan plan = Plan.Balanced)
     }
 
     /// <returns>False when there is nothing to read.</returns>
-    bool Read()
+    public bool Read()
     {
         switch (Front)
         {

@@ -37,7 +37,7 @@ sealed partial class SellingPlayer
     bool IsOver => Scenes.Active != m_Scene || Until?.Invoke() == true;
 
     /// <summary>The day is held for a lesson, so there is all the time in the world.</summary>
-    static bool InTutorial => GameController.Pause && !PlayScene.IsInPreparePhase;
+    public static bool InTutorial => GameController.Pause && !PlayScene.IsInPreparePhase;
 
     static MessageBoxPopupBase? OpenMessage => SelectableV2.currentSelected?.GetInParent<MessageBoxPopupBase>();
 

@@ -11,7 +11,7 @@ sealed class MonkeyCommand : ICommand
     /// <summary>These weekends are lessons, whose state only playing them can make.</summary>
     const int LastLessonWeek = 2;
 
-    const int WeekendActions = 4;
+    const int WeekendActions = 3;
 
     public string Usage => "monkey [--seed N] [--minutes M] [--week N] [--data DIR] [--resume DIR]";
 

@@ -36,7 +36,11 @@ sealed class ShotsCommand : ICommand
             || !int.TryParse(across, out int width) || !int.TryParse(down, out int height))
             throw arguments.Misuse();
 
-        using var run = new ShotRun(folder, names, new(width, height), arguments.Number("quality", 1), arguments.Text("lang") ?? "en-US");
+        string language = arguments.Text("lang") ?? LanguageTable.DefaultCode;
+        if (!LanguageTable.Main.Codes.Contains(language))
+            throw new PlaytestFailure("No such language. There are: " + string.Join(", ", LanguageTable.Main.Codes));
+
+        using var run = new ShotRun(folder, names, new(width, height), arguments.Number("quality", 1), language);
         tour.CreateDelegate<Action<ShotRun>>()(run);
         if (run.Missing.Count > 0)
             throw new PlaytestFailure($"{NameOf(tour)} did not take {string.Join(", ", run.Missing)}.");

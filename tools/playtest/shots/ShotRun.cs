@@ -15,6 +15,9 @@ sealed class ShotRun : GameRun
         (Quality, Language) = (quality, language);
         Platform.ScreenSize = size;
         m_Renderer = new OffscreenRenderer();
+
+        // Before the game's own listener, which then finds the option as if the player had chosen it last time.
+        PlayerData.onDataLoad += StoreLanguage;
     }
 
     public int Quality { get; }
@@ -41,7 +44,10 @@ sealed class ShotRun : GameRun
 
     public override void Dispose()
     {
+        PlayerData.onDataLoad -= StoreLanguage;
         base.Dispose();
         m_Renderer.Dispose();
     }
+
+    void StoreLanguage() => PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, Language);
 }

@@ -9,6 +9,7 @@ ICommand[] commands =
     new MinigameCommand(),
     new CampaignCommand(),
     new MonkeyCommand(),
+    new MemoryCommand(),
     new KillsCommand(),
     new DemosCommand(),
 ];

@@ -47,7 +47,8 @@ public partial class SelectableV2 : UiComponent, IUIEventReceiver
     /// <summary>Moves on to a neighbour, or passes the signal up. Subclasses call this for what they do not handle.</summary>
     public virtual void OnUIControl(Walker.WalkEvent sc)
     {
-        var next = FindNextSelectableOnSide(sc.cursorMove);
+        // A dialog that closed earlier in this frame still holds the selection, and a walk would slide round its widgets for ever.
+        var next = _IsUsable() ? FindNextSelectableOnSide(sc.cursorMove) : null;
         if (next.IsAlive())
         {
             if (_SelectInternal(next, sc.cursorMove))

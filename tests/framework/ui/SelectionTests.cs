@@ -42,6 +42,19 @@ public sealed class SelectionTests : SelectableTest
     }
 
     [Fact]
+    public void AWalkInTheFrameInWhichItsDialogClosedGoesNowhere()
+    {
+        // Down from the last leads nowhere, so the slide turns right, and from there round to the first again.
+        m_Row[2].m_Navigation.selectOnDown = m_Row[0];
+        m_Row[0].m_Navigation.selectOnDown = m_Row[1];
+        m_Group.SceneObject.Add<CanvasGroup>().Interactable = false;
+        int errors = Log.Errors;
+
+        Assert.Equal(Walker.WalkResult.Unused, Walker.Walk(Walker.Control.Down));
+        Assert.Equal(errors, Log.Errors);
+    }
+
+    [Fact]
     public void AWalkEntersASiblingGroupAtItsNearestMember()
     {
         var outer = Add("outer", new SelectableV2Group());

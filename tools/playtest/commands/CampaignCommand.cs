@@ -25,6 +25,7 @@ sealed class CampaignCommand : ICommand
             ["stress"] = GameController.Stress,
             ["skillLevels"] = GameDatabase.AllSkills.Sum(skill => PlayerData.ProfileKey.GetSkillLevel(skill.id)),
             ["activities"] = string.Join(' ', activities),
+            ["memory"] = Memory.Measure(),
         });
 
         run.Launch();

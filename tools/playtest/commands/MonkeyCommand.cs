@@ -38,6 +38,7 @@ sealed class MonkeyCommand : ICommand
         try
         {
             Prepare(run, week);
+            run.Stepped += new Watchdog().Check;
             MustNotStick(report, () =>
             {
                 monkey.Play(60f * arguments.Number("minutes", 10));

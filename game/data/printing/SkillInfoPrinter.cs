@@ -5,6 +5,8 @@ using UI;
 /// <summary>Writes a skill's info panel: what it does now, and what the next level costs and brings.</summary>
 public static class SkillInfoPrinter
 {
+    public static string LevelPrefix => LocalizationService.TransformString(":$Screen/SkillDialog.Level$:LV.");
+
     public const string Indent = "    ";
 
     public static void PrintInfoForSkill(InfoPrinter.ContentSource source, RichInfoWidget.Content content)
@@ -46,7 +48,7 @@ public static class SkillInfoPrinter
         content.AddLine("#" + skill.LocalizedName, TextLineWidget.Option.BottomMargin);
         if (level > 0)
         {
-            content.AddLine($"<c=green>LV. {level}</c>");
+            content.AddLine($"<c=green>{LevelPrefix} {level}</c>");
         }
 
         content.AddLine(MivoryMarkUp.ParseFormatText(skill.LocalizedDesc), TextLineWidget.Option.TopMargin);
@@ -73,7 +75,7 @@ public static class SkillInfoPrinter
         else if (skill.IsPrerequisiteBySkill)
         {
             string requires = LocalizationService.TransformString(":$Screen/SkillDialog.RequireSkill$:Requires prerequisite skill");
-            content.AddLine($"{requires} LV.{skill.PrerequisiteSkillLevel}".DecorateStyle("hred2"));
+            content.AddLine($"{requires} {LevelPrefix}{skill.PrerequisiteSkillLevel}".DecorateStyle("hred2"));
         }
     }
 

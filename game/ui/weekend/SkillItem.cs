@@ -40,7 +40,9 @@ public sealed class SkillItem : SelectableButton
         m_PrerequisiteLine.SceneObject.SetActive(Data.HasPrerequisite && Data.IsPrerequisiteBySkill);
         m_Icon.Sprite = unlocked ? Data.Icon : m_UnknownIcon;
         m_Icon.Color = CurrentLevel > 0 ? Rgba.White : s_UnlearnedTint;
-        m_LevelDisplay.Text = CurrentLevel > 0 ? $"Lv. {CurrentLevel}" : "";
+        m_LevelDisplay.Text = CurrentLevel > 0
+            ? LocalizationService.TransformStringFormattable(":$Screen/SkillDialog.LevelBadge$:Lv. {0}", CurrentLevel)
+            : "";
 
         int cost = Data.GetNextLevelCost(CurrentLevel);
         m_UpgradeCostDisplay.SceneObject.SetActive(unlocked && cost > 0);

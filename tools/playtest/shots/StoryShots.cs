@@ -6,42 +6,33 @@ namespace Pellimor.Playtest;
 /// <summary>The story player's screen in each of its arrangements.</summary>
 static class StoryShots
 {
-    const string Sample = """
-        Sample:
-          - ".BG,bg-home"
-          - ".ACTOR,gran-smile"
-          - "Gran: One bud, then the next, and leave *room for the knot*. Anybody can hurry. It takes an artist to be finished by noon."
-          - ".ACTOR,None"
-          - ".IMAGE,tin"
-          - "The tin lived under the bed. It had not held a biscuit in my lifetime."
-          - ".IMAGE,None"
-          - ".BG,bg-classroom"
-          - ".ACTOR,dara-neutral"
-          - "Ms. Dara: And how do you mean to spend your evening?"
-          - ".PUSH,Stay behind and go through all the fractions one more time [>Sample]"
-          - ".PUSH,Help Oat with the bicycle [>Sample]"
-          - ".PUSH,Go home [>Sample]"
-          - ".CHOICE,Sample"
-        """;
-
     [Shots("story-line", "story-picture", "story-choice")]
     static void Tour(ShotRun run)
     {
-        Scenes.LoadNow("Story", () => SchoolScene.BuildRehearsal("Sample"));
-        VNSystem.AddData(VNData.Parse(Sample));
-
-        run.Wait(2);
-        run.Shot("story-line");
-        TurnPage(run);
+        Scenes.LoadNow("Story", () => SchoolScene.BuildRehearsal("W1Ending"));
+        TurnPages(run, 4);
         run.Shot("story-picture");
-        TurnPage(run);
-        TurnPage(run);
+
+        // One of the longest lines, in any language.
+        TurnPages(run, 1);
+        VNSystem.StartSection("W6Weekend");
+        TurnPages(run, 5);
+        run.Shot("story-line");
+
+        VNSystem.StartSection("W3School");
+        TurnPages(run, 4);
         run.Shot("story-choice");
     }
 
-    static void TurnPage(ShotRun run)
+    static void TurnPages(ShotRun run, int count)
     {
-        Devices.Keyboard[Key.Enter].Tap();
-        run.Wait(1.5f);
+        const float typingSeconds = 4;
+
+        run.Wait(typingSeconds);
+        for (int i = 0; i < count; i++)
+        {
+            Devices.Keyboard[Key.Enter].Tap();
+            run.Wait(typingSeconds);
+        }
     }
 }

@@ -12,8 +12,7 @@ public sealed class Sprite : Asset, IResource<Sprite>
 
     static readonly List<Sprite> s_Rasterized = [];
 
-    // The drawing owns its picture, so it is kept too.
-    readonly SKSvg? m_Drawing;
+    readonly SKPicture? m_Drawing;
     readonly List<Raster> m_Rasters = [];
 
     public Sprite(Texture texture)
@@ -22,7 +21,7 @@ public sealed class Sprite : Asset, IResource<Sprite>
         Size = new Vec2(texture.Width, texture.Height);
     }
 
-    Sprite(SKSvg drawing, SKRect bounds)
+    Sprite(SKPicture drawing, SKRect bounds)
     {
         m_Drawing = drawing;
         Size = new Vec2(bounds.Width, bounds.Height);
@@ -48,10 +47,16 @@ public sealed class Sprite : Asset, IResource<Sprite>
 
     public static Sprite FromSvg(string svg)
     {
-        var drawing = new SKSvg();
-        return drawing.FromSvg(svg) is { CullRect: { Width: > 0f, Height: > 0f } bounds }
-            ? new Sprite(drawing, bounds)
-            : throw new InvalidDataException("The SVG drawing is empty or has no view box.");
+        using var document = new SKSvg();
+        if (document.FromSvg(svg) is not { CullRect: { Width: > 0f, Height: > 0f } bounds } picture)
+        {
+            throw new InvalidDataException("The SVG drawing is empty or has no view box.");
+        }
+
+        // The document owns its picture and is many times its size, so the sprite keeps a recording of its own.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(bounds).DrawPicture(picture);
+        return new Sprite(recorder.EndRecording(), bounds);
     }
 
     /// <summary>Frees the rasters that have not been drawn for a long while.</summary>
@@ -144,7 +149,7 @@ public sealed class Sprite : Asset, IResource<Sprite>
 
     void Draw(SKCanvas canvas, int width, int height)
     {
-        SKPicture picture = m_Drawing!.Picture!;
+        SKPicture picture = m_Drawing!;
         canvas.Scale(width / Size.X, height / Size.Y);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);

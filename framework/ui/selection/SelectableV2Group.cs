@@ -19,6 +19,7 @@ public class SelectableV2Group : SelectableV2
     SelectableV2? m_LastActiveChildEndpoint;
     bool m_NavLinkDirty = true;
     bool m_WaitingNavLinkRoutine;
+    Vec2 m_LinkedScreenSize;
 
     /// <summary>Ways to pick the member when a walk enters a group.</summary>
     public enum SideSelectMode
@@ -133,6 +134,14 @@ public class SelectableV2Group : SelectableV2
     protected override void LateUpdate()
     {
         base.LateUpdate();
+
+        // A window of another shape moves the widgets, and what lay below may now lie to the side.
+        if (m_LinkedScreenSize != Display.Size)
+        {
+            m_LinkedScreenSize = Display.Size;
+            m_NavLinkDirty = true;
+        }
+
         if (m_NavLinkDirty && !m_WaitingNavLinkRoutine && SceneObject.ActiveInHierarchy)
         {
             m_WaitingNavLinkRoutine = true;

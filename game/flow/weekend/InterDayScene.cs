@@ -34,7 +34,7 @@ public sealed partial class InterDayScene : DialogBase
     List<InterDayActionButton> m_ActionButtons = [];
     SelectableV2Group? m_ButtonGroup;
 
-    /// <summary>While set, by a story event, the screen ignores its buttons.</summary>
+    /// <summary>While set, by a story event or on the way out, the screen ignores its buttons.</summary>
     public static bool LockOperation { get; set; }
 
     /// <summary>Writes the caption of a week, or with -1 of the current one.</summary>
@@ -161,6 +161,8 @@ public sealed partial class InterDayScene : DialogBase
 
     static void _GoToNextWeek(int weekOverride)
     {
+        // The transition only blocks input from the next frame, and a click and a key in this one would skip a week.
+        LockOperation = true;
         int from = GameController.WeekNumber;
         GameController.BeginNewDay();
         if (weekOverride > 0)

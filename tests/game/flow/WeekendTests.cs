@@ -1,4 +1,5 @@
 using Pellimor.Playtest;
+using Tobrel.UI.SV2;
 using Tobrel.VN;
 using UI;
 using static InterDayScene;
@@ -33,6 +34,35 @@ public sealed class WeekendTests : FlowTest
         Player.Settle();
         Assert.Equal((110, 50), (GameController.Money, GameController.Exp));
         Assert.Equal("Main.School1", Assert.Single(Enumerable.Range(0, TaskSystem.Count).Select(TaskSystem.GetTask)).taskId);
+    }
+
+    [Fact]
+    public void AClickAndAKeyInOneFrameMoveOnByOneWeek()
+    {
+        LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 0);
+        Devices.Mouse.MoveTo(MinigamePlayer.ButtonOf(Reader.Await<InterDayScene>(), "next").GetGlobalPosition().XY);
+        Devices.Mouse.Left.Press();
+        Run.Wait(0.2f);
+
+        Devices.Mouse.Left.Release();
+        Devices.Keyboard[Key.Enter].Tap();
+        Run.Wait(0.2f);
+
+        Assert.Equal(6, GameController.WeekNumber);
+    }
+
+    [Fact]
+    public void TheKeysFollowTheLayoutAfterTheWindowChangesShape()
+    {
+        Run.Platform.ScreenSize = new Resolution(700, 1200);
+        LaunchWeekend(6);
+        Run.Platform.ScreenSize = new Resolution(2560, 1080);
+        Run.Step(3);
+        MinigamePlayer.ButtonOf(Reader.Await<InterDayScene>(), "SkillButton").Select();
+
+        Hands.Nudge(Vec2.UnitX);
+
+        Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected);
     }
 
     [Fact]

@@ -90,12 +90,12 @@ sealed class Hands
             return target.IsActiveAndEnabled;
         }
 
-        HashSet<(SelectableV2?, Vec2)> tried = [];
+        List<(SelectableV2?, Vec2)> tried = [];
         for (var moves = 0; moves < MaxCursorMoves && !target.IsSelected && target.IsActiveAndEnabled; moves++)
         {
             var from = SelectableV2.currentSelected;
             var way = (target.GetGlobalPosition() - (from?.GetGlobalPosition() ?? default)).XY;
-            var direction = s_Directions.OrderBy(d => tried.Contains((from, d))).ThenByDescending(d => Vec2.Dot(d, way)).First();
+            var direction = s_Directions.MinBy(d => (tried.Count((from, d).Equals), -Vec2.Dot(d, way)));
             tried.Add((from, direction));
             Nudge(direction);
         }

@@ -14,7 +14,7 @@ sealed class Rescuer(Hands hands)
 
     /// <summary>What is on the screen, for the report of a run that is stuck.</summary>
     public static string Situation =>
-        $"{Scenes.Active.Name}, week {GameController.WeekNumber}, time scale {Time.Scale}, "
+        $"{Scenes.Active.Name}, week {GameController.WeekNumber}, time scale {Time.Scale}, {Display.Width}x{Display.Height}, "
         + $"selected '{SelectableV2.currentSelected?.SceneObject.Path}'{(SelectableV2.IsLock ? " (locked)" : "")}, "
         + $"open: {string.Join(", ", Scenes.FindAll<DialogBase>().Where(dialog => dialog.IsShowing).Select(dialog => dialog.Name))}";
 

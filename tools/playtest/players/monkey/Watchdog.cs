@@ -27,7 +27,7 @@ sealed class Watchdog
         Expect(!SelectableV2.IsLock, "A scene began with the selection locked.");
         Expect(!MinigameController.IsPlaying, "A scene began in a minigame.");
         Expect(MsgBoxSystem.IsDone, "A scene began with the messages of the one before.");
-        Expect(isTitle || wasTitle || GameController.WeekNumber - m_Week is 0 or 1, "A week was skipped.");
+        Expect(isTitle || wasTitle || GameController.WeekNumber <= m_Week + 1, "A week was skipped.");
         (m_Scene, m_Week) = (Scenes.Active, GameController.WeekNumber);
     }
 

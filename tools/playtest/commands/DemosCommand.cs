@@ -41,10 +41,22 @@ sealed class DemosCommand : ICommand
             {
                 if (Time.Frame % StepsPerPicture == 0)
                 {
+                    HideWords(game);
                     pictures.Add(Path.Join(run.Platform.DataFolder, $"{pictures.Count}.png"));
                     renderer.SavePng(pictures[^1]);
                 }
             }
+        }
+    }
+
+    /// <summary>One clip serves every language. A tag that holds nothing but words goes with them.</summary>
+    static void HideWords(Component stage)
+    {
+        foreach (var label in stage.GetAllInChildren<Label>().Where(label => label.Text.Count(char.IsLetter) > 1))
+        {
+            var holder = label.Transform.Parent!;
+            bool isTag = holder.Children.Count == 1 && holder.Get<RowLayout>() != null;
+            (isTag ? holder.SceneObject : label.SceneObject).SetActive(false);
         }
     }
 

@@ -66,13 +66,7 @@ sealed class MonkeyCommand : ICommand
         int savedWeek = atWeekend ? week : week - 1;
         if (savedWeek > LastLessonWeek)
         {
-            PreparedWeekend.Prepare(savedWeek, reported: !atWeekend);
-            GameController.Exp = 30 * week * week;
-            GameController.InterDayTurnLeft = atWeekend ? WeekendActions : 0;
-
-            // Every third seed has the title's extras to get lost in.
-            PlayerData.GlobalKey.HighestEnding.Int = run.Seed % 3 == 0 ? 3 : 0;
-            PlayerData.SaveIfRequired(false);
+            SaveProfile(run.Seed, savedWeek, atWeekend);
         }
 
         run.Launch();
@@ -82,6 +76,23 @@ sealed class MonkeyCommand : ICommand
             player.Start(Difficulty.Normal);
             player.Play(savedWeek);
         }
+    }
+
+    /// <summary>The seed varies what there is to get lost in: the title's extras, the better endings and the endless mode.</summary>
+    static void SaveProfile(int seed, int week, bool atWeekend)
+    {
+        PreparedWeekend.Prepare(week, reported: !atWeekend);
+        PlayerData.ProfileKey.SetSkillLevel("iceBox", 1);
+        GameController.Exp = 30 * week * week;
+        GameController.InterDayTurnLeft = atWeekend ? WeekendActions : 0;
+        PlayerData.GlobalKey.HighestEnding.Int = seed % 3 == 0 ? 3 : 0;
+        if (seed % 4 < 2)
+        {
+            GameController.Money *= 4;
+            GameController.Intelligence *= 3;
+        }
+
+        PlayerData.SaveIfRequired(false);
     }
 
     static void Rescue(GameRun run, Report report)

@@ -16,7 +16,8 @@ sealed partial class Monkey
         Key.W, Key.A, Key.S, Key.D, Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow,
     ];
 
-    static readonly Resolution[] s_Sizes = [new(640, 360), new(1024, 768), new(1280, 720), new(2560, 1080), new(700, 1200), new(3840, 2160)];
+    static readonly Resolution[] s_Sizes =
+        [new(640, 360), new(1024, 768), new(1280, 720), new(2560, 1080), new(700, 1200), new(3840, 2160)];
 
     static List<Gamepad> Pads => [.. Devices.All.OfType<Gamepad>()];
 
@@ -134,7 +135,7 @@ sealed partial class Monkey
             return;
         }
 
-        var target = Enumerable.Range(0, 3).Select(_ => OneOf(all)).MinBy(one => (one.Transform.Position - vendor.Transform.Position).Length())!;
+        var target = m_Random.GetItems([.. all], 3).MinBy(one => Vec3.Distance(one.Transform.Position, vendor.Transform.Position))!;
         var pad = Pad;
         for (int frame = 0; frame < 180 && vendor.IsAlive() && target.IsAlive() && vendor.CurrentInteractable != target; frame++)
         {
@@ -196,7 +197,9 @@ sealed partial class Monkey
     /// <summary>Mostly a widget of the dialog in front, and sometimes one that the dialog ought to cover.</summary>
     void PointAtWidget()
     {
-        var widgets = m_Random.Next(4) > 0 && StoryReader.Front is { } front ? front.GetAllInChildren<SelectableV2>() : Scenes.FindAll<SelectableV2>();
+        var widgets = m_Random.Next(4) > 0 && StoryReader.Front is { } front
+            ? front.GetAllInChildren<SelectableV2>()
+            : Scenes.FindAll<SelectableV2>();
         widgets.RemoveAll(widget => widget is SelectableV2Group);
         Devices.Mouse.MoveTo(widgets.Count > 0 ? OneOf(widgets).GetGlobalPosition().XY : AnyPoint);
     }

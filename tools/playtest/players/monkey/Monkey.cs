@@ -11,6 +11,7 @@ sealed partial class Monkey
 {
     const float LongestFitSeconds = 24f;
     const float LongestSpellSeconds = 40f;
+    const int MovesToKnowAPlace = 10;
 
     readonly GameRun m_Run;
     readonly Random m_Random;
@@ -78,7 +79,10 @@ sealed partial class Monkey
         make();
     }
 
-    /// <summary>A spell tends to end just as something opens or closes, which is where the game is most easily caught out.</summary>
+    /// <summary>
+    /// A spell tends to end just as something opens or closes, which is where the game is most easily caught out, and always ends at a
+    /// dialog that the monkey has hardly touched.
+    /// </summary>
     void PlaySensibly(float seconds)
     {
         float end = Time.UnscaledNow + seconds;
@@ -86,7 +90,8 @@ sealed partial class Monkey
         void SnatchWhenDue()
         {
             bool changed = front != (front = StoryReader.Front);
-            if (Time.UnscaledNow >= end || (changed && m_Random.Next(6) == 0))
+            bool isNew = changed && front != null && Places.GetValueOrDefault(front.GetType().Name) < MovesToKnowAPlace;
+            if (Time.UnscaledNow >= end || isNew || (changed && m_Random.Next(6) == 0))
             {
                 throw new OperationCanceledException();
             }

@@ -61,10 +61,18 @@ public static class Devices
         }
 
         // An event that would hide one of this frame waits for the next, with all behind it, so a quick tap is never lost.
-        while (s_Events.TryPeek(out var next) && !next.Device.MustWait(next))
+        while (s_Events.TryPeek(out var next))
         {
+            // An unplugged device begins no more frames, so an event that waited for one would hold up all input for good.
+            if (s_All.Contains(next.Device))
+            {
+                if (next.Device.MustWait(next))
+                {
+                    break;
+                }
+                next.Device.Apply(next);
+            }
             s_Events.Dequeue();
-            next.Device.Apply(next);
         }
 
         Rebinding.UpdateRunning();

@@ -13,6 +13,19 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void TheLastEventsOfAnUnpluggedGamepadDoNotHoldUpTheOtherDevices()
+    {
+        var pad = Devices.Add(new Gamepad());
+        pad.South.Tap();
+        Devices.Remove(pad);
+        Devices.Keyboard[Key.A].Press();
+
+        Step(3);
+
+        Assert.True(Devices.Keyboard[Key.A].IsPressed);
+    }
+
+    [Fact]
     public void TwoTapsWithinOneFrameAreBothSeen()
     {
         m_Action.Add(new InputBinding { Path = "<Keyboard>/space" });

@@ -8,6 +8,7 @@ ICommand[] commands =
     new EngineBenchCommand(),
     new MinigameCommand(),
     new CampaignCommand(),
+    new BalanceCommand(),
     new MonkeyCommand(),
     new MemoryCommand(),
     new KillsCommand(),

@@ -17,15 +17,16 @@ sealed class CampaignCommand : ICommand
         var player = new CampaignPlayer(hands, arguments.Choice("plan", Plan.Balanced));
 
         JsonArray weeks = [];
-        player.WeekendSpent += activities => weeks.Add(new JsonObject
+        player.WeekendSpent += weekend => weeks.Add(new JsonObject
         {
             ["week"] = GameController.WeekNumber,
             ["money"] = GameController.Money,
             ["intelligence"] = GameController.Intelligence,
             ["stress"] = GameController.Stress,
-            ["skillLevels"] = GameDatabase.AllSkills.Sum(skill => PlayerData.ProfileKey.GetSkillLevel(skill.id)),
-            ["activities"] = string.Join(' ', activities),
             ["memory"] = Memory.Measure(),
+            ["street"] = player.Takings.ToJson(),
+            ["skills"] = string.Join(' ', weekend.Skills),
+            ["activities"] = new JsonArray([.. weekend.Activities.Select(Describe)]),
         });
 
         run.Launch();
@@ -46,5 +47,12 @@ sealed class CampaignCommand : ICommand
             report["wallSeconds"] = (int)clock.Elapsed.TotalSeconds;
             report["weeks"] = weeks;
         }
+    }
+
+    static JsonObject Describe((string Id, Wealth Gain) activity)
+    {
+        var entry = activity.Gain.ToJson();
+        entry.Insert(0, "id", activity.Id);
+        return entry;
     }
 }

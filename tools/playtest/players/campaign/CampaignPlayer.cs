@@ -7,8 +7,11 @@ sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
 {
     readonly StoryReader m_Reader = new(hands, plan);
 
-    /// <summary>Raised when a weekend has been spent, with what its actions went on.</summary>
-    public event Action<IReadOnlyList<string>>? WeekendSpent;
+    /// <summary>Raised when a weekend has been spent, by the player who knows on what.</summary>
+    public event Action<WeekendPlayer>? WeekendSpent;
+
+    /// <summary>What the last selling day brought, less the cost of its stock.</summary>
+    public Wealth Takings { get; private set; }
 
     /// <summary>Starts from the title with a slot, which is given the difficulty if it is empty.</summary>
     public void Start(Difficulty difficulty, int slot = 1)
@@ -49,7 +52,9 @@ sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
         switch (scene.Name)
         {
             case Game.SceneName.PlayScene:
+                var before = Wealth.Now;
                 new SellingPlayer(hands).Play();
+                Takings = Wealth.Now - before;
                 break;
             case Game.SceneName.InterDayScene:
                 SpendWeekend().Leave();
@@ -64,7 +69,7 @@ sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
     {
         var weekend = new WeekendPlayer(hands, plan);
         weekend.SpendWeekend();
-        WeekendSpent?.Invoke(weekend.Activities);
+        WeekendSpent?.Invoke(weekend);
         return weekend;
     }
 }

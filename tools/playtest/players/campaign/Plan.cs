@@ -6,6 +6,6 @@ enum Plan
     /// <summary>Whichever of money and intelligence lags behind.</summary>
     Balanced,
 
-    /// <summary>Intelligence, with rest only when stress would spoil it.</summary>
+    /// <summary>10,000 intelligence first, and then the money for the best ending.</summary>
     Study,
 }

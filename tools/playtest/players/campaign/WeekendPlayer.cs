@@ -12,8 +12,11 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
     readonly StoryReader m_Reader = new(hands, plan);
     readonly Random m_Random = new(hands.Run.Seed + Time.Frame);
 
-    /// <summary>What the actions were spent on.</summary>
-    public List<string> Activities { get; } = [];
+    /// <summary>What the actions were spent on, and what each brought.</summary>
+    public List<(string Id, Wealth Gain)> Activities { get; } = [];
+
+    /// <summary>One id for each level bought.</summary>
+    public List<string> Skills { get; } = [];
 
     /// <summary>The screen waits for the player, with no story, message or dialog over it.</summary>
     public static bool IsIdle => StoryReader.Front is InterDayScene && IsReportDone && !LockOperation && MsgBoxSystem.IsDone;
@@ -71,7 +74,7 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
 
     public void Do(string activity)
     {
-        Activities.Add(activity);
+        var before = Wealth.Now;
         bool isStory = TutorialLevel == TutorialStep.Playground;
         string[] buttons = activity switch
         {
@@ -96,6 +99,7 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
         }
 
         Settle();
+        Activities.Add((activity, Wealth.Now - before));
     }
 
     void BuySkills()
@@ -108,6 +112,7 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
             m_Reader.Press(skill);
             m_Reader.Press(m_Reader.Await<MessageBoxPopup>().m_OkYesButton!);
             hands.Run.WaitUntil(() => Level(skill) > level && StoryReader.Front == dialog);
+            Skills.Add(skill);
         }
 
         hands.Cancel();

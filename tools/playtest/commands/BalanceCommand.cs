@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Pellimor.Playtest;
+
+/// <summary>Plays each kind of campaign over several seeds and prints the table of docs/balance.md.</summary>
+sealed class BalanceCommand : ICommand
+{
+    static readonly (string Name, string Options)[] s_Rows =
+    [
+        ("expert", "--player expert"),
+        ("steady", "--player steady"),
+        ("steady, relaxed", "--player steady --difficulty relax"),
+        ("expert, study", "--player expert --plan study"),
+        ("careless", "--player careless"),
+        ("steady, mouse", "--player steady --device mouse"),
+    ];
+
+    public string Usage => "balance [--seeds N] [--jobs N] [--only TEXT]";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        var rows = Array.FindAll(s_Rows, row => row.Name.Contains(arguments.Text("only") ?? "", StringComparison.Ordinal));
+        int seeds = arguments.Number("seeds", 5);
+        int jobs = arguments.Number("jobs", 4);
+        if (rows.Length == 0 || seeds < 1 || jobs < 1)
+        {
+            throw arguments.Misuse();
+        }
+
+        Console.WriteLine("| player | endings | money | intelligence | street takings | weekends with a new skill | actions, all seeds |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
+        using var places = new SemaphoreSlim(jobs);
+        var campaigns = rows.Select(row => Task.WhenAll(Enumerable.Range(1, seeds).Select(seed => Play(row.Options, seed, places))));
+        foreach (var (row, pending) in rows.Zip(campaigns.ToList()))
+        {
+            var runs = pending.Result;
+            Array.ForEach(runs, report.Include);
+            Console.WriteLine($"| {row.Name} | {(runs.Any(run => run["failure"] != null) ? "failed" : Describe(runs))} |");
+        }
+    }
+
+    static async Task<JsonObject> Play(string options, int seed, SemaphoreSlim places)
+    {
+        await places.WaitAsync();
+        try
+        {
+            return await Task.Run(() => PlaytestProcess.Run($"campaign {options} --seed {seed}".Split(' ')));
+        }
+        finally
+        {
+            places.Release();
+        }
+    }
+
+    static string Describe(JsonObject[] runs)
+    {
+        var actions = runs.SelectMany(Weeks).SelectMany(week => week["activities"]!.AsArray())
+            .CountBy(activity => (string)activity!["id"]!)
+            .OrderByDescending(count => count.Value);
+        return string.Join(
+            " | ",
+            string.Join(' ', runs.Select(run => run["ending"])),
+            Range(run => (int)run["money"]!),
+            Range(run => (int)run["intelligence"]!),
+            Range(run => Weeks(run).Sum(week => (int)week["street"]!["money"]!)),
+            Range(run => Weeks(run).Count(week => (string)week["skills"]! != "")),
+            string.Join(", ", actions.Select(count => $"{count.Key} {count.Value}")));
+
+        string Range(Func<JsonObject, int> figure) => $"{runs.Min(figure)}-{runs.Max(figure)}";
+    }
+
+    static IEnumerable<JsonNode> Weeks(JsonObject run) => run["weeks"]!.AsArray().OfType<JsonNode>();
+}

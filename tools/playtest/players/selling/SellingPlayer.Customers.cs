@@ -96,8 +96,14 @@ sealed partial class SellingPlayer
     }
 
     /// <summary>Presses a slot that shows the item and is not marked yet.</summary>
-    bool Pick(ItemStorageWidget widget, string item)
+    bool Pick(ItemStorageWidget? widget, string item)
     {
+        // The day may have ended since the last press, and taken the hotbar with it.
+        if (widget == null)
+        {
+            return false;
+        }
+
         var slot = Slots(widget).FirstOrDefault(slot => slot.Item.id == item && slot.m_CheckIcon is not { IsActiveAndEnabled: true });
         return slot != null && m_Hands.Choose(slot.m_ButtonPart!);
     }

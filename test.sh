@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs every test. The last line is "N passed, N failed".
+# Runs every test, then the real game in a real window. The last line is "N passed, N failed".
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 
@@ -16,6 +16,13 @@ passed=$(count passed)
 failed=$(count failed)
 # A test host that crashes has failed, whatever it counted before.
 ((status == 0 || failed > 0)) || failed=1
+
+game="$ROOT/artifacts/bin/Pellimor/release/Pellimor.dll"
+if xvfb-run --auto-servernum --server-args="-screen 0 1280x800x24" "$ROOT/tests/smoke.sh" dotnet "$game"; then
+  passed=$((passed + 1))
+else
+  failed=$((failed + 1))
+fi
 
 echo "$passed passed, $failed failed"
 ((failed == 0))

@@ -31,6 +31,6 @@ done
 xdotool windowsize "$window" 1024 768
 sleep 3
 kill "$game"
-wait "$game" || fail "the game did not close cleanly."
+wait "$game" || fail "the game closed with code $?."
 [[ $(game_log) != *" Warning: "* && $(game_log) != *" Error: "* ]] || fail "the log is not clean."
 echo "Smoke run passed."

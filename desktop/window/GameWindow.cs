@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -7,6 +8,9 @@ namespace Pellimor.Desktop;
 /// <summary>The game in a window: events in, a step, a picture out, until it is asked to quit.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>Begins the log line that tells how long the launch took.</summary>
+    public const string StartedMessage = "First frame shown after ";
+
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -38,6 +42,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             CheckInstallation();
             using var window = new GameWindow();
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAfterThisFrame);
             start();
             window.Loop();
             Scenes.UnloadAll();
@@ -66,6 +71,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>Being told to end, as at a log-out, closes the game as the window's own button does.</summary>
+    static void QuitAfterThisFrame(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Host.Quit();
+    }
+
     static void CheckInstallation()
     {
         if (!Directory.Exists(Resources.Root))
@@ -82,7 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
     void Loop()
     {
         long previous = Stopwatch.GetTimestamp();
-        while (!Host.QuitRequested)
+        for (bool first = true; !Host.QuitRequested; first = false)
         {
             long began = Stopwatch.GetTimestamp();
             HandleEvents();
@@ -94,6 +106,11 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 m_Renderer.DrawToWindow();
                 SDL_GL_SwapWindow(m_Window.Handle);
+            }
+
+            if (first)
+            {
+                Log.Info($"{StartedMessage}{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
             }
 
             WaitOutFrame(began);

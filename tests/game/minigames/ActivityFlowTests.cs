@@ -56,7 +56,7 @@ public sealed class ActivityFlowTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("You processed 60 junks, 0 misses.", CloseMessage());
+        Assert.Equal("You sorted 60 pieces of junk, 0 misses.", CloseMessage());
         HurryUntil(() => Controller.m_HighscoreReportDialog.IsShowing);
         Assert.Equal(money, GameController.Money);
         Controller.m_HighscoreReportDialog.Action("close");

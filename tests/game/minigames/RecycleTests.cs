@@ -20,7 +20,7 @@ public sealed class RecycleTests : MinigameTest
         game.Action(game.HeadType.ToString());
         game.Action(game.HeadType == JunkType.Can ? "Pet" : "Can");
         AssertHint(game);
-        Assert.Equal("You processed 2 junks, 1 misses.", game.GetScoreReport());
+        Assert.Equal("You sorted 2 pieces of junk, 1 misses.", game.GetScoreReport());
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class RecycleTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("You processed 100 junks, 0 misses.", game.GetScoreReport());
+        Assert.Equal("You sorted 100 pieces of junk, 0 misses.", game.GetScoreReport());
     }
 
     [Fact]

@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Pellimor.Desktop;
 
 namespace Pellimor.Playtest;
 
-/// <summary>Measures the busiest part of the game: the evening rush of week 12, played by the expert.</summary>
+/// <summary>Measures the launch, the scene loads and the busiest part of the game: week 12's evening rush, played by the expert.</summary>
 sealed class BenchCommand : ICommand
 {
     const int Week = 12;
@@ -13,6 +14,8 @@ sealed class BenchCommand : ICommand
 
     public void Run(Arguments arguments, Report report)
     {
+        report["startMs"] = LoadTimes.MeasureStartMs();
+
         using var run = new TimedRun(arguments.Number("seed", 1));
         run.Platform.ScreenSize = new Resolution(1280, 720);
         using var renderer = new OffscreenRenderer();
@@ -48,6 +51,10 @@ sealed class BenchCommand : ICommand
         report["drawCalls"] = draws.Max(draw => draw.Calls);
         report["triangles"] = draws.Max(draw => draw.Triangles);
         report["peakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+
+        var loads = LoadTimes.MeasureScenesMs(run, renderer);
+        report["sceneLoadMaxMs"] = loads.Values.Max();
+        report["sceneLoadMs"] = JsonSerializer.SerializeToNode(loads);
     }
 
     static T Percentile<T>(IEnumerable<T> values, double fraction)

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Tobrel.Engine;
 
@@ -12,7 +11,7 @@ public sealed class Sprite : Asset, IResource<Sprite>
 
     static readonly List<Sprite> s_Rasterized = [];
 
-    readonly SKPicture? m_Drawing;
+    readonly SvgDrawing? m_Drawing;
     readonly List<Raster> m_Rasters = [];
 
     public Sprite(Texture texture)
@@ -21,10 +20,10 @@ public sealed class Sprite : Asset, IResource<Sprite>
         Size = new Vec2(texture.Width, texture.Height);
     }
 
-    Sprite(SKPicture drawing, SKRect bounds)
+    Sprite(SvgDrawing drawing)
     {
         m_Drawing = drawing;
-        Size = new Vec2(bounds.Width, bounds.Height);
+        Size = drawing.Size;
     }
 
     public static string Folder => "sprites";
@@ -45,19 +44,7 @@ public sealed class Sprite : Asset, IResource<Sprite>
     public static Sprite Read(ResourceFile file) =>
         file.Extension == ".svg" ? FromSvg(new TextAsset(file.ReadBytes()).Text) : new Sprite(Texture.Read(file));
 
-    public static Sprite FromSvg(string svg)
-    {
-        using var document = new SKSvg();
-        if (document.FromSvg(svg) is not { CullRect: { Width: > 0f, Height: > 0f } bounds } picture)
-        {
-            throw new InvalidDataException("The SVG drawing is empty or has no view box.");
-        }
-
-        // The document owns its picture and is many times its size, so the sprite keeps a recording of its own.
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(bounds).DrawPicture(picture);
-        return new Sprite(recorder.EndRecording(), bounds);
-    }
+    public static Sprite FromSvg(string svg) => new(new SvgDrawing(svg));
 
     /// <summary>Frees the rasters that have not been drawn for a long while.</summary>
     public static void DropIdleRasters()
@@ -106,7 +93,7 @@ public sealed class Sprite : Asset, IResource<Sprite>
 
         Vec2 size = Size * (longerSide / MathF.Max(Size.X, Size.Y));
         var texture = new Texture((int)MathF.Round(size.X), (int)MathF.Round(size.Y)) { Name = Name };
-        texture.Paint(canvas => Draw(canvas, texture.Width, texture.Height));
+        texture.Paint(canvas => m_Drawing!.Draw(canvas, texture.Width, texture.Height, this));
         return texture;
     }
 
@@ -142,17 +129,9 @@ public sealed class Sprite : Asset, IResource<Sprite>
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Draw(surface.Canvas, width, height);
+        m_Drawing!.Draw(surface.Canvas, width, height, this);
         m_Rasters.Add(new Raster(surface.Snapshot(), width, height));
         return m_Rasters[^1];
-    }
-
-    void Draw(SKCanvas canvas, int width, int height)
-    {
-        SKPicture picture = m_Drawing!;
-        canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
-        canvas.DrawPicture(picture);
     }
 
     sealed record Raster(SKImage Image, int Width, int Height)

@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tobrel.Engine;
+
+/// <summary>An SVG document. Only its size is read at once: a scene names many pictures that it may never show, and parsing is slow.</summary>
+sealed class SvgDrawing
+{
+    string? m_Source;
+    SKPicture? m_Picture;
+
+    public SvgDrawing(string source)
+    {
+        using var root = XmlReader.Create(new StringReader(source));
+        root.MoveToContent();
+        if (root.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is not [_, _, var width, var height])
+            throw new InvalidDataException("The SVG drawing has no view box.");
+        Size = new Vec2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture));
+        m_Source = source;
+    }
+
+    public Vec2 Size { get; }
+
+    /// <summary>Fills that many pixels of the canvas. A damaged drawing is logged once, under its owner's name, and stays blank.</summary>
+    public void Draw(SKCanvas canvas, int width, int height, Asset owner)
+    {
+        if (m_Source != null)
+            (m_Picture, m_Source) = (Parse(m_Source, owner), null);
+        if (m_Picture is not { CullRect: var bounds })
+            return;
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(m_Picture);
+    }
+
+    static SKPicture? Parse(string source, Asset owner)
+    {
+        try
+        {
+            using var document = new SKSvg();
+            if (document.FromSvg(source) is not { CullRect: { Width: > 0f, Height: > 0f } bounds } picture)
+                throw new InvalidDataException("The SVG drawing is empty.");
+
+            // The document owns its picture and is many times its size, so a recording of it is kept instead.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(bounds).DrawPicture(picture);
+            return recorder.EndRecording();
+        }
+        catch (Exception fault)
+        {
+            Log.Error("Could not draw: " + fault.Message, owner);
+            return null;
+        }
+    }
+}

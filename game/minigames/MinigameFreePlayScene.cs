@@ -63,7 +63,10 @@ public sealed class MinigameFreePlayScene : DialogBase
     {
         _ApplyTempProfile();
         LockOperation = true;
-        GlobalCanvas.PlayIntroSceneChange(() => Scenes.Load("TitleScene"));
+
+        // The scene's unloading closes the screen too, and needs no change of scene.
+        if (SceneObject.ActiveInHierarchy)
+            GlobalCanvas.PlayIntroSceneChange(static () => Scenes.Load(Game.SceneName.TitleScene));
     }
 
     public override void OnAction(string action)

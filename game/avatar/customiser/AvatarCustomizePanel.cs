@@ -71,6 +71,7 @@ public sealed partial class AvatarCustomizePanel : DialogBase
 
     protected override void OnClose()
     {
+        _CloseColorEdit();
         PlayerData.ProfileKey.AvatarCode.String = m_Descriptor.ToCompactString();
         m_TargetCamera.IfAlive()?.SceneObject.SetActive(false);
     }

@@ -8,14 +8,24 @@ public class VnBasedScene : Component
     internal MessageBoxPopupBase m_VnSkipConfirmPopup = null!;
     internal MessageBoxPopupBase m_GenericPopup = null!;
 
-    /// <summary>Asks whether to skip the rest of the running section.</summary>
-    internal static void AskToSkip(MessageBoxPopupBase popup) => popup.OpenWithYesNo(static skip =>
+    /// <summary>Asks whether to skip when the player wants out, and withdraws the question when the story ends by itself meanwhile.</summary>
+    internal static void HandleSkipQuestion(MessageBoxPopupBase popup, VNSystem.VnEvent kind)
     {
-        if (skip)
+        if (kind == VNSystem.VnEvent.RequestEsc)
         {
-            VNSystem.ForceEnd();
+            popup.OpenWithYesNo(static skip =>
+            {
+                if (skip)
+                {
+                    VNSystem.ForceEnd();
+                }
+            });
         }
-    });
+        else if (kind == VNSystem.VnEvent.SectionEnded && popup.IsShowing)
+        {
+            popup.Close();
+        }
+    }
 
     protected override void Start()
     {
@@ -32,9 +42,7 @@ public class VnBasedScene : Component
         {
             CommonVnCallHandler.HandleChoice(arg);
         }
-        else if (kind == VNSystem.VnEvent.RequestEsc)
-        {
-            AskToSkip(m_VnSkipConfirmPopup);
-        }
+
+        HandleSkipQuestion(m_VnSkipConfirmPopup, kind);
     }
 }

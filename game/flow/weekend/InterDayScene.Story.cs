@@ -29,11 +29,9 @@ public sealed partial class InterDayScene
 
     void _OnVnEvent(VNSystem.VnEvent kind, VNSystem.VnEventArg arg)
     {
+        VnBasedScene.HandleSkipQuestion(m_VnSkipConfirmPopup, kind);
         switch (kind)
         {
-            case VNSystem.VnEvent.RequestEsc:
-                VnBasedScene.AskToSkip(m_VnSkipConfirmPopup);
-                break;
             case VNSystem.VnEvent.SectionEnded:
                 SetTutorialHighlight(null);
                 break;

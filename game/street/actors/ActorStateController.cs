@@ -39,6 +39,7 @@ public sealed class ActorStateController(ActorBase actor)
             return;
         }
 
+        modelAnimator.RootMotion = false;
         var model = modelAnimator.SceneObject;
         m_AnimEvent = model.GetComponentOrAdd<ActorAnimationEvent>();
         m_AnimEvent.onAnimationEvent -= _OnAnimationEvent;

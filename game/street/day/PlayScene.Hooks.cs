@@ -66,19 +66,7 @@ public sealed partial class PlayScene
         }
     }
 
-    void OnVnEvent(VNSystem.VnEvent kind, VNSystem.VnEventArg arg)
-    {
-        if (kind == VNSystem.VnEvent.RequestEsc)
-        {
-            m_VnSkipConfirmPopup.OpenWithYesNo(static skip =>
-            {
-                if (skip)
-                {
-                    VNSystem.ForceEnd();
-                }
-            });
-        }
-    }
+    void OnVnEvent(VNSystem.VnEvent kind, VNSystem.VnEventArg arg) => VnBasedScene.HandleSkipQuestion(m_VnSkipConfirmPopup, kind);
 
     void Interrupt() => OpenSystemMenu(true);
 

@@ -9,6 +9,21 @@ namespace Pellimor.Tests;
 public sealed class WeekendTests : FlowTest
 {
     [Fact]
+    public void TheSkipQuestionGoesWhenItsStoryEnds()
+    {
+        LaunchWeekend(5, reported: false);
+        Run.WaitUntil(() => VNSystem.IsVnShowing);
+        Run.Wait(2);
+        Hands.Cancel();
+        var question = Scenes.Find<InterDayScene>()!.m_VnSkipConfirmPopup;
+        Run.WaitUntil(() => question.IsShowing, 2);
+
+        VNSystem.ForceEnd();
+        Run.WaitUntil(() => VNSystem.IsSectionEnded);
+        Assert.False(question.IsShowing);
+    }
+
+    [Fact]
     public void TheFirstWeekendLeadsThroughPlayStudyAndASkill_AndIsChargedOnce()
     {
         LaunchWeekend(1, reported: false);

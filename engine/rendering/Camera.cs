@@ -7,6 +7,9 @@ public sealed class Camera : Component
 
     /// <summary>The vertical angle of view in degrees.</summary>
     public float FieldOfView { get; set; } = 40f;
+
+    /// <summary>On a narrower screen than this the view grows taller instead of losing its sides.</summary>
+    public float NarrowestAspect { get; set; }
     public float NearClip { get; set; } = 0.5f;
     public float FarClip { get; set; } = 160f;
 
@@ -68,7 +71,7 @@ public sealed class Camera : Component
     /// <summary>Half the width and height of what the camera sees at that depth.</summary>
     public Vec2 HalfSizeAt(float depth)
     {
-        float height = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * depth;
+        float height = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * depth * MathF.Max(NarrowestAspect / Aspect, 1);
         return new Vec2(height * Aspect, height);
     }
 

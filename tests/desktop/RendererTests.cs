@@ -50,18 +50,20 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void AHighlightTakesThePlaceOfTheInkLineAndGivesItBack()
+    public void AHighlightGoesRoundTheInkLineAndLeavesNoTrace()
     {
         var material = Cube(Vec3.Zero, Rgba.Red).Material!;
         material.InkWidth = 0.5f;
         material.SetColor(ShaderProperty.InkColor, Rgba.Blue);
         material.SetColor(ShaderProperty.OutlineColor, Rgba.Green);
-        var rim = new Vec3(0.63f, 0, 0);
+        var (rim, halo) = (new Vec3(0.63f, 0, 0), new Vec3(1.1f, 0, 0));
 
-        material.SetFloat(ShaderProperty.OutlineWidth, 0.3f);
-        AssertShows(Rgba.Green, rim);
+        material.SetFloat(ShaderProperty.OutlineWidth, 0.6f);
+        AssertShows(Rgba.Green, halo);
+        AssertShows(Rgba.Blue, rim);
         AssertShows(Rgba.Red, Vec3.Zero);
         material.SetFloat(ShaderProperty.OutlineWidth, 0);
+        AssertShows(Rgba.White, halo);
         AssertShows(Rgba.Blue, rim);
     }
 

@@ -112,8 +112,5 @@ public static class StreetPlan
     /// <summary>The whole junction under the sky, with room for a title above it.</summary>
     public static readonly Viewpoint TitleView = new(new(10, 3.8f, -8.4f), new(2, 3.7f, 7), 47);
 
-    /// <summary>Along the shop fronts from the promenade, where passing cars are seen side on.</summary>
-    public static readonly Viewpoint CreditsView = new(new(-1.5f, 4.4f, -16.5f), new(-1.5f, 3, 6), 38);
-
     static Bounds Post(Vec3 foot, float width) => new(foot + Vec3.UnitY, new Vec3(width, 2, width));
 }

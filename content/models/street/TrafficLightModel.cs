@@ -13,7 +13,7 @@ public sealed record TrafficLightModel(SceneObject Red, SceneObject Yellow, Scen
     {
         var model = parent.Model("Model", Housing()).SceneObject;
         var countdown = model.Node("Countdown", new Vec3(-0.95f, HeadHeight + 0.35f, -0.27f))
-            .Add(new WorldLabel { Height = 0.88f, Brightness = 2 });
+            .Add(new WorldLabel { Height = 0.88f, Brightness = 2, Glare = 0.42f });
         return new TrafficLightModel(Lamp(model, "red", 0), Lamp(model, "yellow", 1), Lamp(model, "green", 2), countdown);
     }
 

@@ -4,11 +4,13 @@ namespace Pellimor.Content;
 public readonly record struct Viewpoint(Vec3 Position, Vec3 Target, float FieldOfView)
 {
     /// <summary>Adds a camera that stands here, and hears from here.</summary>
-    public void AddCamera()
+    public Camera AddCamera()
     {
         var eye = new SceneObject("Camera");
-        Apply(eye.Add<Camera>());
+        var camera = eye.Add<Camera>();
+        Apply(camera);
         eye.Add<AudioListener>();
+        return camera;
     }
 
     public void Apply(Camera camera)

@@ -26,7 +26,7 @@ public static class CreditSceneBuilder
         stall.Grill.SceneObject.SetActive(false);
         stall.Store.SceneObject.SetActive(false);
         Helper.FindTransformInAllScene("Walkers")!.SceneObject.SetActive(false);
-        s_View.AddCamera();
+        s_View.AddCamera().NarrowestAspect = 16f / 9f;
 
         // The further Kla has got, the more of the neighbourhood turns out.
         var stage = new SceneObject("Stage");

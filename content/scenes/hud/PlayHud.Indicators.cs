@@ -42,8 +42,9 @@ public static partial class PlayHud
 
     static void AddReminder(Component hud)
     {
-        UiTransform place = hud.Node("Reminder").At(Align.Top, 0f, 66f);
-        Label time = place.Text(size: 64f).Outlined(Palette.Gold).OneLine().Sized(260f, 84f).Hidden();
+        // Under the counters: the middle of the screen belongs to the wish of whoever is being served.
+        UiTransform place = hud.Node("Reminder").Sized(200f, 72f).At(Align.TopRight, Margin, 94f);
+        Label time = place.Text(size: 56f).Outlined(Palette.Gold).OneLine().Sized(200f, 72f).Hidden();
         time.OutlineWidth = 9f;
         time.Animated(s_Throb).Unscaled = false;
         place.With(new HudTimerReminder { m_TimerText = time });
@@ -51,7 +52,7 @@ public static partial class PlayHud
 
     static void AddLightCopy(Component hud, TrafficLight light, Collider zone)
     {
-        UiTransform place = hud.Node("LightCopy").At(Align.Right, 15f, 20f);
+        UiTransform place = hud.Node("LightCopy").At(Align.Right, 15f, 4f);
         ColumnLayout housing = place.Box(Palette.Marigold, 24f, Ui.LineWidth).Shadowed(5f).AsColumn(5f, padding: 11f).Wide(82f);
         housing.Animated(s_PopIn);
         place.With(new HudLightSignal
@@ -62,8 +63,16 @@ public static partial class PlayHud
             m_RedLight = Lamp(Rgba.Hex(0xFF5252)),
             m_YellowLight = Lamp(Rgba.Hex(0xFFD23F)),
             m_GreenLight = Lamp(Rgba.Hex(0x4BE07A)),
-            m_LedNumber = housing.Box(s_Unlit, 12f).Sized(60f, 48f).Text(size: 38f).OneLine().Stretched(),
+            m_LedNumber = Digits(),
         });
+
+        // Pure red is lost on a dark plate, and on a pale one the yellow needs a line round it.
+        Label Digits()
+        {
+            Label digits = housing.Box(Palette.White, 12f, 3f).Sized(60f, 48f).Text(size: 36f).Outlined().OneLine().Stretched();
+            digits.OutlineWidth = 2f;
+            return digits;
+        }
 
         SceneObject Lamp(Rgba color)
         {

@@ -8,6 +8,9 @@ public static partial class PlayHud
     const float Margin = 24f;
     const float ClockWidth = 240f;
 
+    /// <summary>Below the clock, the rush and the combo, at every HUD size.</summary>
+    const float KeyCluesTop = 292f;
+
     /// <param name="light">The light of the selling lane, which the HUD copies while the vendor is in <paramref name="lightZone"/>.</param>
     public static void Build(
         PlayScene scene, SellPhaseStartArea start, CraftingTable table, MeatballShop grill, TrafficLight light, Collider lightZone)
@@ -62,7 +65,7 @@ public static partial class PlayHud
 
         ColumnLayout Clues(string name)
         {
-            ColumnLayout clues = hud.Column(10f, Align.Left).Named(name).At(Align.Left, Margin, -10f).Hidden();
+            ColumnLayout clues = hud.Column(10f, Align.Left).Named(name).At(Align.TopLeft, Margin, KeyCluesTop).Hidden();
             clues.StretchAcross = false;
             return clues;
         }

@@ -23,8 +23,10 @@ public static class StoryScreen
         player.m_Root = root.SceneObject;
         player.m_BlockerLayer = root.Backdrop();
 
-        // Reaches past the screen, so that a shake shows no edge.
+        // These reach past the screen, so that a shake shows no edge.
+        Image mat = root.Wash(Rgba.Hex(0x24184A)).Named("Mat").Stretched(-12f).Hidden();
         player.m_BackgroundImage = root.Background(null).Stretched(-12f);
+        root.With(new UncroppedEndings { m_Picture = player.m_BackgroundImage, m_Mat = mat.SceneObject });
 
         // The portrait ends at the waist, which the text box hides.
         player.m_CharacterSprite = root.Picture(null).Named("Actor").Sized(450f, 540f).At(Align.Bottom, -290f, BoxTop - 44f);

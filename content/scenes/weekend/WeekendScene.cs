@@ -97,9 +97,14 @@ public static partial class WeekendScene
 
         ColumnLayout actions = side.Panel(new Edges(16f, 10f, 16f, 14f), 4f).Named("ActionLeft");
         actions.Text(":$Screen/InterDay.ActionsLeft$:Actions left", 20f).OneLine();
-        RowLayout dots = actions.Row(6f).Tall(44f);
+        UiTransform place = actions.Node("Dots").Tall(44f);
+        RowLayout none = place.Row(8f).Named("NoneLeft").Stretched().Hidden();
+        none.Icon("Font/F_WeekendTime", 44f).Alpha = 0.3f;
+        none.Text("0", 34f, color: Palette.Faded).OneLine();
+        RowLayout dots = place.Row(6f).Stretched();
         Image dot = dots.Icon("Font/F_WeekendTime", 44f);
-        actions.With(new InterDayActionLeft { m_DotContainer = dots.Transform, m_DotTemplate = dot.Transform });
+        actions.With(
+            new InterDayActionLeft { m_DotContainer = dots.Transform, m_DotTemplate = dot.Transform, m_NoneLeft = none.SceneObject });
 
         side.Button(":$Screen/InterDay.Skills$:Skills", "skill", icon: "Font/F_Star").Named("SkillButton")
             .Explained(":$Screen/InterDay.SkillsHelp$:Spend experience on skills that last for good.");

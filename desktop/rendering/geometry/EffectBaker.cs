@@ -42,7 +42,8 @@ sealed class EffectBaker(TextureCache textures)
                     textures.Get(sprite.Sprite));
                 break;
             case WorldLabel { Text.Length: > 0 } label:
-                uint color = GpuVertex.Pack((label.Color * label.Brightness).WithAlpha(label.Color.A));
+                var lit = Rgba.Lerp(label.Color * label.Brightness, Rgba.White, label.Glare);
+                uint color = GpuVertex.Pack(lit.WithAlpha(label.Color.A));
                 var (texture, aspect) = textures.GetText(label.Text);
                 AddQuad(matrix.Translation, right * label.Height * aspect, up * label.Height, color, texture);
                 break;

@@ -11,6 +11,13 @@ sealed class ModelBaker(TextureCache textures)
     /// <summary>The height of the screen, in world units, at which an ink line has exactly its material's width.</summary>
     const float InkReferenceHeight = 14f;
 
+    /// <summary>The widest that the ink line may be inside a highlight, as a share of the highlight's width.</summary>
+    const float InkShareOfHighlight = 0.35f;
+    const float GroundClearance = 0.06f;
+
+    /// <summary>How far a highlight that reaches into the ground is drawn back out of it.</summary>
+    const float MaxLift = 0.4f;
+
     readonly Mat4[] m_Skin = new Mat4[byte.MaxValue + 1];
     readonly Surface[] m_Surfaces = new Surface[byte.MaxValue + 1];
     Vec3[] m_Morphs = [];
@@ -43,7 +50,7 @@ sealed class ModelBaker(TextureCache textures)
         // Close up, a line of fixed width would grow clumsy; far off it would vanish.
         float screenHeight = camera.HalfSizeAt(distance).Y * 2 / camera.Viewport.Height;
         float inkScale = view is null ? 1 : Math.Clamp(screenHeight / InkReferenceHeight, 0.35f, 1.3f);
-        AddOutline(renderer, mesh, first, list, inkScale);
+        AddOutlines(renderer, mesh, first, list, inkScale, view);
     }
 
     void ReadPose(ModelRenderer renderer, Mesh mesh)
@@ -151,7 +158,7 @@ sealed class ModelBaker(TextureCache textures)
     }
 
     /// <summary>The first slot's material decides the line of the whole model.</summary>
-    void AddOutline(Renderer renderer, Mesh mesh, int firstSource, DrawList list, float inkScale)
+    void AddOutlines(Renderer renderer, Mesh mesh, int firstSource, DrawList list, float inkScale, Vec3? view)
     {
         var surface = m_Surfaces[0];
         if (surface.Material is not { } material || surface.IsBlended || renderer.Shadows == ShadowMode.ShadowsOnly)
@@ -159,14 +166,26 @@ sealed class ModelBaker(TextureCache textures)
             return;
         }
 
-        float width = renderer.Resolve(material, ShaderProperty.OutlineWidth).X;
-        uint color = GpuVertex.Pack(renderer.Resolve(material, width > 0 ? ShaderProperty.OutlineColor : ShaderProperty.InkColor));
-        width = width > 0 ? width : renderer.Resolve(material, ShaderProperty.InkWidth).X * inkScale;
-        if (width <= 0)
+        float ink = renderer.Resolve(material, ShaderProperty.InkWidth).X * inkScale;
+        float highlight = renderer.Resolve(material, ShaderProperty.OutlineWidth).X;
+        if (highlight > 0)
         {
-            return;
+            ink = MathF.Min(ink, highlight * InkShareOfHighlight);
+            uint color = GpuVertex.Pack(renderer.Resolve(material, ShaderProperty.OutlineColor));
+            AddHull(renderer, mesh, firstSource, list, ink + highlight, color, view);
         }
 
+        if (ink > 0)
+        {
+            AddHull(renderer, mesh, firstSource, list, ink, GpuVertex.Pack(renderer.Resolve(material, ShaderProperty.InkColor)), null);
+        }
+    }
+
+    /// <param name="sinkFrom">The eye from which the hull is to show only round the whole model, and not round each of its parts.</param>
+    void AddHull(Renderer renderer, Mesh mesh, int firstSource, DrawList list, float width, uint color, Vec3? sinkFrom)
+    {
+        var surface = m_Surfaces[0];
+        var bounds = sinkFrom is null ? default : renderer.Bounds;
         var hull = mesh.Hull;
         var target = list.AddVertices(hull.Sources.Length, out int first);
         for (int i = 0; i < target.Length; i++)
@@ -176,10 +195,20 @@ sealed class ModelBaker(TextureCache textures)
 
             // The width is in world units, whatever the model's scale.
             offset *= width * MathF.Sqrt(hull.Offsets[i].LengthSquared() / (offset.LengthSquared() + 1e-12f));
-            target[i] = GpuVertex.Unlit(list.Vertices[firstSource + source].Position + offset, color, new Vec2(surface.Dissolve, 0));
+            var position = list.Vertices[firstSource + source].Position + offset;
+            position = sinkFrom is { } eye ? Sink(position, eye, bounds) : position;
+            target[i] = GpuVertex.Unlit(position, color, new Vec2(surface.Dissolve, 0));
         }
 
         AddSolid(renderer, surface, hull.Indices, first, list, ShadowMode.Off);
+    }
+
+    /// <summary>Moves a point along its line of sight to behind the model, keeping it above the ground that the model stands on.</summary>
+    static Vec3 Sink(Vec3 point, Vec3 eye, Bounds model)
+    {
+        var sight = Vec3.Normalize(point - eye);
+        float toGround = sight.Y < 0 ? (model.Min.Y + GroundClearance - point.Y) / sight.Y : float.MaxValue;
+        return point + sight * Math.Clamp(toGround, -MaxLift, model.Max.Y - model.Min.Y);
     }
 
     readonly record struct Surface(Material? Material, bool IsLit, bool IsBlended, Vec4 Color, float Dissolve, Vec2 TextureOffset);

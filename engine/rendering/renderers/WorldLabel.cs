@@ -9,6 +9,9 @@ public sealed class WorldLabel : Renderer
     /// <summary>Multiplies the colour, for text that is a lamp.</summary>
     public float Brightness { get; set; } = 1f;
 
+    /// <summary>How far the colour burns out towards white, from 0 to 1, as a lamp's does.</summary>
+    public float Glare { get; set; }
+
     /// <summary>The height of the line in the object's units.</summary>
     public float Height { get; set; } = 1f;
 

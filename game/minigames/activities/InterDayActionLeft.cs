@@ -3,6 +3,7 @@ public sealed class InterDayActionLeft : Component
 {
     internal Transform m_DotContainer = null!;
     internal Transform m_DotTemplate = null!;
+    internal SceneObject? m_NoneLeft;
 
     readonly List<Transform> m_Dots = [];
     float m_Last = -1;
@@ -16,5 +17,6 @@ public sealed class InterDayActionLeft : Component
 
         m_Last = GameController.InterDayTurnLeft;
         Helper.AdjustUiTemplateInstances(m_Dots, m_DotTemplate, m_DotContainer, "Dot", (int)m_Last);
+        m_NoneLeft?.SetActive(m_Last < 1);
     }
 }

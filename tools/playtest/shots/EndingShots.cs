@@ -14,7 +14,7 @@ static class EndingShots
         run.ShotAfter(3f, "opening");
     }
 
-    [Shots("title-extra", "title-endings", "commentary", "commentary-portrait")]
+    [Shots("title-extra", "title-endings", "commentary", "commentary-portrait", "commentary-leave")]
     static void Extras(ShotRun run)
     {
         var hands = new Hands(run);
@@ -36,6 +36,8 @@ static class EndingShots
         }
 
         run.ShotAfter(0.5f, "commentary-portrait");
+        hands.Cancel();
+        run.ShotAfter(0.5f, "commentary-leave");
     }
 
     [Shots("school", "letter-sealed", "letter-opening", "letter", "credits", "credits-late", "credits-foul", "credits-end")]

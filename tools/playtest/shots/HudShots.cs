@@ -8,7 +8,7 @@ namespace Pellimor.Playtest;
 static class HudShots
 {
     [Shots("hud-prepare", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card",
-        "hud-large", "hud-day-end", "hud-pack-up", "hud-opening")]
+        "hud-large", "hud-day-end", "hud-pack-up", "hud-discard", "hud-opening")]
     static void Fullest(ShotRun run)
     {
         PreparedDay.Launch(run, week: 14);
@@ -80,6 +80,8 @@ static class HudShots
         run.Wait(2f);
         scene.m_StorageDialogForEndDay.Open();
         Shot("hud-pack-up", 0.5f);
+        scene.m_StorageDialogForEndDay.Close();
+        Shot("hud-discard", 0.5f);
 
         scene.m_OpenIntroAnimator.SceneObject.SetActive(true);
         Shot("hud-opening", 3f);

@@ -24,6 +24,23 @@ static class StoryShots
         run.Shot("story-choice");
     }
 
+    [Shots("story-ending-1", "story-ending-2", "story-ending-3", "story-skip")]
+    static void Endings(ShotRun run)
+    {
+        var hands = new Hands(run);
+        for (int ending = 1; ending <= 3; ending++)
+        {
+            string picture = $"ending-{ending}";
+            Scenes.LoadNow("Story", () => SchoolScene.BuildRehearsal($"W15Ending{ending}"));
+            new StoryReader(hands).ReadUntil(
+                () => Scenes.Find<VNSystem>()?.m_BackgroundImage.Sprite?.Name.EndsWith(picture, StringComparison.Ordinal) == true);
+            run.ShotAfter(4f, "story-" + picture);
+        }
+
+        hands.Cancel();
+        run.ShotAfter(0.5f, "story-skip");
+    }
+
     static void TurnPages(ShotRun run, int count)
     {
         const float typingSeconds = 4;

@@ -36,7 +36,7 @@ static class WeekendShots
     }
 
     [Shots("weekend-report", "weekend-treat", "weekend", "weekend-goals", "weekend-skills", "weekend-skills-buy", "weekend-cafe",
-        "weekend-tutor", "weekend-stickers")]
+        "weekend-tutor", "weekend-actions-left", "weekend-stickers")]
     static void LateWeekend(ShotRun run)
     {
         var hands = new Hands(run);
@@ -63,6 +63,10 @@ static class WeekendShots
         hands.Cancel();
         Visit(InterDayScene.NetCafeActivityId, "weekend-cafe");
         Visit(InterDayScene.TutorActivityId, "weekend-tutor");
+        reader.Press("next");
+        run.ShotAfter(0.5f, "weekend-actions-left");
+        hands.Accept();
+        run.Wait(0.3f);
         reader.Press(InterDayScene.PlaygroundActivityId);
         reader.Press("go");
         run.ShotAfter(1f, "weekend-stickers");

@@ -8,9 +8,6 @@ static class SkillTree
     const float TileSize = 96f;
     const float TileGap = 30f;
 
-    // Dark enough for a price in white or in red.
-    static readonly Rgba s_PriceTag = Rgba.Hex(0x241528);
-
     // A skill that requires another stands to the right of it.
     static readonly (string Name, Rgba Color, string[] Skills)[] s_Branches =
     [
@@ -65,8 +62,8 @@ static class SkillTree
         tile.m_LevelDisplay = tile.Text(size: 18f).Outlined(Palette.Gold).OneLine().At(Align.TopLeft, 8f, 3f);
 
         // The tag has no size of its own, so it goes when the price does.
-        RowLayout tag = tile.Box(s_PriceTag, 13f).Named("Price").At(Align.Bottom, 0f, 2f).AsRow();
-        tile.m_UpgradeCostDisplay = tag.Text(size: 19f).OneLine();
+        RowLayout tag = tile.Box(Palette.Sand, 13f).Named("Price").At(Align.Bottom, 0f, 2f).AsRow();
+        tile.m_UpgradeCostDisplay = tag.Text(size: 19f).Outlined(Rgba.White).OneLine();
         tile.m_UpgradeCostDisplay.Margin = new Edges(8f, 1f, 10f, 1f);
         return tile;
     }

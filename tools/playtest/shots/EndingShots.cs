@@ -40,6 +40,21 @@ static class EndingShots
         run.ShotAfter(0.5f, "commentary-leave");
     }
 
+    [Shots("letter-1")]
+    static void FirstLetter(ShotRun run) => Letter(run, 0, "letter-1");
+
+    [Shots("letter-2")]
+    static void SecondLetter(ShotRun run) => Letter(run, 3000, "letter-2");
+
+    static void Letter(ShotRun run, int moneyAndIntelligence, string shot)
+    {
+        PreparedWeekend.Prepare(PrePlayScene.ExamWeek, reported: true);
+        GameController.Money = GameController.Intelligence = moneyAndIntelligence;
+        run.Launch(Game.SceneName.PrePlayScene);
+        new StoryReader(new Hands(run)).ReadUntil(() => Scenes.Find<EndingLetterDialog>() != null);
+        run.ShotAfter(4.5f, shot);
+    }
+
     [Shots("school", "letter-sealed", "letter-opening", "letter", "credits", "credits-late", "credits-foul", "credits-end")]
     static void Ending(ShotRun run)
     {

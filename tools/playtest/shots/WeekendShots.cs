@@ -80,7 +80,32 @@ static class WeekendShots
         }
     }
 
-    [Shots("shrine", "shrine-cards", "shrine-result")]
+    [Shots("weekend-cafe-stickers", "weekend-tutor-stickers", "weekend-endless")]
+    static void EndlessWeekend(ShotRun run)
+    {
+        var hands = new Hands(run);
+        var reader = new StoryReader(hands);
+        Visit(InterDayScene.NetCafeActivityId, "play", "weekend-cafe-stickers");
+        Visit(InterDayScene.TutorActivityId, "tutorStudy", "weekend-tutor-stickers");
+
+        PreparedWeekend.Prepare(14, reported: true);
+        PlayerData.ProfileKey.IsEndlessMode.Bool = true;
+        GameController.InterDayTurnLeft = 0;
+        run.Launch(Game.SceneName.InterDayScene);
+        reader.Press("next");
+        run.ShotAfter(0.5f, "weekend-endless");
+
+        void Visit(string place, string activity, string shot)
+        {
+            PreparedWeekend.Prepare(12, reported: true);
+            run.Launch(Game.SceneName.InterDayScene);
+            Array.ForEach([place, activity, "go"], reader.Press);
+            run.ShotAfter(1f, shot);
+            new WeekendPlayer(hands).Settle();
+        }
+    }
+
+    [Shots("shrine", "shrine-offer", "shrine-hint", "shrine-cards", "shrine-pick", "shrine-result")]
     static void Shrine(ShotRun run)
     {
         var reader = new StoryReader(new Hands(run));
@@ -89,13 +114,16 @@ static class WeekendShots
         run.Launch(Game.SceneName.InterDayScene);
         reader.Press(InterDayScene.SpiritHouseActivityId);
         run.ShotAfter(2f, "shrine");
-        foreach (string button in (string[])["offer", "Yes", "hint", "Yes"])
+        foreach (string button in (string[])["offer", "hint"])
         {
             reader.Press(button);
+            run.ShotAfter(0.5f, "shrine-" + button);
+            reader.Press("Yes");
         }
 
         run.ShotAfter(1f, "shrine-cards");
         reader.Press("Blessing");
+        run.ShotAfter(0.5f, "shrine-pick");
         reader.Press("Yes");
         run.ShotAfter(1.2f, "shrine-result");
     }

@@ -28,7 +28,7 @@ static class StreetShots
         When(run, "street-begging", 0f, () =>
             Customer.AllCustomers.Any(customer => customer is { CanBeg: true, BegProgress: > 0.5f and < 0.8f }));
         When(run, "street-rush-banner", 1f, () => GameController.IsEveningRush);
-        When(run, "street-rush", 1.3f, () => GameController.TimeOfDayRemain < 105f && Wishes() >= 1 && vendor.IsInInteractionFreeze);
+        When(run, "street-rush", 1.3f, () => GameController.TimeOfDayRemain < 66f && Wishes() >= 1 && vendor.IsInInteractionFreeze);
         When(run, "street-day-end", 1.2f, () => GameController.TimeOfDayRemain <= 0f);
         When(run, "street-storage", 0.6f, () => scene.m_StorageDialogForEndDay.IsShowing);
         new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.Play();

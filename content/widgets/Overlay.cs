@@ -47,7 +47,8 @@ public static class Overlay
 
     static AutoHideComponent AutoSaveMark(Component canvas)
     {
-        RowLayout mark = canvas.Pill(44f).Named("AutoSave").At(Align.BottomRight, 16f, 16f);
+        // High enough to clear the weekend's "Next week" button.
+        RowLayout mark = canvas.Pill(44f).Named("AutoSave").At(Align.BottomRight, 24f, 112f);
         mark.Icon("Ui/blossom", 28f)
             .Animated(new AnimatorGraph(new Clip("Spin", loop: true).Tilt("", (0f, 0f), (0.5f, -72f, Ease.Linear))));
         mark.Text(":$Common/Saving$:Saving", Ui.SmallSize);

@@ -44,7 +44,7 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't block the traffic! Cards add stress, and the third ends the day. One is forgiven each week.",
+            ":$Screen/Play.FoulTutorial$:Don't block cars, even on red! Cards add stress; the third ends the day. One is forgiven each week.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;
@@ -60,7 +60,7 @@ public static partial class PlayHud
     {
         ColumnLayout move = Clues("MoveKeyClue");
         move.KeyClue(KeyWidgetGroup.Control.Move, ":$Screen/Play.ClueMove$:Move");
-        move.KeyClue(KeyWidgetGroup.Control.Decide, ":$Screen/Play.ClueUse$:Use");
+        move.KeyClue(KeyWidgetGroup.Control.Decide, ":$Screen/Play.ClueUse$:Use what you face");
         Clues("BegKeyClue").KeyClue(KeyWidgetGroup.Control.Beg, ":$Screen/Play.ClueBeg$:Hold to beg");
 
         ColumnLayout Clues(string name)

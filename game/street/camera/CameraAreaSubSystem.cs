@@ -19,7 +19,7 @@ public sealed class CameraAreaSubSystem : Component
         for (var i = m_InZone.Count - 1; i >= 0; i--)
         {
             var area = m_InZone[i];
-            if (!area.IsAlive() || !area.IsInZone(probe))
+            if (!CameraArea.AllInstances.Contains(area) || !area.IsInZone(probe))
             {
                 Log.Info("Deactivate " + area.Name);
                 area.Deactivate(Game.mainCamera);

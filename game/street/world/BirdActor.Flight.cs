@@ -43,6 +43,12 @@ public sealed partial class BirdActor
         var helperPoint = Transform.Position + Transform.Forward with { Y = 0.5f } * distanceToTarget;
         for (var t = 0f; V3.Direction(Transform.Position, target).Y > 0.5f; t += paused ? 0f : Time.Delta * 0.5f)
         {
+            // The perch may be steeply above even from there, and the bird would circle the point for ever.
+            if (V3.CompareDistanceBelow(Transform.Position, helperPoint, 1f))
+            {
+                yield break;
+            }
+
             Steer(start, helperPoint, t, CruiseSpeed);
             yield return null;
         }

@@ -72,6 +72,69 @@ public sealed class SceneryTests : StreetTest
     }
 
     [Fact]
+    public void A_camera_area_that_is_switched_off_lets_go_of_the_camera()
+    {
+        var (camera, actor) = FollowAnActor();
+        var zone = new SceneObject("Zone");
+        var area = zone.Add(new CameraArea
+        {
+            m_AreaReference = zone.Add(new BoxCollider { IsTrigger = true }),
+            m_Overrides = [new() { op = PlayerCamera.Operation.ZoomSet, v = new Vec3(12f, 0f, 0f) }],
+        });
+        actor.SceneObject.Add<CameraAreaSubSystem>();
+        StepSeconds(3f);
+        Assert.Equal(12f, camera.CameraDistance);
+
+        area.Enabled = false;
+        StepSeconds(3f);
+
+        Assert.Equal(camera.CameraBaseDistance, camera.CameraDistance);
+    }
+
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(50f, false)]
+    public void A_shake_moves_a_camera_that_is_near_and_dies_down(float distance, bool felt)
+    {
+        var (camera, _) = FollowAnActor();
+        var rest = camera.Transform.Position;
+
+        PlayerCamera.Shake(new() { point1 = Vec3.Right * distance, magnitude = 1f, lengthSec = 0.5f });
+        Step(2);
+        Assert.Equal(felt, Vec3.Distance(rest, camera.Transform.Position) > 0.01f);
+
+        StepSeconds(2f);
+        Assert.Equal(rest, camera.Transform.Position);
+    }
+
+    [Fact]
+    public void A_bird_reaches_a_perch_that_is_steeply_above_and_ahead()
+    {
+        Scenes.LoadNow("Birds", static () =>
+        {
+            SceneServices.Build();
+            LivingStreet.BuildBackdrop();
+        });
+        var flock = Scenes.Find<BirdController>()!;
+        var bird = Scenes.Find<BirdActor>()!;
+        foreach (var other in Scenes.FindAll<BirdActor>().Where(other => other != bird))
+        {
+            other.Enabled = false;
+        }
+
+        while (flock.AllocatePosition() != null)
+        {
+        }
+
+        // The only free perch is the bird's own, which moves away overhead before the bird takes off.
+        var perch = new SceneObject("Perch").Transform;
+        bird.SetCurrentPosition(perch);
+        perch.Position = new Vec3(0f, 30f, 20f);
+
+        StepUntil(() => bird.Transform.Position == perch.Position);
+    }
+
+    [Fact]
     public void An_actor_turns_before_it_walks_and_follows_a_path_round_a_corner()
     {
         var (_, actor) = FollowAnActor();

@@ -61,12 +61,14 @@ public sealed class MinigameFreePlayScene : DialogBase
 
     protected override void OnClose()
     {
-        _ApplyTempProfile();
         LockOperation = true;
 
-        // The scene's unloading closes the screen too, and needs no change of scene.
-        if (SceneObject.ActiveInHierarchy)
-            GlobalCanvas.PlayIntroSceneChange(static () => Scenes.Load(Game.SceneName.TitleScene));
+        // The scene's unloading closes the screen too; then the profile and the next scene have been chosen by someone else.
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+
+        _ApplyTempProfile();
+        GlobalCanvas.PlayIntroSceneChange(static () => Scenes.Load(Game.SceneName.TitleScene));
     }
 
     public override void OnAction(string action)

@@ -8,6 +8,8 @@ namespace Pellimor.Tests;
 /// <summary>From the start dialog through the clock to the reports.</summary>
 public sealed class ActivityFlowTests : MinigameTest
 {
+    public static TheoryData<string> EveryGame => [.. Minigames.Activities];
+
     public static TheoryData<string, string> EveryGameOnEveryDevice
     {
         get
@@ -101,6 +103,33 @@ public sealed class ActivityFlowTests : MinigameTest
     }
 
     [Theory]
+    [MemberData(nameof(EveryGame))]
+    public void QuickPlaysLeaveNothingBehindOnTheStage(string activity)
+    {
+        var game = Open<MinigameBase>(activity);
+        game.Close();
+        Hurry(1f);
+        Array.ForEach([1000, 800, 500], score => PlayerData.ProfileKey.TryInsertActivityHighScore(activity, score, false));
+        for (int i = 1; i <= 3; i++)
+        {
+            Offer(activity);
+            Controller.m_PreMinigameDialog.Action("quick");
+            CloseMessage();
+            Assert.StartsWith("Reward obtained", CloseMessage());
+            HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
+            Controller.m_ActivityExpAddDialog.Action("close");
+            Hurry(1f);
+            Assert.Equal(i * 840, PlayerData.ProfileKey.GetActivityExp(activity));
+        }
+
+        Open<MinigameBase>(activity);
+        Step(2);
+        int pieces = game.GetAllInChildren<SlidingNode>().Count + game.GetAllInChildren<Minigame.StoreShelfItem>().Count;
+        Assert.Equal(activity switch { "recycle" => RecycleMinigame.MaxJunk, "foodStall" => 1, "storeSort" => 4, _ => 0 }, pieces);
+        HurryUntil(() => game.IsPlaying);
+    }
+
+    [Theory]
     [InlineData("recycle", "close", Result.Cancel)]
     [InlineData("play", "go", Result.StartNotMinigame)]
     public void TheStartDialogAnswersOnce(string activity, string action, Result result)
@@ -145,6 +174,31 @@ public sealed class ActivityFlowTests : MinigameTest
         Assert.False(FlyingItemIconCanvas.PauseSend || MinigameController.IsPlaying);
         Assert.True(SystemMenu.AllowPauseMenu);
         Assert.DoesNotContain(Result.Finish, Results);
+    }
+
+    [Fact]
+    public void UnloadingTheFreePlayMenuNeitherDropsTheProfileNorLeadsToTheTitle()
+    {
+        Scenes.LoadNow(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
+        Hurry(1f);
+        PlayerData.ProfileKey.SetActivityExp("recycle", 7);
+        Scenes.LoadNow("Empty", () => SceneServices.Build());
+        Hurry(3f);
+
+        Assert.Equal(("Empty", 7), (Scenes.Active.Name, PlayerData.ProfileKey.GetActivityExp("recycle")));
+    }
+
+    [Fact]
+    public void BackLeavesTheFreePlayMenuForTheTitleAndDropsTheProfile()
+    {
+        Scenes.Register(Game.SceneName.TitleScene, () => SceneServices.Build());
+        Scenes.LoadNow(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
+        Hurry(1f);
+        PlayerData.ProfileKey.SetActivityExp("recycle", 7);
+        Click(Scenes.Find<MinigameFreePlayScene>()!.m_BackButton);
+
+        HurryUntil(() => Scenes.Active.Name == Game.SceneName.TitleScene);
+        Assert.Equal(0, PlayerData.ProfileKey.GetActivityExp("recycle"));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class ActivityFlowTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("You sorted 60 pieces of junk, 0 misses.", CloseMessage());
+        Assert.Equal("Junk sorted: 60. Misses: 0.", CloseMessage());
         HurryUntil(() => Controller.m_HighscoreReportDialog.IsShowing);
         Assert.Equal(money, GameController.Money);
         Controller.m_HighscoreReportDialog.Action("close");

@@ -161,6 +161,33 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void ThePuzzlesAtTheNetCafeCostItsFee()
+    {
+        LaunchWeekend(8, prepare: () => PlayerData.ProfileKey.SetActivityExp(SelfStudyActivityId, 13_000));
+        var (money, fee) = (GameController.Money, NetCafePrePopup.CalculateNetCafeCost());
+        Player.Do(NetCafeStudyActivityId);
+
+        Assert.Equal((money - fee, 1), (GameController.Money, PlayerData.ProfileKey.NetCafeUseCount.Int));
+    }
+
+    [Fact]
+    public void QuittingToTheTitleFromTheShrineWritesNoSave()
+    {
+        LaunchWeekend(6);
+        Press(SpiritHouseActivityId);
+        Reader.Await<LuckBlessingDialog>();
+        string slot = SaveLoadHelper.GetSaveFileLocation(1);
+        File.Delete(slot);
+
+        // Only the gamepad's menu button gets past the shrine.
+        new Hands(Run, device: Device.Gamepad).SystemMenu();
+        Press("exit", "Yes");
+        Reader.Await<TitleScene>();
+
+        Assert.False(File.Exists(slot));
+    }
+
+    [Fact]
     public void TheWardrobeOpensInWeekThree_AndTakesNoAction()
     {
         LaunchWeekend(3);

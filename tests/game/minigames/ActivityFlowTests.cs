@@ -86,7 +86,7 @@ public sealed class ActivityFlowTests : MinigameTest
         PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 500, false);
         Offer("recycle");
         start.Action("quick");
-        Assert.Contains("at least 3", CloseMessage());
+        Assert.Contains("three best scores", CloseMessage());
         Assert.True(start.IsShowing);
 
         PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 800, false);

@@ -35,6 +35,7 @@ public sealed class WeekendTests : FlowTest
         AssertMessage("Let's do that later");
         Player.Do(PlaygroundActivityId);
         Assert.Equal(1, GameController.InterDayTurnLeft);
+        Assert.Equal(SelfStudyActivityId, Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected).action);
         Player.Do(SelfStudyActivityId);
         Assert.False(TaskSystem.FindTask(BegTaskId)!.done);
 

@@ -77,6 +77,27 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void A_wish_fades_while_it_hides_the_vendor_behind_its_car_and_not_at_the_near_window()
+    {
+        StartSelling();
+        var car = StopACar("flower1");
+        var customer = car.CustomerComponent!;
+        var wish = Scenes.Find<ItemBalloonWidget>()!.Get<CanvasGroup>()!;
+        Vec3[] windows = [.. new[] { customer.m_FocusPoint!, customer.m_FocusPoint2! }.Select(window => window.Position)
+            .OrderBy(window => Camera.Main!.WorldToScreen(window).Y)];
+
+        // Beyond the car, towards its back seat, he is still within reach of the window but under the bubble.
+        Put(windows[1] - car.Transform.Forward * 0.6f, facing: 180f);
+        StepSeconds(0.5f);
+        Assert.True(customer.OnWillSelectInteract(Vendor));
+        Assert.Equal(0.3f, wish.Alpha);
+
+        Put(windows[0]);
+        StepSeconds(0.5f);
+        Assert.Equal(1f, wish.Alpha);
+    }
+
+    [Fact]
     public void The_table_shows_its_work_and_changes_colour_when_it_is_done()
     {
         CraftingTable table = Scenes.Find<CraftingTable>()!;

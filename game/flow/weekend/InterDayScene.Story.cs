@@ -1,11 +1,12 @@
 using System.Collections;
 using Tobrel.Scripting;
+using Tobrel.UI.SV2;
 using Tobrel.VN;
 
 // The screen as the host of story events, and the calls that only it answers.
 public sealed partial class InterDayScene
 {
-    string? m_NamedActivity;
+    SelectableV2? m_NamedControl;
 
     /// <summary>The node that a "Highlight" call points at, if any.</summary>
     internal static string? GetHighlightNode(string? target) => target switch
@@ -36,7 +37,7 @@ public sealed partial class InterDayScene
         {
             case VNSystem.VnEvent.SectionEnded:
                 SetTutorialHighlight(null);
-                _SelectNamedActivity();
+                _SelectNamedControl();
                 break;
             case VNSystem.VnEvent.ChoiceSelected:
                 CommonVnCallHandler.HandleChoice(arg);
@@ -48,17 +49,17 @@ public sealed partial class InterDayScene
     }
 
     /// <summary>
-    /// The story has just named a new activity as the next thing to do. The selection moves to its card once the story ends,
-    /// so that the confirm key does what the story said, and not what was done last.
+    /// The story has just named the next thing to do: a new activity, or a button that it pointed at. The selection moves
+    /// there once the story ends, so that the confirm key does what the story said, and not what was done last.
     /// </summary>
-    void _SelectNamedActivity()
+    void _SelectNamedControl()
     {
-        if (m_NamedActivity != null && m_ActionButtons.Find(button => button.action == m_NamedActivity) is { } card)
+        if (m_NamedControl.IsAlive())
         {
-            card.Select();
+            m_NamedControl!.Select();
         }
 
-        m_NamedActivity = null;
+        m_NamedControl = null;
     }
 
     void _OnStoryCall(ScriptInstance inst, ScriptCommand command)
@@ -66,12 +67,15 @@ public sealed partial class InterDayScene
         switch (command.GetArgStringRequired(1))
         {
             case "Highlight":
-                SetTutorialHighlight(GetHighlightNode(command.GetArgStringRequired(2)));
+                string? node = GetHighlightNode(command.GetArgStringRequired(2));
+                SetTutorialHighlight(node);
+                m_NamedControl = Helper.FindTransformInAllScene(node)?.SceneObject.Get<SelectableV2>() ?? m_NamedControl;
                 break;
             case "AddCommand":
-                m_NamedActivity = command.GetArgStringRequired(2);
-                PlayerData.ProfileKey.SetInterdayCommandUnlocked(m_NamedActivity, true);
+                string activity = command.GetArgStringRequired(2);
+                PlayerData.ProfileKey.SetInterdayCommandUnlocked(activity, true);
                 _UpdateAvailableActivities();
+                m_NamedControl = m_ActionButtons.Find(button => button.action == activity) ?? m_NamedControl;
                 break;
             case "WeeklyExpense":
                 ShowWeeklyExpense();

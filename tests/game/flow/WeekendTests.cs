@@ -38,6 +38,7 @@ public sealed class WeekendTests : FlowTest
         Assert.Equal(SelfStudyActivityId, Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected).action);
         Player.Do(SelfStudyActivityId);
         Assert.False(TaskSystem.FindTask(BegTaskId)!.done);
+        Assert.Equal("SkillButton", SelectableV2.currentSelected!.Name);
 
         GameController.Exp = 150;
         Press("SkillButton", "longPole");

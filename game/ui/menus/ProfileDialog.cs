@@ -23,6 +23,12 @@ public sealed class ProfileDialog : DialogBase
         if (action == "erase")
         {
             _SetEraseMode(!m_EraseMode);
+
+            // On a save that can go, so that the confirm key goes on with the erasing instead of ending it.
+            if (m_EraseMode)
+            {
+                m_ProfileButtons.Find(entry => !entry.IsEmpty)?.Select();
+            }
         }
         else
         {

@@ -57,4 +57,14 @@ public sealed class ProfileDialogTests : MenuTest
 
         Assert.Equal((true, false, 0), (First.IsEmpty, File.Exists(First.FilePath), PlayerData.CurrentData.gs.WeekNumber));
     }
+
+    [Fact]
+    public void TheEraseButtonHandsTheSelectionToASaveThatCanGo()
+    {
+        Click(Find("erase"));
+        Assert.Equal("Slot1", Selected);
+
+        Tap(Key.Enter);
+        Assert.True(Profiles.m_EraseConfirm.IsShowing);
+    }
 }

@@ -119,7 +119,7 @@ public static partial class WeekendScene
         foot.With(new HiddenWhile { m_When = static () => VNSystem.IsVnShowing });
         foot.PauseButton(ComponentCall.To(screen, static weekend => weekend.OpenSystemMenu()));
         foot.Panel(new Edges(24f, 10f)).Growing().HelpLine(54f).m_Text.Color = Palette.Ink;
-        foot.PrimaryButton(":$Screen/InterDay.NextWeek$:Next week", "next").Sized(260f, 76f)
+        screen.m_NextWeekButton = foot.PrimaryButton(":$Screen/InterDay.NextWeek$:Next week", "next").Sized(260f, 76f)
             .Explained(":$Screen/InterDay.NextWeekHelp$:Back to school and the junction, once every action is spent.");
     }
 

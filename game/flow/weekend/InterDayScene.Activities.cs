@@ -110,6 +110,7 @@ public sealed partial class InterDayScene
 
         PlayWeekendBgm();
         _NotifyWealth();
+        m_LeadToNextWeek = true;
 
         // A lesson saves at its own end.
         if (lesson == null)

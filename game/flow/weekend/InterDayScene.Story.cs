@@ -57,6 +57,7 @@ public sealed partial class InterDayScene
         if (m_NamedControl.IsAlive())
         {
             m_NamedControl!.Select();
+            m_LeadToNextWeek = false;
         }
 
         m_NamedControl = null;

@@ -44,7 +44,11 @@ public sealed partial class InterDayScene
     public static void ShowTutorialLockMessage() => MsgBoxSystem.AddMessage(":$Screen/InterDay.LetDoThatLater$:Let's do that later...");
 
     // In every frame, since the target may be in a dialog that is still popping in.
-    protected override void OnDialogUpdate() => _SnapHighlighter();
+    protected override void OnDialogUpdate()
+    {
+        _SnapHighlighter();
+        _LeadToNextWeek();
+    }
 
     static bool _HasSkill(string skillId) => PlayerData.ProfileKey.GetSkillLevel(skillId) > 0;
 

@@ -97,6 +97,19 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void OnceTheLastActionIsSpent_TheSelectionWaitsOnTheNextWeek()
+    {
+        LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 1);
+        Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected);
+
+        Player.Do(PlaygroundActivityId);
+        Assert.Same(MinigamePlayer.ButtonOf(Reader.Await<InterDayScene>(), "next"), SelectableV2.currentSelected);
+
+        QuitAndResume();
+        Assert.Same(MinigamePlayer.ButtonOf(Reader.Await<InterDayScene>(), "next"), SelectableV2.currentSelected);
+    }
+
+    [Fact]
     public void TheKeysFollowTheLayoutAfterTheWindowChangesShape()
     {
         Run.Platform.ScreenSize = new Resolution(700, 1200);

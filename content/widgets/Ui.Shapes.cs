@@ -32,6 +32,15 @@ public static partial class Ui
         return tab.Text(text, HeadingSize, color: Palette.TextOn(fill)).OneLine();
     }
 
+    /// <summary>A band that runs off both sides of the screen, tilted a little and edged with gold, as for "Evening rush!".</summary>
+    public static Box Ribbon(this Component parent, Rgba color, float height)
+    {
+        Box ribbon = parent.Box(color, 0f, 5f).Shadowed(8f).Named("Ribbon").Along(Align.Center, height, new Edges(-80f, 0f)).Turned(2f);
+        ribbon.Box(Palette.Gold, 0f).Along(Align.Top, 4f, new Edges(0f, 11f, 0f, 0f));
+        ribbon.Box(Palette.Gold, 0f).Along(Align.Bottom, 4f, new Edges(0f, 0f, 0f, 11f));
+        return ribbon;
+    }
+
     /// <summary>A small cream pill that lines its children up, as for a counter.</summary>
     public static RowLayout Pill(this Component parent, float height = 56f, Rgba? color = null) =>
         parent.Box(color ?? Palette.Cream, height, LineWidth).Shadowed(5f).Named("Pill").AsRow(10f, padding: new Edges(height * 0.3f, 0f))

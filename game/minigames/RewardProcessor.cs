@@ -38,7 +38,7 @@ public sealed class RewardProcessor
         if (amount == 0)
             return;
 
-        m_RewardReport ??= LocalizationService.TransformString(":$Screen/Minigame.RewardObtained$:Reward obtained");
+        m_RewardReport ??= LocalizationService.TransformString(":$Screen/Minigame.RewardObtained$:Reward obtained").DecorateStyle("h2");
         m_RewardReport += "\n";
         switch (c)
         {
@@ -67,7 +67,7 @@ public sealed class RewardProcessor
         if (string.IsNullOrEmpty(m_RewardReport) || m_StressExpLoss + m_StressIntLoss >= 0)
             return m_RewardReport;
 
-        string text = m_RewardReport + "\n" + LocalizationService.TransformString(":$Screen/Minigame.StressPenalty$:Stressed!");
+        string text = m_RewardReport + "\n" + LocalizationService.TransformString(":$Screen/Minigame.StressPenalty$:Stressed!").DecorateStyle("hred");
         if (m_StressExpLoss < 0)
             text += "\n" + GameHelper.PrintResource(Game.Currency.Exp, m_StressExpLoss);
         if (m_StressIntLoss < 0)

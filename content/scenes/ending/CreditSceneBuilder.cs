@@ -100,7 +100,13 @@ public static class CreditSceneBuilder
         Image curtain = canvas.Background("VN/bg-junction").Named("Curtain").Solid().Hidden();
         curtain.Animated(new AnimatorGraph(new Clip("Fall").Alpha("", (0f, 0f), (0.6f, 1f))));
         scene.m_FinalUiBlocker = curtain.SceneObject;
-        scene.m_TurnOffWhenVn = [curtain.Text(":$Credits/TheEnd$:The End", 84f).Outlined(Palette.Cream)
-            .At(Align.Center, 0f, 170f).SceneObject];
+        // Along the foot of the screen, clear of the traffic light in the middle of the picture and of the carts on the kerb.
+        Box ribbon = curtain.Ribbon(Palette.Plum, 112f);
+        ribbon.UiTransform.AnchoredPosition = new Vec2(0f, -296f);
+        RowLayout words = ribbon.Row(28f).Named("Words");
+        words.Icon("Ui/blossom", 54f);
+        words.Text(":$Credits/TheEnd$:The End", 60f).Outlined(Palette.Cream).OneLine();
+        words.Icon("Ui/blossom", 54f);
+        scene.m_TurnOffWhenVn = [ribbon.SceneObject];
     }
 }

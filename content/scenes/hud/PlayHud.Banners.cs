@@ -21,11 +21,8 @@ public static partial class PlayHud
     static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, float y)
     {
         UiTransform root = canvas.Layer("Banner");
-        Box ribbon = root.Box(color, 0f, 5f).Shadowed(8f).Named("Ribbon")
-            .Along(Align.Center, height, new Edges(-80f, 0f)).Turned(2f).Hidden();
+        Box ribbon = root.Ribbon(color, height).Hidden();
         ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
-        ribbon.Box(Palette.Gold, 0f).Along(Align.Top, 4f, new Edges(0f, 11f, 0f, 0f));
-        ribbon.Box(Palette.Gold, 0f).Along(Align.Bottom, 4f, new Edges(0f, 0f, 0f, 11f));
 
         RowLayout words = ribbon.Row(24f).Named("Words");
         words.Icon(icon, height * 0.58f);

@@ -63,10 +63,12 @@ public static partial class PlayHud
         move.KeyClue(KeyWidgetGroup.Control.Decide, ":$Screen/Play.ClueUse$:Use what you face");
         Clues("BegKeyClue").KeyClue(KeyWidgetGroup.Control.Beg, ":$Screen/Play.ClueBeg$:Hold to beg");
 
+        // While the vendor picks from the hotbar they tell nothing, and would only be in the way of the picked goods and the wishes.
         ColumnLayout Clues(string name)
         {
             ColumnLayout clues = hud.Column(10f, Align.Left).Named(name).At(Align.TopLeft, Margin, KeyCluesTop).Hidden();
             clues.StretchAcross = false;
+            clues.With(new HiddenWhile { m_When = static () => HudHotbar.Current is { IsInItemSelection: true } });
             return clues;
         }
     }

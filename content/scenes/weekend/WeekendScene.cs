@@ -1,5 +1,6 @@
 using Tobrel.UI;
 using Tobrel.UI.SV2;
+using Tobrel.VN;
 using UI;
 
 namespace Pellimor.Content;
@@ -115,7 +116,7 @@ public static partial class WeekendScene
     static void BuildFoot(InterDayScene screen)
     {
         RowLayout foot = screen.Row(24f).Along(Align.Bottom, 76f, new Edges(24f, 0f, 24f, 24f));
-        foot.With<HiddenDuringStory>();
+        foot.With(new HiddenWhile { m_When = static () => VNSystem.IsVnShowing });
         foot.PauseButton(ComponentCall.To(screen, static weekend => weekend.OpenSystemMenu()));
         foot.Panel(new Edges(24f, 10f)).Growing().HelpLine(54f).m_Text.Color = Palette.Ink;
         foot.PrimaryButton(":$Screen/InterDay.NextWeek$:Next week", "next").Sized(260f, 76f)

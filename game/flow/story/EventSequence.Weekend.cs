@@ -14,20 +14,23 @@ public static partial class EventSequence
         TaskSystem.AddTask("Main.School1");
         InterDayScene.LockOperation = false;
         InterDayScene.TutorialLevel = InterDayScene.TutorialStep.SelfStudy;
+        TaskSystem.AddTask(InterDayScene.SelfStudyTaskId);
     }
 
     public static IEnumerator W1Ending()
     {
         GuaranteeAtLeast(Game.Currency.Exp, 100);
         GameController.InterDayTurnLeft = 0;
-        yield return _IntroduceSkill("W1Ending", InterDayScene.TutorialStep.BuyBeg, InterDayScene.BegTaskId);
+        yield return _IntroduceSkill(
+            "W1Ending", InterDayScene.TutorialStep.BuyBeg, InterDayScene.SelfStudyTaskId, InterDayScene.BegTaskId);
     }
 
     public static IEnumerator W2WeekendSkill()
     {
         GuaranteeAtLeast(Game.Currency.Exp, 200);
         GuaranteeAtLeast(Game.Currency.Intelligence, 30);
-        yield return _IntroduceSkill("W2WeekendSkill", InterDayScene.TutorialStep.BuyGarlandCraft, InterDayScene.GarlandCraftTaskId);
+        yield return _IntroduceSkill(
+            "W2WeekendSkill", InterDayScene.TutorialStep.BuyGarlandCraft, InterDayScene.MakeGarlandTaskId, InterDayScene.GarlandCraftTaskId);
     }
 
     public static IEnumerator PlayWeekendVnEvent(string sectionId, bool playEventBgm)
@@ -38,8 +41,10 @@ public static partial class EventSequence
         InterDayScene.LockOperation = false;
     }
 
-    static IEnumerator _IntroduceSkill(string sectionId, int tutorialLevel, string taskId)
+    // The lesson that the player has just had is done, and the skill to learn is next.
+    static IEnumerator _IntroduceSkill(string sectionId, int tutorialLevel, string lessonTaskId, string taskId)
     {
+        TaskSystem.SetTask(lessonTaskId, true);
         InterDayScene.LockOperation = true;
         yield return _PlaySection(sectionId);
         InterDayScene.LockOperation = false;

@@ -71,6 +71,7 @@ public sealed partial class InterDayScene
         else if (section == "W2Weekend")
         {
             TutorialLevel = TutorialStep.MakeGarland;
+            TaskSystem.AddTask(MakeGarlandTaskId);
         }
 
         StartRoutine(_Report());

@@ -5,6 +5,8 @@ using Tobrel.VN;
 // The screen as the host of story events, and the calls that only it answers.
 public sealed partial class InterDayScene
 {
+    string? m_NamedActivity;
+
     /// <summary>The node that a "Highlight" call points at, if any.</summary>
     internal static string? GetHighlightNode(string? target) => target switch
     {
@@ -34,6 +36,7 @@ public sealed partial class InterDayScene
         {
             case VNSystem.VnEvent.SectionEnded:
                 SetTutorialHighlight(null);
+                _SelectNamedActivity();
                 break;
             case VNSystem.VnEvent.ChoiceSelected:
                 CommonVnCallHandler.HandleChoice(arg);
@@ -44,6 +47,20 @@ public sealed partial class InterDayScene
         }
     }
 
+    /// <summary>
+    /// The story has just named a new activity as the next thing to do. The selection moves to its card once the story ends,
+    /// so that the confirm key does what the story said, and not what was done last.
+    /// </summary>
+    void _SelectNamedActivity()
+    {
+        if (m_NamedActivity != null && m_ActionButtons.Find(button => button.action == m_NamedActivity) is { } card)
+        {
+            card.Select();
+        }
+
+        m_NamedActivity = null;
+    }
+
     void _OnStoryCall(ScriptInstance inst, ScriptCommand command)
     {
         switch (command.GetArgStringRequired(1))
@@ -52,7 +69,8 @@ public sealed partial class InterDayScene
                 SetTutorialHighlight(GetHighlightNode(command.GetArgStringRequired(2)));
                 break;
             case "AddCommand":
-                PlayerData.ProfileKey.SetInterdayCommandUnlocked(command.GetArgStringRequired(2), true);
+                m_NamedActivity = command.GetArgStringRequired(2);
+                PlayerData.ProfileKey.SetInterdayCommandUnlocked(m_NamedActivity, true);
                 _UpdateAvailableActivities();
                 break;
             case "WeeklyExpense":

@@ -4,7 +4,9 @@ using UI;
 public sealed partial class InterDayScene
 {
     public const string PlaygroundTaskId = "W1Intro.GoToPlayground";
+    public const string SelfStudyTaskId = "W1Playground.SelfStudy";
     public const string BegTaskId = "W1Intro.UpgradeBegSkill";
+    public const string MakeGarlandTaskId = "W2Weekend.MakeGarland";
     public const string GarlandCraftTaskId = "W2Weekend.UpgradeGarlandCraft";
 
     internal UiTransform m_TutorialHighlighter = null!;

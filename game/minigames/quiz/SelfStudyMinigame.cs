@@ -118,9 +118,21 @@ public sealed class SelfStudyMinigame : MinigameBase
         m_ShowCorrect.ShowCorrect();
         AudioManager.Play("QuizCorrect");
         m_CurrentQuestionMaker?.OnResult(true);
-        _AddScore(m_ScorePerQuestion + m_ScoreAddPerDiff * (m_Difficulty - 1), m_AllAnswerButtons[index].Transform.Position);
+        _AddScore(m_ScorePerQuestion + m_ScoreAddPerDiff * (m_Difficulty - 1), _TopOfColumn(m_AllAnswerButtons[index]));
         _AddCombo();
         m_NextOneDelay = NextPageDelaySec;
+    }
+
+    /// <summary>
+    /// Points rise from the topmost answer above the chosen one: from a lower row they would drift over the answers
+    /// of the next question while it is being read.
+    /// </summary>
+    Vec3 _TopOfColumn(SelfStudyAnswerButton chosen)
+    {
+        Vec3 at = chosen.Transform.Position;
+        return m_AllAnswerButtons.Select(button => button.Transform.Position)
+            .Where(place => MathF.Abs(place.X - at.X) < 1f)
+            .MaxBy(place => place.Y);
     }
 
     void _OnWrongAnswer()

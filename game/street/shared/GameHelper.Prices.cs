@@ -57,13 +57,14 @@ public static partial class GameHelper
     {
         if (GameController.IsRelaxMode && resource > 0)
         {
-            float factor = c switch
+            // In tenths, so that 90 experience becomes 117 and not the 116 that 1.3f * 90 gives.
+            int tenths = c switch
             {
-                Game.Currency.Money => 1.2f,
-                Game.Currency.Intelligence => 1.5f,
-                _ => 1.3f,
+                Game.Currency.Money => 12,
+                Game.Currency.Intelligence => 15,
+                _ => 13,
             };
-            resource = (int)(factor * resource);
+            resource = (int)((long)resource * tenths / 10);
         }
     }
 

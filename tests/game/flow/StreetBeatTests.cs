@@ -7,19 +7,26 @@ namespace Pellimor.Tests;
 public sealed class StreetBeatTests : FlowTest
 {
     [Theory]
-    [InlineData(null, "did not stop at the light")]
-    [InlineData("PushCart Meatball", "no node 'PushCart Meatball'")]
-    public void ATutorialThatFailsStillReleasesTheDay(string? missingNode, string problem)
+    [InlineData(7, "cars vanish", "did not stop at the light")]
+    [InlineData(7, "cart is gone", "no node 'PushCart Meatball'")]
+    [InlineData(9, "light is stuck", "never turns Green")]
+    public void ATutorialThatFailsStillReleasesTheDay(int week, string fault, string problem)
     {
-        PreparedDay.Launch(Run, 7);
+        PreparedDay.Launch(Run, week);
         GameInit.ApplyOptions();
-        if (missingNode != null)
+        switch (fault)
         {
-            Helper.FindTransformInAllScene(missingNode)!.Name = "Elsewhere";
-        }
-        else
-        {
-            Run.Stepped += () => Scenes.FindAll<CarDrive>().ForEach(car => car.SceneObject.Destroy());
+            case "cars vanish":
+                Run.Stepped += () => Scenes.FindAll<CarDrive>().ForEach(car => car.SceneObject.Destroy());
+                break;
+            case "cart is gone":
+                Helper.FindTransformInAllScene("PushCart Meatball")!.Name = "Elsewhere";
+                break;
+            default:
+                // A red that outlasts any day: the beat must not wait for its green.
+                Helper.FindTransformInAllScene("TrafficlampBig PlayLane")!.SceneObject.Get<TrafficLight>()!
+                    .SetState(TrafficLight.LightState.Red, 100_000f);
+                break;
         }
 
         Reader.ReadUntil(() => PlayScene.IsInPreparePhase);

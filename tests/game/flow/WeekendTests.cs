@@ -35,6 +35,7 @@ public sealed class WeekendTests : FlowTest
         AssertMessage("Let's do that later");
         Player.Do(PlaygroundActivityId);
         Assert.Equal(1, GameController.InterDayTurnLeft);
+        Assert.Equal(SelfStudyActivityId, Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected).action);
         Player.Do(SelfStudyActivityId);
         Assert.False(TaskSystem.FindTask(BegTaskId)!.done);
 
@@ -49,6 +50,34 @@ public sealed class WeekendTests : FlowTest
         Player.Settle();
         Assert.Equal((110, 50), (GameController.Money, GameController.Exp));
         Assert.Equal("Main.School1", Assert.Single(Enumerable.Range(0, TaskSystem.Count).Select(TaskSystem.GetTask)).taskId);
+    }
+
+    [Fact]
+    public void WithTheStorySkipped_TheGoalsStillNameEachStepOfTheFirstWeekend()
+    {
+        LaunchWeekend(1, reported: false);
+        SkipStory();
+        Assert.Equal(["- Go to the playground"], Goals());
+
+        Press(PlaygroundActivityId);
+        SkipStory();
+        Assert.Equal("- Do some self-study", Goals()[0]);
+
+        Player.Do(SelfStudyActivityId);
+        Assert.Equal("- Learn the skill \"Beg\"", Goals()[0]);
+        Assert.DoesNotContain("- Do some self-study", Goals());
+    }
+
+    [Fact]
+    public void WithTheStorySkipped_TheGoalsNameTheSecondWeekendsLesson()
+    {
+        LaunchWeekend(2, reported: false);
+        SkipStory();
+        Assert.Equal("- Make garlands with Gran", Goals()[0]);
+
+        Player.Do(MakeGarlandActivityId);
+        Assert.Equal("- Learn the skill \"Garland Craft\"", Goals()[0]);
+        Assert.DoesNotContain("- Make garlands with Gran", Goals());
     }
 
     [Fact]
@@ -161,6 +190,33 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void ThePuzzlesAtTheNetCafeCostItsFee()
+    {
+        LaunchWeekend(8, prepare: () => PlayerData.ProfileKey.SetActivityExp(SelfStudyActivityId, 13_000));
+        var (money, fee) = (GameController.Money, NetCafePrePopup.CalculateNetCafeCost());
+        Player.Do(NetCafeStudyActivityId);
+
+        Assert.Equal((money - fee, 1), (GameController.Money, PlayerData.ProfileKey.NetCafeUseCount.Int));
+    }
+
+    [Fact]
+    public void QuittingToTheTitleFromTheShrineWritesNoSave()
+    {
+        LaunchWeekend(6);
+        Press(SpiritHouseActivityId);
+        Reader.Await<LuckBlessingDialog>();
+        string slot = SaveLoadHelper.GetSaveFileLocation(1);
+        File.Delete(slot);
+
+        // Only the gamepad's menu button gets past the shrine.
+        new Hands(Run, device: Device.Gamepad).SystemMenu();
+        Press("exit", "Yes");
+        Reader.Await<TitleScene>();
+
+        Assert.False(File.Exists(slot));
+    }
+
+    [Fact]
     public void TheWardrobeOpensInWeekThree_AndTakesNoAction()
     {
         LaunchWeekend(3);
@@ -213,5 +269,22 @@ public sealed class WeekendTests : FlowTest
 
         Run.WaitUntil(() => VNSystem.IsSectionEnded);
         Assert.NotNull(TaskSystem.FindTask(PlaygroundTaskId));
+    }
+
+    void SkipStory()
+    {
+        Run.WaitUntil(() => VNSystem.IsVnShowing);
+        Run.Wait(1f);
+        Hands.Cancel();
+        Press("Yes");
+        Player.Settle();
+    }
+
+    string[] Goals()
+    {
+        Press("GoalButton");
+        var goals = Reader.Await<GoalDialog>().m_InfoWidget.GetAllInChildren<Label>().Select(line => line.Text).ToArray();
+        Hands.Cancel();
+        return goals;
     }
 }

@@ -58,13 +58,13 @@ public sealed class ActivityFlowTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("You sorted 60 pieces of junk, 0 misses.", CloseMessage());
+        Assert.Equal("Junk sorted: 60. Misses: 0.", CloseMessage());
         HurryUntil(() => Controller.m_HighscoreReportDialog.IsShowing);
         Assert.Equal(money, GameController.Money);
         Controller.m_HighscoreReportDialog.Action("close");
 
         string rewards = CloseMessage();
-        Assert.StartsWith("Reward obtained", rewards);
+        Assert.StartsWith("Reward obtained".DecorateStyle("h2"), rewards);
         Assert.Contains("Stressed!", rewards);
         Assert.True(GameController.Money > money);
         HurryUntil(() => Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current == game.Score);
@@ -86,13 +86,13 @@ public sealed class ActivityFlowTests : MinigameTest
         PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 500, false);
         Offer("recycle");
         start.Action("quick");
-        Assert.Contains("at least 3", CloseMessage());
+        Assert.Contains("three best scores", CloseMessage());
         Assert.True(start.IsShowing);
 
         PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 800, false);
         start.Action("quick");
         Assert.Contains("840", CloseMessage());
-        Assert.StartsWith("Reward obtained", CloseMessage());
+        Assert.StartsWith("Reward obtained".DecorateStyle("h2"), CloseMessage());
         HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
         Assert.False(Controller.m_RecycleMinigame.IsShowing);
         Controller.m_ActivityExpAddDialog.Action("close");
@@ -115,7 +115,7 @@ public sealed class ActivityFlowTests : MinigameTest
             Offer(activity);
             Controller.m_PreMinigameDialog.Action("quick");
             CloseMessage();
-            Assert.StartsWith("Reward obtained", CloseMessage());
+            Assert.StartsWith("Reward obtained".DecorateStyle("h2"), CloseMessage());
             HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
             Controller.m_ActivityExpAddDialog.Action("close");
             Hurry(1f);

@@ -79,6 +79,27 @@ public sealed class QuizTests : MinigameTest
         Assert.Equal(50, game.Score);
     }
 
+    [Theory]
+    [InlineData("selfStudy")]
+    [InlineData("netCafeStudy")]
+    public void PointsFromTheLowerRowRiseOverNoAnswer(string activity)
+    {
+        var game = Start<SelfStudyMinigame>(activity, extraSeconds: 1000);
+        float topRow = game.m_AllAnswerButtons.Max(answer => answer.Transform.Position.Y);
+        SelfStudyAnswerButton right;
+        do
+        {
+            Hurry(1.2f);
+            HurryUntil(() => game.OpenQuestion != null);
+            right = game.m_AllAnswerButtons.First(answer => QuizReader.Fits(game.OpenQuestion!, answer));
+            Click(right.m_ButtonPart);
+        }
+        while (right.Transform.Position.Y >= topRow);
+
+        var points = Assert.Single(Scenes.FindAll<Pellimor.Content.FloatingUp>());
+        Assert.True(points.Transform.Position.Y >= topRow, $"The points start at {points.Transform.Position.Y}, below {topRow}.");
+    }
+
     static Tobrel.UI.SelectableButton RightAnswer(SelfStudyMinigame game) =>
         game.m_AllAnswerButtons.First(answer => QuizReader.Fits(game.OpenQuestion!, answer)).m_ButtonPart;
 }

@@ -20,7 +20,7 @@ public sealed class RecycleTests : MinigameTest
         game.Action(game.HeadType.ToString());
         game.Action(game.HeadType == JunkType.Can ? "Pet" : "Can");
         AssertHint(game);
-        Assert.Equal("You sorted 2 pieces of junk, 1 misses.", game.GetScoreReport());
+        Assert.Equal("Junk sorted: 2. Misses: 1.", game.GetScoreReport());
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class RecycleTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("You sorted 100 pieces of junk, 0 misses.", game.GetScoreReport());
+        Assert.Equal("Junk sorted: 100. Misses: 0.", game.GetScoreReport());
     }
 
     [Fact]

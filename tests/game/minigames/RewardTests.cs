@@ -30,10 +30,10 @@ public sealed class RewardTests : GameDataTest
 
         string[] expected =
         [
-            "Reward obtained",
+            "Reward obtained".DecorateStyle("h2"),
             GameHelper.PrintStatChange(Game.Currency.Money, -30),
             GameHelper.PrintStatChange(Game.Currency.Exp, 100),
-            "Stressed!",
+            "Stressed!".DecorateStyle("hred"),
             GameHelper.PrintResource(Game.Currency.Exp, -45),
         ];
         Assert.Equal(expected, rewards.GetReportText()!.Split('\n'));

@@ -19,7 +19,7 @@ public sealed class StoreTests : MinigameTest
             }
 
             Solve(game);
-            Assert.EndsWith($" {board} sets completed.", game.GetScoreReport());
+            Assert.EndsWith($"Sets completed: {board}.", game.GetScoreReport());
             Hurry(1.2f);
         }
     }

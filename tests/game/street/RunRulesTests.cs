@@ -109,6 +109,8 @@ public sealed class RunRulesTests : GameDataTest
     [InlineData(Game.Currency.Money, 7, 8)]
     [InlineData(Game.Currency.Intelligence, 7, 10)]
     [InlineData(Game.Currency.Exp, 7, 9)]
+    [InlineData(Game.Currency.Exp, 90, 117)]
+    [InlineData(Game.Currency.Stress, 330, 429)]
     [InlineData(Game.Currency.Money, -7, -7)]
     public void RelaxedPlayRaisesGainsOnly(Game.Currency currency, int amount, int expected)
     {

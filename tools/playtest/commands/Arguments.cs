@@ -29,6 +29,9 @@ sealed class Arguments
 
     public string? Text(string name) => m_Options.GetValueOrDefault(name);
 
+    /// <summary>The full path of the folder that the option names, made if it is missing; null without the option.</summary>
+    public string? Folder(string name) => Text(name) is { } path ? Directory.CreateDirectory(path).FullName : null;
+
     /// <param name="fallback">Null makes the option required.</param>
     public int Number(string name, int? fallback = null) => Text(name) is { } text
         ? int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : throw Misuse()

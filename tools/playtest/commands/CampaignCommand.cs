@@ -3,16 +3,19 @@ using System.Text.Json.Nodes;
 
 namespace Pellimor.Playtest;
 
-/// <summary>Plays a whole game from an empty data folder, and reports how it ended and how each week went.</summary>
+/// <summary>
+/// Plays a whole game from an empty data folder, and reports how it ended and how each week went. With --data the folder is kept,
+/// so that the real game can go on from where the campaign stopped.
+/// </summary>
 sealed class CampaignCommand : ICommand
 {
     public string Usage => "campaign [--player careless|steady|expert] [--plan balanced|study] [--difficulty normal|relax] [--seed N] "
-        + "[--device keyboard|gamepad|mouse] [--weeks N]";
+        + "[--device keyboard|gamepad|mouse] [--weeks N] [--data DIR]";
 
     public void Run(Arguments arguments, Report report)
     {
         var clock = Stopwatch.StartNew();
-        using var run = new GameRun(arguments.Number("seed", 1));
+        using var run = new GameRun(arguments.Number("seed", 1), arguments.Folder("data"));
         var hands = new Hands(run, arguments.Choice("player", Persona.Steady), arguments.Choice("device", Device.Keyboard));
         var player = new CampaignPlayer(hands, arguments.Choice("plan", Plan.Balanced));
 

@@ -32,7 +32,7 @@ sealed class MonkeyCommand : ICommand
             throw arguments.Misuse();
         }
 
-        using var run = new GameRun(seed, arguments.Text("data") is { } kept ? Directory.CreateDirectory(kept).FullName : null);
+        using var run = new GameRun(seed, arguments.Folder("data"));
         var monkey = new Monkey(run);
         var leftOnDisk = Directory.CreateTempSubdirectory("pellimor-monkey-");
         try

@@ -28,7 +28,7 @@ static class MenuShots
         Shot(run, "rebind", Key.Space);
     }
 
-    [Shots("profiles", "profiles-erase", "profiles-difficulty")]
+    [Shots("profiles", "profiles-erase", "profiles-erase-confirm", "profiles-difficulty")]
     static void Profiles(ShotRun run)
     {
         Show(run, canvas => Menus.Profiles(canvas));
@@ -40,6 +40,9 @@ static class MenuShots
         Shot(run, "profiles");
         Shot(run, "profiles-difficulty", Key.S, Key.Enter);
         Shot(run, "profiles-erase", Key.Escape, Key.S, Key.S, Key.S, Key.D, Key.Enter);
+
+        // Up from the buttons to the lowest save, the one of week 12.
+        Shot(run, "profiles-erase-confirm", Key.W, Key.W, Key.Enter);
     }
 
     [Shots("key-pictures", "key-pictures-gamepad")]

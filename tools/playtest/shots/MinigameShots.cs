@@ -76,7 +76,8 @@ static class MinigameShots
         [typeof(QuestionMakerGeometrySequence)] = "minigame-rows",
     });
 
-    [Shots("activity-start", "activity-still", "activity-rewards", "activity-rank", "activity-paid", "activity-quick-play")]
+    [Shots("activity-start", "activity-still", "activity-rewards", "activity-rank", "activity-paid", "activity-quick-play",
+        "activity-no-quick-play")]
     static void AtTheWeekend(ShotRun run)
     {
         PreparedWeekend.Prepare(8, reported: true);
@@ -91,6 +92,12 @@ static class MinigameShots
         hands.Cancel();
         reader.Press("recycle");
         run.ShotAfter(2f, "activity-start");
+
+        // Two best scores are one too few to skip the game.
+        reader.Press("quick");
+        run.ShotAfter(0.5f, "activity-no-quick-play");
+        hands.Accept();
+        run.Wait(0.3f);
         player.PlayUntil(player.Start(), () => false);
         reader.Await<MessageBoxPopup>();
         reader.Press("Yes");

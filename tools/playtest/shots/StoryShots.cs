@@ -1,12 +1,13 @@
 using Pellimor.Content;
 using Tobrel.VN;
+using Tobrel.UI;
 
 namespace Pellimor.Playtest;
 
 /// <summary>The story player's screen in each of its arrangements.</summary>
 static class StoryShots
 {
-    [Shots("story-line", "story-picture", "story-choice")]
+    [Shots("story-line", "story-picture", "story-choice", "story-message")]
     static void Tour(ShotRun run)
     {
         Scenes.LoadNow("Story", () => SchoolScene.BuildRehearsal("W1Ending"));
@@ -22,6 +23,10 @@ static class StoryShots
         VNSystem.StartSection("W3School");
         TurnPages(run, 4);
         run.Shot("story-choice");
+
+        // The choice pays once its scene is over, in the story's own message box.
+        new StoryReader(new Hands(run)).ReadUntil(() => StoryReader.Front is MessageBoxPopupBase);
+        run.ShotAfter(0.5f, "story-message");
     }
 
     [Shots("story-ending-1", "story-ending-2", "story-ending-3", "story-skip")]

@@ -60,12 +60,14 @@ static class WeeklyBalance
         : money >= GameController.School1MoneyTarget && intelligence >= GameController.School1IntTarget ? 2
         : 1;
 
-    /// <summary>The activity that brought most for each action it took, on average over the runs that week. Rests bring nothing.</summary>
+    /// <summary>The activity that brought most for each action it took, on average over the runs that week, and that in coins.
+    /// Rests bring nothing.</summary>
     static string Best(IEnumerable<(JsonObject Run, JsonNode Week)> week) => week
         .SelectMany(entry => entry.Week["activities"]!.AsArray().OfType<JsonNode>())
         .Where(activity => (string)activity["id"]! is not (InterDayScene.PlaygroundActivityId or InterDayScene.NetCafePlayActivityId))
         .GroupBy(activity => (string)activity["id"]!, activity => (int)activity["coins"]!)
-        .MaxBy(group => group.Average())?.Key ?? "";
+        .Select(group => (Id: group.Key, Coins: group.Average()))
+        .MaxBy(best => best.Coins) is { Id: { } id } best ? $"{id} {best.Coins:0}" : "";
 
     static string Median(int[] figures) => figures.Order().ElementAt(figures.Length / 2).ToString();
 

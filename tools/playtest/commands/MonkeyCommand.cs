@@ -23,6 +23,7 @@ sealed class MonkeyCommand : ICommand
         {
             using var resumed = new GameRun(seed, folder);
             resumed.Launch();
+            resumed.Stepped += new Watchdog().Check;
             MustNotStick(report, () => Rescue(resumed, report));
             return;
         }

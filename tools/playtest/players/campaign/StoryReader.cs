@@ -20,6 +20,10 @@ sealed class StoryReader(Hands hands, Plan plan = Plan.Balanced)
 
     public static bool IsChoosing => Front is VNSystem story && story.m_ChoiceRoot.SceneObject.ActiveInHierarchy;
 
+    /// <summary>True while the front dialog is a message that says those words.</summary>
+    public static bool Says(string words) =>
+        Front is MessageBoxPopupBase { m_EditableCaption.Text: { } text } && text.Contains(words, StringComparison.Ordinal);
+
     public void ReadUntil(Func<bool> done)
     {
         float deadline = Time.UnscaledNow + LongestReadSeconds;

@@ -62,6 +62,9 @@ static class HudShots
         Shot("hud-rush", 1f);
         EventSequence.SetSceneObjectActive("MoveKeyClue", true);
         Shot("hud-busy", 2.2f);
+        // A wish at the far left, where the large clues stand on a narrow screen: they make way for it.
+        Customer.AllCustomers.Where(customer => customer is { IsAcceptingGoods: true, IsThinking: false })
+            .MinBy(customer => customer.FocusPoint.X)!.SetWantingItem(["flower1"]);
         PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 12);
         Shot("hud-large-clues", 0.4f);
         PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);

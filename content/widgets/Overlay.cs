@@ -33,7 +33,8 @@ public static class Overlay
     static UiParticles Confetti(Component canvas, Align corner, float direction) =>
         canvas.Node("Confetti").At(corner).Sized(40f, 40f).With(new UiParticles
         {
-            Colors = [Palette.Marigold, Palette.Rose, Palette.Leaf, Palette.Teal, Palette.Sky, Palette.Plum, Palette.White],
+            // No white: on the cream of a letter or a dialog a white piece reads as a hole in the words under it.
+            Colors = [Palette.Marigold, Palette.Rose, Palette.Leaf, Palette.Teal, Palette.Sky, Palette.Plum],
             Burst = 70,
             Lifetime = 2.8f,
             Size = 20f,

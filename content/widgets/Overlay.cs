@@ -19,7 +19,7 @@ public static class Overlay
         overlay.m_EventIntroAnimator = EventIntro.Build(canvas);
         overlay.m_GenericPopup = canvas.MessageBox("GenericPopup");
         overlay.m_GenericPopup.selectionPriority = PopupPriority;
-        overlay.m_ConfettiNodes = [Confetti(canvas, Align.BottomLeft, 58f), Confetti(canvas, Align.BottomRight, 122f)];
+        overlay.m_ConfettiNodes = CornerConfetti(canvas);
         overlay.m_WeekChangeAnimation = SceneTransition.Build(canvas);
         overlay.m_AutoSaveNode = AutoSaveMark(canvas);
 
@@ -29,6 +29,10 @@ public static class Overlay
         messages.SelectionFrame();
         return overlay;
     }
+
+    /// <summary>A burst from each bottom corner, towards the top of the middle.</summary>
+    public static UiParticles[] CornerConfetti(Component layer) =>
+        [Confetti(layer, Align.BottomLeft, 58f), Confetti(layer, Align.BottomRight, 122f)];
 
     static UiParticles Confetti(Component canvas, Align corner, float direction) =>
         canvas.Node("Confetti").At(corner).Sized(40f, 40f).With(new UiParticles

@@ -72,9 +72,13 @@ static class EndingShots
         run.ShotAfter(0.9f, "letter-sealed");
         run.ShotAfter(1.4f, "letter-opening");
         run.ShotAfter(2.2f, "letter");
-        foreach (var (shot, words) in (ReadOnlySpan<(string, string)>)[("ending-replays", "replay endings"), ("ending-endless", "endless")])
+        foreach (var (shot, term) in (ReadOnlySpan<(string, string)>)
+        [
+            ("ending-replays", ":$Screen/Ending.ReplayEnding$:You can now replay endings and minigames under the 'Extra' menu."),
+            ("ending-endless", ":$Screen/Ending.EndlessMode$:Upon completing ending #3. This save data will become endless mode."),
+        ])
         {
-            reader.ReadUntil(() => StoryReader.Says(words));
+            reader.ReadUntil(() => StoryReader.Says(term));
             run.ShotAfter(0.5f, shot);
         }
 

@@ -113,10 +113,14 @@ static class WeekendShots
         PreparedWeekend.Prepare(8, reported: false);
         GameController.ActiveBlessings.Add(new BlessingInstance("wiseOwl", 1));
         run.Launch(Game.SceneName.InterDayScene);
-        foreach (var (shot, words) in (ReadOnlySpan<(string, string)>)
-            [("weekend-expense", "expense"), ("weekend-weekly-stress", "Weekly stress"), ("weekend-blessing-expired", "expired")])
+        foreach (var (shot, term) in (ReadOnlySpan<(string, string)>)
+        [
+            ("weekend-expense", ":$Screen/InterDay.WeeklyExpense$:Weekly living expense"),
+            ("weekend-weekly-stress", ":$Screen/InterDay.WeeklyStress$:Weekly stress"),
+            ("weekend-blessing-expired", ":$Screen/Blessing.ExpiredPopup$:Blessing expired:\n{0}"),
+        ])
         {
-            reader.ReadUntil(() => StoryReader.Says(words));
+            reader.ReadUntil(() => StoryReader.Says(term));
             run.ShotAfter(0.5f, shot);
         }
 

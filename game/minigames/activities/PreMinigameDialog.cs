@@ -122,7 +122,7 @@ public sealed class PreMinigameDialog : DialogBase
 
         m_YesNoMsgBox.SetCaption(LocalizationService.TransformStringFormattable(
             ":$Screen/PreMinigame.QuickPlayConfirm$:Do you want to skip the activity?\nYou will obtain score equal to 3 highscores weighted = <style=hblue>{0}</style>",
-            GameHelper.PrintScore(PendingQuickPlayPoint)));
+            PendingQuickPlayPoint));
         m_YesNoMsgBox.OpenWithYesNo(yes =>
         {
             if (yes)

@@ -19,7 +19,7 @@ public static partial class GameHelper
     /// <summary>An icon and a signed amount, styled as good or bad. A bonus in <paramref name="trailing"/> reads "+12+3".</summary>
     public static string PrintStatChange(Game.Currency stat, int value, int trailing = 0, bool highContrastColor = false)
     {
-        string text = value < 0 ? PrintScore(value) : trailing > 0 ? $"+{PrintScore(value)}+{PrintScore(trailing)}" : $"+{PrintScore(value)}";
+        string text = value < 0 ? Helper.PrintInvariantNumber(value) : trailing > 0 ? $"+{value}+{trailing}" : $"+{value}";
         bool isGood = stat == Game.Currency.Stress ? value <= 0 : value >= 0;
         return $"{_GetStatIcon(stat)} {text.DecorateStyle((isGood ? "hblue" : "hred") + (highContrastColor ? "2" : ""))}";
     }

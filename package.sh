@@ -23,16 +23,39 @@ copy_fonts() {
   cp /usr/share/common-licenses/{Apache-2.0,GPL-2,GPL-3} "$1/licences"
 }
 
-# Copies the licence files that each library and the runtime come with.
+# write_licence FILE TITLE COPYRIGHT EXPRESSION: a licence that is named but not shipped, from its text in scripts/licences.
+write_licence() {
+  local text="$ROOT/scripts/licences/$4.txt"
+  if [[ ! -f $text ]]; then
+    echo "$2 is under '$4', which has no text in scripts/licences: add it there." >&2
+    exit 1
+  fi
+  { printf '%s\n%s\n\n' "$2" "$3"; cat "$text"; } >"$1"
+}
+
+# Copies the licence files that each library and the runtime come with, or writes the licence that a library only names.
 copy_library_licences() {
-  local cache library file
+  local cache library id folder file nuspec copyright shipped
   cache=$(dotnet nuget locals global-packages --list | cut -d' ' -f2-)
   for library in $(grep -oE '"[A-Za-z0-9.-]+/[0-9.]+":' "$1/Pellimor.deps.json" | tr -d '":' | sed 's/^runtimepack\.//' | sort -u); do
-    for file in "$cache/${library,,}"/{LICENSE*,THIRD-PARTY-NOTICES*}; do
-      [[ ! -f $file ]] || install -m 644 "$file" "$1/licences/${library%/*}-${file##*/}"
+    id=${library%/*} folder="$cache/${library,,}" shipped=false
+    # Our own projects are in the list too, and have no folder there.
+    [[ -d $folder ]] || continue
+    for file in "$folder"/{LICENSE*,THIRD-PARTY-NOTICES*}; do
+      [[ ! -f $file ]] || { install -m 644 "$file" "$1/licences/$id-${file##*/}"; shipped=true; }
     done
+    if [[ $shipped == false ]]; then
+      nuspec=$(cat "$folder"/*.nuspec) copyright=$(field copyright)
+      write_licence "$1/licences/$id-LICENSE.txt" "$library, by $(field authors)" "${copyright:-Copyright (c) its authors}" "$(field license)"
+    fi
   done
+  cp "$ROOT/scripts/licences/SDL3.txt" "$1/licences/SDL3-LICENSE.txt"
+  write_licence "$1/licences/FluidR3-LICENSE.txt" "The Fluid (R3) General MIDI sound font, whose instruments play the music and sounds" \
+    "Copyright (c) 2000-2002, 2008 Frank Wen; 2008 Toby Smithe" MIT
 }
+
+# field NAME: the text of an element of the nuspec in $nuspec.
+field() { grep -oP "<$1( [^>]*)?>\K[^<]*" <<<"$nuspec" | head -1 || true; }
 
 for platform in "${platforms[@]}"; do
   folder="$ROOT/dist/Pellimor-$platform"

@@ -19,7 +19,7 @@ public static class Overlay
         overlay.m_EventIntroAnimator = EventIntro.Build(canvas);
         overlay.m_GenericPopup = canvas.MessageBox("GenericPopup");
         overlay.m_GenericPopup.selectionPriority = PopupPriority;
-        overlay.m_ConfettiNodes = [Confetti(canvas, Align.BottomLeft, 58f), Confetti(canvas, Align.BottomRight, 122f)];
+        overlay.m_ConfettiNodes = CornerConfetti(canvas);
         overlay.m_WeekChangeAnimation = SceneTransition.Build(canvas);
         overlay.m_AutoSaveNode = AutoSaveMark(canvas);
 
@@ -30,10 +30,15 @@ public static class Overlay
         return overlay;
     }
 
+    /// <summary>A burst from each bottom corner, towards the top of the middle.</summary>
+    public static UiParticles[] CornerConfetti(Component layer) =>
+        [Confetti(layer, Align.BottomLeft, 58f), Confetti(layer, Align.BottomRight, 122f)];
+
     static UiParticles Confetti(Component canvas, Align corner, float direction) =>
         canvas.Node("Confetti").At(corner).Sized(40f, 40f).With(new UiParticles
         {
-            Colors = [Palette.Marigold, Palette.Rose, Palette.Leaf, Palette.Teal, Palette.Sky, Palette.Plum, Palette.White],
+            // No white: on the cream of a letter or a dialog a white piece reads as a hole in the words under it.
+            Colors = [Palette.Marigold, Palette.Rose, Palette.Leaf, Palette.Teal, Palette.Sky, Palette.Plum],
             Burst = 70,
             Lifetime = 2.8f,
             Size = 20f,

@@ -41,6 +41,14 @@ public static partial class Ui
         return new Window<T>(dialog, panel, title == null ? null : panel.Header(title));
     }
 
+    /// <summary>Confetti between a dialog's backdrop and its panel, which flies round the panel's words and not over them.</summary>
+    public static UiParticles[] ConfettiBehind(this Component panel)
+    {
+        UiTransform layer = panel.Transform.Parent!.Layer("Confetti");
+        layer.SiblingIndex = panel.Transform.SiblingIndex;
+        return Overlay.CornerConfetti(layer);
+    }
+
     /// <summary>
     /// A dialog that is the whole screen and has no look of its own, closed at first. The selection cannot walk out of it.
     /// </summary>

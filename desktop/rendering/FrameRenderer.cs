@@ -80,30 +80,27 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
                 continue;
             }
 
-            if (Graphics.QualityLevel > 0)
-            {
-                DrawToTexture(camera, camera.DrawsSky);
-                Aim(framebuffer, camera.PixelRect);
-                m_Scene.Overlay(m_Resolved.Picture);
-            }
-            else
-            {
-                m_Scene.Prepare(camera, withShadows: false);
-                Aim(framebuffer, camera.PixelRect);
-                m_Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-                m_Scene.Draw(camera, camera.DrawsSky);
-            }
+            DrawToTexture(camera, camera.DrawsSky);
+            Aim(framebuffer, camera.PixelRect);
+            m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy);
         }
     }
 
+    static bool Fancy => Graphics.QualityLevel > 0;
+
+    /// <summary>The fancy level draws shadows and multisamples; the fast one draws straight into the plain picture.</summary>
     void DrawToTexture(Camera camera, bool withSky)
     {
-        m_Scene.Prepare(camera, withShadows: Graphics.QualityLevel > 0);
-        m_Multisampled.Bind((int)camera.PixelRect.Width, (int)camera.PixelRect.Height);
+        m_Scene.Prepare(camera, withShadows: Fancy);
+        var target = Fancy ? m_Multisampled : m_Resolved;
+        target.Bind((int)camera.PixelRect.Width, (int)camera.PixelRect.Height);
         m_Gl.ClearColor(0, 0, 0, 0);
         m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         m_Scene.Draw(camera, withSky);
-        m_Multisampled.ResolveInto(m_Resolved);
+        if (Fancy)
+        {
+            m_Multisampled.ResolveInto(m_Resolved);
+        }
     }
 
     void Aim(uint framebuffer, Rect pixels)

@@ -30,6 +30,7 @@ sealed class SceneRenderer
     readonly ShaderProgram m_Flat;
     readonly ShaderProgram m_Sky;
     readonly ShaderProgram m_Copy;
+    readonly ShaderProgram m_SmoothCopy;
     readonly uint m_NoVertices;
     ShadowMap? m_ShadowMap;
     bool m_HasShadows;
@@ -48,6 +49,7 @@ sealed class SceneRenderer
         m_Flat = new ShaderProgram(gl, ShaderSources.Flat);
         m_Sky = new ShaderProgram(gl, ShaderSources.Sky);
         m_Copy = new ShaderProgram(gl, ShaderSources.Copy);
+        m_SmoothCopy = new ShaderProgram(gl, ShaderSources.SmoothCopy);
         m_NoVertices = gl.GenVertexArray();
     }
 
@@ -96,9 +98,10 @@ sealed class SceneRenderer
     }
 
     /// <summary>Lays a finished picture over the bound target's viewport.</summary>
-    public void Overlay(uint texture)
+    /// <param name="smooth">Softens the edges of a picture drawn without multisampling.</param>
+    public void Overlay(uint texture, bool smooth)
     {
-        m_Copy.Use();
+        (smooth ? m_SmoothCopy : m_Copy).Use();
         m_Gl.BindTexture(TextureTarget.Texture2D, texture);
         m_Gl.Enable(EnableCap.Blend);
         FillViewport();

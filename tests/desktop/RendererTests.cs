@@ -126,8 +126,9 @@ public sealed class RendererTests : EngineTest
             Cube(new Vec3(i < 10 ? 0 : 100, 0, i), Rgba.White).Material!.Color = new Rgba(i / 20f, 0, 0);
         }
 
+        // One call for the models, and one that lays the camera's picture over the window.
         m_Renderer.DrawFrame();
-        Assert.Equal((1, 10 * 12), (Graphics.DrawCalls, Graphics.Triangles));
+        Assert.Equal((1 + 1, 10 * 12 + 1), (Graphics.DrawCalls, Graphics.Triangles));
     }
 
     MeshRenderer Cube(Vec3 at, Rgba color)

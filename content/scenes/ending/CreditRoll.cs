@@ -31,7 +31,7 @@ static class CreditRoll
     /// <returns>The animator whose state "Open" rolls the credits from the first of the times to the second.</returns>
     public static Animator Build(Component canvas, float from, float to)
     {
-        UiTransform strip = canvas.Node("Credits").Along(Align.Right, StripWidth, new Edges(0f, 0f, 40f, 0f));
+        UiTransform strip = canvas.Node("Credits").Along(Align.Right, StripWidth);
         strip.Wash(Palette.Backdrop.WithAlpha(0.84f));
         ColumnLayout roll = strip.Column(12f).Named("Roll").At(Align.Bottom).Wide(StripWidth - 40f);
         roll.Picture("Title/logo").Tall(220f);

@@ -10,6 +10,7 @@ static class ResultLetter
     {
         var letter = canvas.Page<EndingLetterDialog>("LetterNS", DialogBase.CloseAction.Reject, Ui.DialogPriority);
         letter.Backdrop();
+        letter.m_Confetti = Overlay.CornerConfetti(letter.Layer("Confetti"));
         UiTransform stage = letter.Layer("Stage");
 
         // The flap is drawn twice: over the front while it is shut, and behind the paper once it is open.

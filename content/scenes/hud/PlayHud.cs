@@ -23,7 +23,7 @@ public static partial class PlayHud
         AddReminder(hud);
         AddLightCopy(hud, light, lightZone);
         ResourceCounters.Build(hud, intelligence: false).PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
-        AddKeyClues(hud);
+        AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
         Hotbar.Build(hud);
 
@@ -56,21 +56,42 @@ public static partial class PlayHud
         scene.m_OptionDialog = Menus.Options(menus);
     }
 
-    static void AddKeyClues(Component hud)
+    static void AddKeyClues(Component hud, PlayScene scene)
     {
         ColumnLayout move = Clues("MoveKeyClue");
         move.KeyClue(KeyWidgetGroup.Control.Move, ":$Screen/Play.ClueMove$:Move");
         move.KeyClue(KeyWidgetGroup.Control.Decide, ":$Screen/Play.ClueUse$:Use what you face");
         Clues("BegKeyClue").KeyClue(KeyWidgetGroup.Control.Beg, ":$Screen/Play.ClueBeg$:Hold to beg");
 
-        // While the vendor picks from the hotbar they tell nothing, and would only be in the way of the picked goods and the wishes.
+        // While the vendor picks from the hotbar they tell nothing, and would only be in the way of the picked goods and the wishes;
+        // a stall's dialog or the packing up at the end would cut them off, and on a narrow screen they stand over the first car.
         ColumnLayout Clues(string name)
         {
             ColumnLayout clues = hud.Column(10f, Align.Left).Named(name).At(Align.TopLeft, Margin, KeyCluesTop).Hidden();
             clues.StretchAcross = false;
-            clues.With(new HiddenWhile { m_When = static () => HudHotbar.Current is { IsInItemSelection: true } });
+            clues.With(new HiddenWhile
+            {
+                m_When = () => HudHotbar.Current is { IsInItemSelection: true } || scene.HasAnyDialogOpen
+                    || scene.m_StorageDialogForEndDay is { IsShowing: true } || CoversAWish(clues.UiTransform),
+            });
             return clues;
         }
+    }
+
+    static bool CoversAWish(UiTransform clues)
+    {
+        // With a little room round them, so that they do not even touch a wish.
+        Bounds clueArea = Helper.GetRectTransformBounds(clues);
+        Bounds area = clueArea with { Size = clueArea.Size * 1.15f };
+        foreach (var wish in Scenes.FindAll<ItemBalloonWidget>())
+        {
+            if (wish.m_Root.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(wish.m_ContainerNode).Intersects(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)

@@ -49,6 +49,7 @@ static class ActivityDialogs
         var (dialog, panel) = canvas.Dialog<HighScoreReportDialog>(
             "HighScoreReport", ":$Screen/Minigame.NewHighScore$:New high score!", 560f, priority: Minigames.SelectionPriority);
         dialog.m_CaptionText = panel.Heading();
+        dialog.m_Confetti = panel.ConfettiBehind();
 
         RowLayout body = panel.Row(20f);
         ColumnLayout badge = body.Column(4f).Named("Badge").Wide(170f);
@@ -71,6 +72,7 @@ static class ActivityDialogs
         var window = canvas.Dialog<ActivityExpAddDialog>("ActivityExp", "", 720f, priority: Minigames.SelectionPriority);
         var (dialog, panel) = window;
         dialog.m_HeaderCaption = window.Title!;
+        dialog.m_Confetti = panel.ConfettiBehind();
         ColumnLayout rank = panel.Column(8f);
         dialog.m_LevelWidget = Rank(rank, rank, 28f, 34f);
 

@@ -17,6 +17,7 @@ static class Shrine
         stage.Animated(new AnimatorGraph(new Clip("Open").Alpha("", (0f, 0f), (0.2f, 1f))));
         stage.Background("VN/bg-shrine");
         stage.Wash(Palette.Backdrop.WithAlpha(0.1f), Palette.Backdrop.WithAlpha(0.45f));
+        shrine.m_Confetti = Overlay.CornerConfetti(stage.Layer("Confetti"));
 
         shrine.m_CharacterImage = stage.Picture("VN/yod-calm").Sized(380f, 456f).At(Align.Bottom, -440f, 100f);
         shrine.m_SmileSprite = Resources.Load<Sprite>("VN/yod-sly");

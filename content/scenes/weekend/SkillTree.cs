@@ -57,14 +57,20 @@ static class SkillTree
         var tile = tree.Card<SkillItem>(out Box face).Named(skillId).Sized(TileSize, TileSize + 6f);
         tile.skillId = skillId;
         tile.m_PrerequisiteLine = tile.Box(Palette.Ink, 0f).Named("Line").At(Align.Left, -TileGap - 2f).Sized(TileGap + 4f, 7f);
-        tile.m_Icon = face.Icon(null, 60f).At(Align.Center, 0f, -1f);
+        tile.m_Icon = face.Icon(null, 52f).At(Align.Center, 0f, 6f);
         tile.m_UnknownIcon = Resources.Require<Sprite>("Ui/lock");
-        tile.m_LevelDisplay = tile.Text(size: 18f).Outlined(Palette.Gold).OneLine().At(Align.TopLeft, 8f, 3f);
+
+        // A solid tag in the corner, inside the tile where the selection frame does not cross it, and plain over the icon's art.
+        RowLayout badge = tile.Box(Palette.Teal, 10f).Named("Level").At(Align.TopLeft, 5f, 5f).AsRow();
+        tile.m_LevelBadge = badge.SceneObject;
+        tile.m_LevelDisplay = badge.Text(size: 14f, color: Palette.White).OneLine();
+        tile.m_LevelDisplay.Margin = new Edges(6f, 0f, 6f, 0f);
 
         // The tag has no size of its own, so it goes when the price does.
-        RowLayout tag = tile.Box(Palette.Sand, 13f).Named("Price").At(Align.Bottom, 0f, 2f).AsRow();
-        tile.m_UpgradeCostDisplay = tag.Text(size: 19f).Outlined(Rgba.White).OneLine();
-        tile.m_UpgradeCostDisplay.Margin = new Edges(8f, 1f, 10f, 1f);
+        RowLayout tag = tile.Box(Palette.Sand, 11f).Named("Price").At(Align.Bottom, 0f, 6f).AsRow();
+        tile.m_UpgradeCostDisplay = tag.Text(size: 17f).OneLine();
+        tile.m_UpgradeCostDisplay.Margin = new Edges(7f, 1f, 9f, 1f);
+        (tile.m_AffordableColor, tile.m_TooDearColor) = (Palette.Ink, Palette.Loss);
         return tile;
     }
 }

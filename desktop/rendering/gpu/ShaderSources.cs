@@ -127,4 +127,42 @@ static class ShaderSources
         void main() { result = texture(picture, point); }
         #endif
         """;
+
+    /// <summary>
+    /// Copies with a cheap edge blur for the fast level, which draws without multisampling: where the brightness steps, it averages a
+    /// few filtered samples along the edge, so the ink lines lose their stairs at the cost of one pass.
+    /// </summary>
+    public const string SmoothCopy = FullScreen + """
+        uniform sampler2D picture;
+
+        // Transparent pixels count as mid-grey, so that an edge against the canvas behind is smoothed too.
+        float Brightness(vec4 colour) { return dot(colour.rgb, vec3(0.299, 0.587, 0.114)) + (1.0 - colour.a) * 0.5; }
+
+        vec4 Sample(vec2 offset) { return texture(picture, point + offset); }
+
+        void main()
+        {
+            vec2 texel = 1.0 / vec2(textureSize(picture, 0));
+            vec4 centre = Sample(vec2(0.0));
+            float nw = Brightness(Sample(-texel)), se = Brightness(Sample(texel));
+            float ne = Brightness(Sample(vec2(texel.x, -texel.y))), sw = Brightness(Sample(vec2(-texel.x, texel.y)));
+            float mid = Brightness(centre);
+            float darkest = min(mid, min(min(nw, ne), min(sw, se)));
+            float brightest = max(mid, max(max(nw, ne), max(sw, se)));
+            if (brightest - darkest < max(0.05, brightest * 0.125))
+            {
+                result = centre;
+                return;
+            }
+
+            vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+            float damping = max((nw + ne + sw + se) * 0.03, 1.0 / 128.0);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -6.0, 6.0) * texel;
+            vec4 near = 0.5 * (Sample(along * (-1.0 / 6.0)) + Sample(along * (1.0 / 6.0)));
+            vec4 far = 0.5 * near + 0.25 * (Sample(along * -0.5) + Sample(along * 0.5));
+            float farBrightness = Brightness(far);
+            result = farBrightness < darkest || farBrightness > brightest ? near : far;
+        }
+        #endif
+        """;
 }

@@ -11,6 +11,9 @@ public sealed class EndingLetterDialog : DialogBase
     internal Label m_Ending3Label = null!;
     internal SelectableButton m_OkButton = null!;
 
+    /// <summary>Confetti of the letter's own, which falls behind the paper and leaves its words clear.</summary>
+    internal UiParticles[]? m_Confetti;
+
     public void OpenSession(int ending)
     {
         m_OkButton.SceneObject.SetActive(false);
@@ -28,7 +31,7 @@ public sealed class EndingLetterDialog : DialogBase
 
     public void ANIM_Finished()
     {
-        GlobalCanvas.PlayApplauseEffect();
+        GlobalCanvas.PlayApplauseEffect(m_Confetti);
         m_OkButton.SceneObject.SetActive(true);
         m_OkButton.Select();
     }

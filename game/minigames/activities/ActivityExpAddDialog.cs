@@ -11,6 +11,9 @@ public sealed class ActivityExpAddDialog : DialogBase
     /// <summary>How long the count would take at its base speed alone.</summary>
     const int SlowestCountSec = 12;
 
+    /// <summary>Confetti of the dialog's own, which flies behind its words rather than over them.</summary>
+    internal UiParticles[]? m_Confetti;
+
     internal Label m_HeaderCaption = null!;
     internal Label m_BonusDisplay = null!;
     internal ActivityLevelWidget m_LevelWidget = null!;
@@ -88,7 +91,7 @@ public sealed class ActivityExpAddDialog : DialogBase
         if (_RankAt(points) != rank)
         {
             AudioManager.Play2D("Ding2");
-            GlobalCanvas.PlayApplauseEffect();
+            GlobalCanvas.PlayApplauseEffect(m_Confetti);
             _ShowBonuses(points);
         }
 

@@ -5,6 +5,9 @@ namespace UI;
 /// <summary>Celebrates a score that made it into an activity's best three.</summary>
 public sealed class HighScoreReportDialog : DialogBase
 {
+    /// <summary>Confetti of the dialog's own, which flies behind its words rather than over them.</summary>
+    internal UiParticles[]? m_Confetti;
+
     internal Label m_CaptionText = null!;
     internal HighScoreWidget m_HighScoreWidget = null!;
 
@@ -17,7 +20,7 @@ public sealed class HighScoreReportDialog : DialogBase
 
     public void OpenSession(string actionId, int newScore, bool isFreePlay)
     {
-        GlobalCanvas.PlayApplauseEffect();
+        GlobalCanvas.PlayApplauseEffect(m_Confetti);
         m_HighScoreWidget.SetFromProfile(actionId, isFreePlay);
         m_HighScoreWidget.SetFlashingScore(newScore);
 

@@ -33,16 +33,17 @@ public class GlobalCanvas : Component
         }
     }
 
-    public static void PlayApplauseEffect()
+    /// <param name="confetti">Throws these in place of the overlay's, which fly in front of everything.</param>
+    public static void PlayApplauseEffect(UiParticles[]? confetti = null)
     {
         if (s_Instance.current is not { } overlay)
         {
             return;
         }
 
-        foreach (UiParticles confetti in overlay.m_ConfettiNodes)
+        foreach (UiParticles piece in confetti ?? overlay.m_ConfettiNodes)
         {
-            confetti.Play();
+            piece.Play();
         }
 
         AudioManager.Play2D("ConfettiPop");

@@ -18,6 +18,9 @@ public sealed class LuckBlessingDialog : DialogBase
     const int PickingPage = 2;
     const int ResultPage = 3;
 
+    /// <summary>Confetti of the dialog's own, which flies behind its words rather than over them.</summary>
+    internal UiParticles[]? m_Confetti;
+
     internal SceneObject m_Page1 = null!;
     internal BlessingEntry[] m_ActiveBlessings = [];
     internal SelectableButton m_OfferButton = null!;
@@ -282,7 +285,7 @@ public sealed class LuckBlessingDialog : DialogBase
         m_ResultBlessing.SetReveal(true, withAnimation: true);
         _Comment(":$Screen/Blessing.Comment.FinishPicking$:Congratulation, let's do our best!");
         m_ResultOkButton.Select();
-        GlobalCanvas.PlayApplauseEffect();
+        GlobalCanvas.PlayApplauseEffect(m_Confetti);
         m_ResultText.Text = blessing.PrintBlessingInfo() + "\n"
             + LocalizationService.TransformString(":$Screen/Blessing.ResultEffectiveLength$:Blessing will be in effect for 2 weeks.");
     }

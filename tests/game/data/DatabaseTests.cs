@@ -93,13 +93,13 @@ public sealed class DatabaseTests : GameDataTest
 
         Assert.Equal(
             [
-                "#Pole", "<c=green>LV. 1</c>", "Longer.", "\n", "<c=green>Next Upgrade:</c>", Game.TextSprite.Exp + "20",
+                "#Pole", "<c=green>Lv. 1</c>", "Longer.", "\n", "<c=green>Next level:</c>", Game.TextSprite.Exp + "20",
                 "  <color=#0000FF>Slots</color>\n    5 > <color=#00FF00>7</color>",
                 "  <color=#0000FF>Cost of all</color>\n    -10% > <color=#00FF00>-90%</color>",
             ],
             Panel("pole", 1));
         Assert.DoesNotContain(Panel("pole", 2), line => line.Contains("Next") || line.Contains(" > "));
-        Assert.Equal(["#????", "<style=hred2>Requires prerequisite skill LV.2</style>"], Panel("bySkill", 0));
+        Assert.Equal(["#????", "<style=hred2>Requires prerequisite skill Lv.2</style>"], Panel("bySkill", 0));
         Assert.Equal(["#????"], Panel("byWeek", 0));
     }
 

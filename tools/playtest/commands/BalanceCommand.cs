@@ -13,6 +13,7 @@ sealed class BalanceCommand : ICommand
         ("expert, study", "--player expert --plan study"),
         ("careless", "--player careless"),
         ("steady, mouse", "--player steady --device mouse"),
+        ("expert, mouse", "--player expert --device mouse"),
     ];
 
     public string Usage => "balance [--seeds N] [--jobs N] [--only TEXT]";
@@ -31,12 +32,20 @@ sealed class BalanceCommand : ICommand
         Console.WriteLine("|---|---|---|---|---|---|---|");
         using var places = new SemaphoreSlim(jobs);
         var campaigns = rows.Select(row => Task.WhenAll(Enumerable.Range(1, seeds).Select(seed => Play(row.Options, seed, places))));
+        List<(string Name, JsonObject[] Runs)> played = [];
         foreach (var (row, pending) in rows.Zip(campaigns.ToList()))
         {
             var runs = pending.Result;
             Array.ForEach(runs, report.Include);
-            Console.WriteLine($"| {row.Name} | {(runs.Any(run => run["failure"] != null) ? "failed" : Describe(runs))} |");
+            bool failed = runs.Any(run => run["failure"] != null);
+            Console.WriteLine($"| {row.Name} | {(failed ? "failed" : Describe(runs))} |");
+            if (!failed)
+            {
+                played.Add((row.Name, runs));
+            }
         }
+
+        played.ForEach(row => WeeklyBalance.Print(row.Name, row.Runs));
     }
 
     static async Task<JsonObject> Play(string options, int seed, SemaphoreSlim places)
@@ -54,7 +63,7 @@ sealed class BalanceCommand : ICommand
 
     static string Describe(JsonObject[] runs)
     {
-        var actions = runs.SelectMany(Weeks).SelectMany(week => week["activities"]!.AsArray())
+        var actions = runs.SelectMany(WeeklyBalance.Weeks).SelectMany(week => week["activities"]!.AsArray())
             .CountBy(activity => (string)activity!["id"]!)
             .OrderByDescending(count => count.Value);
         return string.Join(
@@ -62,12 +71,10 @@ sealed class BalanceCommand : ICommand
             string.Join(' ', runs.Select(run => run["ending"])),
             Range(run => (int)run["money"]!),
             Range(run => (int)run["intelligence"]!),
-            Range(run => Weeks(run).Sum(week => (int)week["street"]!["money"]!)),
-            Range(run => Weeks(run).Count(week => (string)week["skills"]! != "")),
+            Range(run => WeeklyBalance.Weeks(run).Sum(week => (int)week["street"]!["money"]!)),
+            Range(run => WeeklyBalance.Weeks(run).Count(week => (string)week["skills"]! != "")),
             string.Join(", ", actions.Select(count => $"{count.Key} {count.Value}")));
 
         string Range(Func<JsonObject, int> figure) => $"{runs.Min(figure)}-{runs.Max(figure)}";
     }
-
-    static IEnumerable<JsonNode> Weeks(JsonObject run) => run["weeks"]!.AsArray().OfType<JsonNode>();
 }

@@ -37,7 +37,9 @@ sealed class CampaignCommand : ICommand
             ["stress"] = GameController.Stress,
             ["memory"] = Memory.Measure(),
             ["street"] = player.Takings.ToJson(),
+            ["purse"] = weekend.Purse.ToJson(),
             ["skills"] = string.Join(' ', weekend.Skills),
+            ["skillInReach"] = weekend.HadSkillInReach,
             ["activities"] = new JsonArray([.. weekend.Activities.Select(Describe)]),
         });
 
@@ -78,10 +80,11 @@ sealed class CampaignCommand : ICommand
         return renderer;
     }
 
-    static JsonObject Describe((string Id, Wealth Gain) activity)
+    static JsonObject Describe((string Id, Wealth Gain, float Coins) activity)
     {
         var entry = activity.Gain.ToJson();
         entry.Insert(0, "id", activity.Id);
+        entry["coins"] = (int)activity.Coins;
         return entry;
     }
 }

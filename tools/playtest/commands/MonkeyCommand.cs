@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pellimor.Content;
 
 namespace Pellimor.Playtest;
 
@@ -22,6 +23,7 @@ sealed class MonkeyCommand : ICommand
         {
             using var resumed = new GameRun(seed, folder);
             resumed.Launch();
+            resumed.Stepped += new Watchdog().Check;
             MustNotStick(report, () => Rescue(resumed, report));
             return;
         }
@@ -78,7 +80,10 @@ sealed class MonkeyCommand : ICommand
         }
     }
 
-    /// <summary>The seed varies what there is to get lost in: the title's extras, the better endings and the endless mode.</summary>
+    /// <summary>
+    /// The seed varies what there is to get lost in: the title's extras, the better endings and the endless mode. Every slot holds the
+    /// game, so that a slot picked at random in the title goes on in that week; a new game needs a slot erased first.
+    /// </summary>
     static void SaveProfile(int seed, int week, bool atWeekend)
     {
         PreparedWeekend.Prepare(week, reported: !atWeekend);
@@ -92,7 +97,11 @@ sealed class MonkeyCommand : ICommand
             GameController.Intelligence *= 3;
         }
 
-        PlayerData.SaveIfRequired(false);
+        for (int slot = Menus.SaveSlotCount; slot > 0; slot--)
+        {
+            PlayerData.LastUsedSaveFileSlotIndex = slot;
+            PlayerData.SaveIfRequired(false);
+        }
     }
 
     static void Rescue(GameRun run, Report report)

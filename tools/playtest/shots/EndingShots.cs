@@ -55,7 +55,8 @@ static class EndingShots
         run.ShotAfter(4.5f, shot);
     }
 
-    [Shots("school", "letter-sealed", "letter-opening", "letter", "credits", "credits-late", "credits-foul", "credits-end")]
+    [Shots("school", "letter-sealed", "letter-opening", "letter", "ending-replays", "ending-endless", "credits", "credits-late",
+        "credits-foul", "credits-end")]
     static void Ending(ShotRun run)
     {
         var reader = new StoryReader(new Hands(run));
@@ -71,6 +72,15 @@ static class EndingShots
         run.ShotAfter(0.9f, "letter-sealed");
         run.ShotAfter(1.4f, "letter-opening");
         run.ShotAfter(2.2f, "letter");
+        foreach (var (shot, term) in (ReadOnlySpan<(string, string)>)
+        [
+            ("ending-replays", ":$Screen/Ending.ReplayEnding$:You can now replay endings and minigames under the 'Extra' menu."),
+            ("ending-endless", ":$Screen/Ending.EndlessMode$:Upon completing ending #3. This save data will become endless mode."),
+        ])
+        {
+            reader.ReadUntil(() => StoryReader.Says(term));
+            run.ShotAfter(0.5f, shot);
+        }
 
         reader.ReadUntil(() => Scenes.Active.Name == Game.SceneName.CreditScene);
         run.ShotAfter(24f, "credits");

@@ -1,4 +1,5 @@
 using Actor;
+using Input;
 using Pellimor.Content;
 using UI;
 
@@ -8,7 +9,7 @@ namespace Pellimor.Playtest;
 static class HudShots
 {
     [Shots("hud-prepare", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card",
-        "hud-large", "hud-day-end", "hud-pack-up", "hud-discard", "hud-opening")]
+        "hud-large-clues", "hud-unplugged", "hud-large", "hud-day-end", "hud-pack-up", "hud-discard", "hud-opening")]
     static void Fullest(ShotRun run)
     {
         PreparedDay.Launch(run, week: 14);
@@ -61,6 +62,20 @@ static class HudShots
         Shot("hud-rush", 1f);
         EventSequence.SetSceneObjectActive("MoveKeyClue", true);
         Shot("hud-busy", 2.2f);
+        // A wish at the far left, where the large clues stand on a narrow screen: they make way for it.
+        Customer.AllCustomers.Where(customer => customer is { IsAcceptingGoods: true, IsThinking: false })
+            .MinBy(customer => customer.FocusPoint.X)!.SetWantingItem(["flower1"]);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 12);
+        Shot("hud-large-clues", 0.4f);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+
+        // Losing the gamepad pauses the day.
+        var pad = Devices.Add(new Gamepad());
+        run.Wait(0.3f);
+        Devices.Remove(pad);
+        Shot("hud-unplugged", 0.8f);
+        Devices.Keyboard[Key.Escape].Tap();
+        run.Wait(0.5f);
 
         Game.player.Transform.Position = buyer.FocusPoint with { Y = 0f };
         Game.player.StartInventorySelectionForCustomer(buyer);

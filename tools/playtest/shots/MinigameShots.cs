@@ -1,4 +1,5 @@
 using Minigame;
+using Tobrel.UI;
 using Pellimor.Content;
 using UI;
 
@@ -32,7 +33,7 @@ static class MinigameShots
         run.Shot("minigame-high-score");
     }
 
-    [Shots("minigame-recycle")]
+    [Shots("minigame-recycle", "minigame-report-recycle")]
     static void Recycle(ShotRun run)
     {
         var (player, game) = Start<RecycleMinigame>(run, "recycle");
@@ -40,35 +41,38 @@ static class MinigameShots
             game.Score > 9000 && game.m_JunkQueueNode.GetAllInChildren<JunkNode>().DistinctBy(j => j.junkType).Count() > 1);
         run.Wait(1.6f);
         run.Shot("minigame-recycle");
+        Report(run, player, game, "minigame-report-recycle");
     }
 
-    [Shots("minigame-meatball")]
+    [Shots("minigame-start-meatball", "minigame-meatball", "minigame-report-meatball")]
     static void Meatball(ShotRun run)
     {
-        var (player, game) = Start<MeatballStallMinigame>(run, "foodStall");
+        var (player, game) = Start<MeatballStallMinigame>(run, "foodStall", "minigame-start-meatball");
         player.PlayUntil(game, () =>
             game.Score > 9000 && game.GetNextBlankCustomerSeat() < 0 && game.m_OvenSlots.Count(slot => !slot.IsEmpty) > 1);
         run.Wait(0.6f);
         run.Shot("minigame-meatball");
+        Report(run, player, game, "minigame-report-meatball");
     }
 
-    [Shots("minigame-store")]
+    [Shots("minigame-start-store", "minigame-store", "minigame-report-store")]
     static void Store(ShotRun run)
     {
-        var (player, game) = Start<StoreMinigame>(run, "storeSort");
+        var (player, game) = Start<StoreMinigame>(run, "storeSort", "minigame-start-store");
         player.PlayUntil(game, () =>
             game.Score > 17000 && game.CurrentHandItemCount > 0 && game.m_ShelfNodes.Any(shelf => shelf.IsCompleted));
         run.Wait(0.2f);
         run.Shot("minigame-store");
+        Report(run, player, game, "minigame-report-store");
     }
 
-    [Shots("minigame-sum", "minigame-sequence")]
+    [Shots("minigame-start-study", "minigame-sum", "minigame-sequence", "minigame-report-study")]
     static void Arithmetic(ShotRun run) =>
-        Quiz(run, "selfStudy",
+        Quiz(run, "selfStudy", "study",
             new() { [typeof(QuestionMakerMath)] = "minigame-sum", [typeof(QuestionMakerNumberSequence)] = "minigame-sequence" });
 
-    [Shots("minigame-clock", "minigame-count", "minigame-tiles", "minigame-rows")]
-    static void Puzzles(ShotRun run) => Quiz(run, "netCafeStudy", new()
+    [Shots("minigame-start-puzzles", "minigame-clock", "minigame-count", "minigame-tiles", "minigame-rows", "minigame-report-puzzles")]
+    static void Puzzles(ShotRun run) => Quiz(run, "netCafeStudy", "puzzles", new()
     {
         [typeof(QuestionMakerClock)] = "minigame-clock",
         [typeof(QuestionMakerItemConsistency)] = "minigame-count",
@@ -76,8 +80,8 @@ static class MinigameShots
         [typeof(QuestionMakerGeometrySequence)] = "minigame-rows",
     });
 
-    [Shots("activity-start", "activity-still", "activity-rewards", "activity-rank", "activity-paid", "activity-quick-play",
-        "activity-no-quick-play")]
+    [Shots("activity-start", "activity-bonuses", "activity-still", "activity-rewards", "activity-rank", "activity-paid",
+        "activity-quick-play", "activity-no-quick-play")]
     static void AtTheWeekend(ShotRun run)
     {
         PreparedWeekend.Prepare(8, reported: true);
@@ -92,6 +96,10 @@ static class MinigameShots
         hands.Cancel();
         reader.Press("recycle");
         run.ShotAfter(2f, "activity-start");
+        reader.Press("levelInfo");
+        run.ShotAfter(0.5f, "activity-bonuses");
+        hands.Cancel();
+        run.Wait(0.3f);
 
         // Two best scores are one too few to skip the game.
         reader.Press("quick");
@@ -117,9 +125,9 @@ static class MinigameShots
         new WeekendPlayer(hands).Settle();
     }
 
-    static void Quiz(ShotRun run, string activity, Dictionary<Type, string> wanted)
+    static void Quiz(ShotRun run, string activity, string shortName, Dictionary<Type, string> wanted)
     {
-        var (player, game) = Start<SelfStudyMinigame>(run, activity);
+        var (player, game) = Start<SelfStudyMinigame>(run, activity, "minigame-start-" + shortName);
         while (wanted.Count > 0)
         {
             player.PlayUntil(game, () => game.Score > 100 && game.OpenQuestion is { } question && wanted.ContainsKey(question.GetType()));
@@ -129,6 +137,16 @@ static class MinigameShots
                 run.Shot(name);
             }
         }
+
+        Report(run, player, game, "minigame-report-" + shortName);
+    }
+
+    /// <summary>Plays on to the end, and pictures the score report that free play shows before the best scores.</summary>
+    static void Report(ShotRun run, MinigamePlayer player, MinigameBase game, string shot)
+    {
+        player.PlayUntil(game, () => false);
+        run.WaitUntil(() => MinigamePlayer.Showing<MessageBoxPopupBase>() != null, 60f);
+        run.ShotAfter(0.6f, shot);
     }
 
     static (Hands, MinigamePlayer) Launch(ShotRun run)
@@ -138,11 +156,16 @@ static class MinigameShots
         return (hands, new MinigamePlayer(hands));
     }
 
-    static (MinigamePlayer, T) Start<T>(ShotRun run, string activity)
+    static (MinigamePlayer, T) Start<T>(ShotRun run, string activity, string? startShot = null)
         where T : MinigameBase
     {
         var (_, player) = Launch(run);
         player.Pick(activity);
+        if (startShot != null)
+        {
+            run.ShotAfter(3f, startShot);
+        }
+
         return (player, (T)player.Start());
     }
 }

@@ -105,6 +105,31 @@ static class WeekendShots
         }
     }
 
+    [Shots("weekend-expense", "weekend-weekly-stress", "weekend-blessing-expired", "weekend-no-action")]
+    static void Messages(ShotRun run)
+    {
+        var hands = new Hands(run);
+        var reader = new StoryReader(hands);
+        PreparedWeekend.Prepare(8, reported: false);
+        GameController.ActiveBlessings.Add(new BlessingInstance("wiseOwl", 1));
+        run.Launch(Game.SceneName.InterDayScene);
+        foreach (var (shot, term) in (ReadOnlySpan<(string, string)>)
+        [
+            ("weekend-expense", ":$Screen/InterDay.WeeklyExpense$:Weekly living expense"),
+            ("weekend-weekly-stress", ":$Screen/InterDay.WeeklyStress$:Weekly stress"),
+            ("weekend-blessing-expired", ":$Screen/Blessing.ExpiredPopup$:Blessing expired:\n{0}"),
+        ])
+        {
+            reader.ReadUntil(() => StoryReader.Says(term));
+            run.ShotAfter(0.5f, shot);
+        }
+
+        new WeekendPlayer(hands).Settle();
+        GameController.InterDayTurnLeft = 0;
+        reader.Press(InterDayScene.PlaygroundActivityId);
+        run.ShotAfter(0.5f, "weekend-no-action");
+    }
+
     [Shots("shrine", "shrine-offer", "shrine-hint", "shrine-cards", "shrine-pick", "shrine-result")]
     static void Shrine(ShotRun run)
     {

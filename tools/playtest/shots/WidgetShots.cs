@@ -51,6 +51,9 @@ static class WidgetShots
         Shot(run, "overlay-awning", 0.16f);
         Shot(run, "overlay-week", 1.4f);
         run.Wait(2f);
+
+        // The weekend that ends week 7: the gallery has no game of its own to count from.
+        GameController.WeekNumber = 7;
         GlobalCanvas.PlayWeekendChangeAnimation(null);
         Shot(run, "overlay-weekend", 1.2f);
     }

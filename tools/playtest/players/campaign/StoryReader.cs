@@ -20,6 +20,11 @@ sealed class StoryReader(Hands hands, Plan plan = Plan.Balanced)
 
     public static bool IsChoosing => Front is VNSystem story && story.m_ChoiceRoot.SceneObject.ActiveInHierarchy;
 
+    /// <summary>True while the front dialog is a message that begins with that term's words, in the language of the moment.</summary>
+    public static bool Says(string term) =>
+        Front is MessageBoxPopupBase { m_EditableCaption.Text: { } text }
+        && text.Contains(LocalizationService.TransformString(term).Split('{')[0].Trim(), StringComparison.Ordinal);
+
     public void ReadUntil(Func<bool> done)
     {
         float deadline = Time.UnscaledNow + LongestReadSeconds;

@@ -50,7 +50,9 @@ sealed partial class WeekendPlayer
         _ => 0,
     };
 
-    static bool IsOpen(string activity) => Math.Max(GameController.Money, 0) >= Fee(activity) && activity switch
+    static bool IsOpen(string activity) => Math.Max(GameController.Money, 0) >= Fee(activity) && IsOpenAtAnyPrice(activity);
+
+    static bool IsOpenAtAnyPrice(string activity) => activity switch
     {
         NetCafePlayActivityId => IsUnlocked(NetCafeActivityId),
         NetCafeStudyActivityId => IsUnlocked(NetCafeActivityId) && NetCafePrePopup.IsStudyActionUnlocked,

@@ -12,11 +12,17 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
     readonly StoryReader m_Reader = new(hands, plan);
     readonly Random m_Random = new(hands.Run.Seed + Time.Frame);
 
-    /// <summary>What the actions were spent on, and what each brought.</summary>
-    public List<(string Id, Wealth Gain)> Activities { get; } = [];
+    /// <summary>What the actions were spent on, what each brought, and that in coins for each action it took.</summary>
+    public List<(string Id, Wealth Gain, float Coins)> Activities { get; } = [];
 
     /// <summary>One id for each level bought.</summary>
     public List<string> Skills { get; } = [];
+
+    /// <summary>The money in hand when the weekend's screen first waited, and what its paid options cost then.</summary>
+    public Purse Purse { get; private set; }
+
+    /// <summary>Whether a skill was bought, or could have been with the experience left at the end.</summary>
+    public bool HadSkillInReach { get; private set; }
 
     /// <summary>The screen waits for the player, with no story, message or dialog over it.</summary>
     public static bool IsIdle => StoryReader.Front is InterDayScene && IsReportDone && !LockOperation && MsgBoxSystem.IsDone;
@@ -33,6 +39,7 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
     public void SpendWeekend()
     {
         Settle();
+        Purse = OpenPurse();
         bool prayed = false;
         for (int steps = 0; steps < MostStepsInAWeekend; steps++)
         {
@@ -55,6 +62,7 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
             }
             else
             {
+                HadSkillInReach = Skills.Count > 0 || CheapestSkill() <= GameController.Exp;
                 return;
             }
         }
@@ -99,7 +107,8 @@ sealed partial class WeekendPlayer(Hands hands, Plan plan = Plan.Balanced)
         }
 
         Settle();
-        Activities.Add((activity, Wealth.Now - before));
+        var gain = Wealth.Now - before;
+        Activities.Add((activity, gain, Coins(activity, gain)));
     }
 
     void BuySkills()

@@ -166,6 +166,17 @@ sealed partial class Monkey
 
     void Resize() => m_Run.Platform.ScreenSize = OneOf(s_Sizes);
 
+    /// <summary>A minimised window has lost the focus, and the desktop reports its size as one pixel.</summary>
+    void Minimise()
+    {
+        var size = m_Run.Platform.ScreenSize;
+        Host.SetFocus(false);
+        m_Run.Platform.ScreenSize = new Resolution(1, 1);
+        m_Run.Step(m_Random.Next(1, 120));
+        m_Run.Platform.ScreenSize = size;
+        Host.SetFocus(true);
+    }
+
     /// <summary>A lost focus opens the pause menu even where its key does not.</summary>
     void ExitToTitle()
     {

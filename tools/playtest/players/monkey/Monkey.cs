@@ -25,7 +25,7 @@ sealed partial class Monkey
         [
             (150, TapMenuKey), (30, TapAnyKey), (90, TapPadButton), (40, Mash), (40, PressSeveralAtOnce), (25, HoldSomething), (25, LetGo),
             (40, PushStick), (130, ClickWidget), (30, ClickAndPress), (35, ClickAnywhere), (20, Drag), (15, RollWheel), (25, UseStation),
-            (10, ChangeFocus), (8, ChangeGamepads), (8, Resize), (1, ExitToTitle),
+            (10, ChangeFocus), (8, ChangeGamepads), (8, Resize), (4, Minimise), (1, ExitToTitle),
         ];
     }
 

@@ -8,6 +8,10 @@ sealed class CanvasLayer : IDisposable
 {
     const long CacheBytes = 96 << 20;
 
+    // Textures that have not been drawn for this long are freed, as the sprites' rasters are: the cache then holds what the scene
+    // shows, not everything that the game has shown since it started.
+    const long IdleMilliseconds = 30_000;
+
     readonly CanvasPainter m_Painter = new();
     readonly GRGlInterface m_Interface;
     readonly GRContext m_Context;
@@ -36,6 +40,7 @@ sealed class CanvasLayer : IDisposable
 
         m_Painter.Paint(m_Surface.Canvas);
         m_Context.Flush();
+        m_Context.PurgeUnusedResources(IdleMilliseconds);
     }
 
     public void Dispose()

@@ -24,6 +24,16 @@ public sealed class FadedOverVendor : Component
         if (Game.mainCamera.IfAlive()?.TargetActor.IfAlive() is not { } vendor || !Camera.Main.IsAlive())
             return false;
         Vec3 point = Camera.Main!.WorldToScreen(vendor.CenterPosition + Vec3.Up * ShouldersOverMiddle);
-        return point.Z > 0f && m_Areas.Any(area => area.SceneObject.ActiveInHierarchy && area.ContainsScreenPoint(point.XY));
+        if (point.Z <= 0f)
+            return false;
+
+        // A loop rather than a query: this runs for every car in every frame, and a capturing lambda would allocate each time.
+        foreach (var area in m_Areas)
+        {
+            if (area.SceneObject.ActiveInHierarchy && area.ContainsScreenPoint(point.XY))
+                return true;
+        }
+
+        return false;
     }
 }

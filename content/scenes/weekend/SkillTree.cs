@@ -68,9 +68,8 @@ static class SkillTree
 
         // The tag has no size of its own, so it goes when the price does.
         RowLayout tag = tile.Box(Palette.Sand, 11f).Named("Price").At(Align.Bottom, 0f, 6f).AsRow();
-        tile.m_UpgradeCostDisplay = tag.Text(size: 17f).OneLine();
+        tile.m_UpgradeCostDisplay = tag.Text(size: 17f).Outlined().OneLine();
         tile.m_UpgradeCostDisplay.Margin = new Edges(7f, 1f, 9f, 1f);
-        (tile.m_AffordableColor, tile.m_TooDearColor) = (Palette.Ink, Palette.Loss);
         return tile;
     }
 }

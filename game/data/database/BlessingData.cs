@@ -19,7 +19,7 @@ public sealed class BlessingData : DataRow
 
     public static string MakeLocalizationKeyDesc(string id) => "Database/BlessingDesc." + id;
 
-    public string PrintBlessingInfo() => $"{LocalizedName}: {LocalizedDesc}";
+    public string PrintBlessingInfo() => $"{LocalizedName} : {LocalizedDesc}";
 
     protected override void OnCommit()
     {

@@ -41,7 +41,7 @@ public sealed partial class InterDayScene
         }
     }
 
-    public static void ShowTutorialLockMessage() => MsgBoxSystem.AddMessage(":$Screen/InterDay.LetDoThatLater$:Let's do that later... Your goals say what comes first.");
+    public static void ShowTutorialLockMessage() => MsgBoxSystem.AddMessage(":$Screen/InterDay.LetDoThatLater$:Let's do that later...");
 
     // In every frame, since the target may be in a dialog that is still popping in.
     protected override void OnDialogUpdate()

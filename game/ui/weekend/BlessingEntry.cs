@@ -90,7 +90,7 @@ public sealed class BlessingEntry : SelectableButton
 
     void _Refresh()
     {
-        m_Text.Text = Data == null ? string.Empty : IsRevealed ? Data.LocalizedName : "???";
+        m_Text.Text = Data == null ? "-" : IsRevealed ? Data.LocalizedName : "???";
         m_BgColor.Color = IsEmpty ? m_InactiveColor : m_ActiveColor;
         m_WeekLeftRoot.SetActive(m_WeekLeft > 0);
         m_WeekLeftText.Text = LocalizationService.TransformStringFormattable(":$Screen/Blessing.WeekLeft$:{0} week(s)", m_WeekLeft);

@@ -9,15 +9,13 @@ public sealed class SkillItem : SelectableButton
 {
     static readonly Rgba s_UnlearnedTint = new(0.7f, 0.7f, 0.7f, 1f);
 
+    static readonly Rgba s_TooDear = new(1f, 0f, 0f, 1f);
+
     public string skillId = "";
 
     internal Image m_Icon = null!;
     internal Label m_LevelDisplay = null!;
     internal SceneObject? m_LevelBadge;
-
-    /// <summary>The price's colour when the experience is there, and when it is not.</summary>
-    internal Rgba m_AffordableColor = Rgba.White;
-    internal Rgba m_TooDearColor = new(1f, 0f, 0f, 1f);
     internal Label m_UpgradeCostDisplay = null!;
     internal Image m_PrerequisiteLine = null!;
     internal Sprite? m_UnknownIcon;
@@ -52,7 +50,7 @@ public sealed class SkillItem : SelectableButton
         int cost = Data.GetNextLevelCost(CurrentLevel);
         m_UpgradeCostDisplay.SceneObject.SetActive(unlocked && cost > 0);
         m_UpgradeCostDisplay.Text = $"{Game.TextSprite.Exp}{cost}";
-        m_UpgradeCostDisplay.Color = GameController.Exp >= cost ? m_AffordableColor : m_TooDearColor;
+        m_UpgradeCostDisplay.Color = GameController.Exp >= cost ? Rgba.White : s_TooDear;
     }
 
     public override void OnUIControl(Walker.WalkEvent sc)

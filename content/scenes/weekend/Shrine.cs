@@ -78,7 +78,7 @@ static class Shrine
         (card.m_BgColor, card.m_ActiveColor, card.m_InactiveColor) = (face, Rgba.Hex(0xFFE9AE), Palette.Stripe);
         card.m_Back = face.Background("Shrine/card-back").Stretched().SceneObject;
         card.m_Icon = face.Icon(null, 120f).At(Align.Top, 0f, 32f);
-        card.m_Text = face.Text(size: 23f).Outlined().Along(Align.Bottom, 64f, new Edges(14f, 0f, 14f, 20f));
+        card.m_Text = face.Text(size: 23f).Along(Align.Bottom, 64f, new Edges(14f, 0f, 14f, 20f));
 
         RowLayout badge = face.Pill(34f, Palette.Teal).At(Align.Top, 0f, -14f);
         card.m_WeekLeftText = badge.Text(size: Ui.SmallSize, color: Palette.White).OneLine();

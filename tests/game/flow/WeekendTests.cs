@@ -62,11 +62,7 @@ public sealed class WeekendTests : FlowTest
 
         Press(PlaygroundActivityId);
         SkipStory();
-        Assert.Equal("- Do some self-study", Goals()[0]);
-
-        Player.Do(SelfStudyActivityId);
-        Assert.Equal("- Learn the skill \"Beg\"", Goals()[0]);
-        Assert.DoesNotContain("- Do some self-study", Goals());
+        AssertLessonLeadsToSkill("- Do some self-study", SelfStudyActivityId, "- Learn the skill \"Beg\"");
     }
 
     [Fact]
@@ -74,11 +70,16 @@ public sealed class WeekendTests : FlowTest
     {
         LaunchWeekend(2, reported: false);
         SkipStory();
-        Assert.Equal("- Make garlands with Gran", Goals()[0]);
+        AssertLessonLeadsToSkill("- Make garlands with Gran", MakeGarlandActivityId, "- Learn the skill \"Garland Craft\"");
+    }
 
-        Player.Do(MakeGarlandActivityId);
-        Assert.Equal("- Learn the skill \"Garland Craft\"", Goals()[0]);
-        Assert.DoesNotContain("- Make garlands with Gran", Goals());
+    /// <summary>The lesson heads the goals until its activity is done, and then gives way to the skill it teaches.</summary>
+    void AssertLessonLeadsToSkill(string lesson, string activity, string skill)
+    {
+        Assert.Equal(lesson, Goals()[0]);
+        Player.Do(activity);
+        Assert.Equal(skill, Goals()[0]);
+        Assert.DoesNotContain(lesson, Goals());
     }
 
     [Fact]

@@ -28,7 +28,8 @@ sealed class BenchCommand : ICommand
         run.Samples.Clear();
 
         // Only some frames are drawn, so that a software renderer gets through the rush in good time. Each is drawn once whole, once
-        // divided into its parts, and beside the machine's reference frame, so that a busy machine slows both alike.
+        // divided into its parts, and beside the machine's reference frame, so that a busy machine slows both alike. The medians are
+        // taken, which a burst of other work on the machine moves least.
         List<(double Ms, int Calls, int Triangles)> draws = [];
         List<double> references = [];
         List<(FrameProfile.Stage Stage, (double Ms, int DrawCalls, int Triangles) Part)> parts = [];
@@ -48,21 +49,21 @@ sealed class BenchCommand : ICommand
         player.Play();
 
         var logicMs = run.Samples.Average(sample => sample.Ms);
-        var frameMs = logicMs + draws.Average(draw => draw.Ms);
+        var frameMs = logicMs + Percentile(draws.Select(draw => draw.Ms), 0.5);
         report["frames"] = run.Samples.Count;
         report["logicMeanMs"] = Math.Round(logicMs, 3);
         report["logicP99Ms"] = Math.Round(Percentile(run.Samples.Select(sample => sample.Ms), 0.99), 3);
         report["allocBytesPerFrame"] = Percentile(run.Samples.Select(sample => sample.Bytes), 0.5);
         report["allocMeanBytes"] = Math.Round(run.Samples.Average(sample => sample.Bytes));
         report["frameMs"] = Math.Round(frameMs, 1);
-        report["referenceMs"] = Math.Round(references.Average(), 1);
-        report["frameInReferences"] = Math.Round(frameMs / references.Average(), 2);
+        report["referenceMs"] = Math.Round(Percentile(references, 0.5), 1);
+        report["frameInReferences"] = Math.Round(frameMs / Percentile(references, 0.5), 2);
         report["drawCalls"] = draws.Max(draw => draw.Calls);
         report["triangles"] = draws.Max(draw => draw.Triangles);
         foreach (var stage in parts.GroupBy(part => part.Stage, part => part.Part))
         {
             string name = stage.Key == FrameProfile.Stage.Scene ? "frame3d" : stage.Key.ToString().ToLowerInvariant();
-            report[name + "Ms"] = Math.Round(stage.Average(part => part.Ms), 1);
+            report[name + "Ms"] = Math.Round(Percentile(stage.Select(part => part.Ms), 0.5), 1);
             report[name + "Calls"] = stage.Max(part => part.DrawCalls);
             report[name + "Triangles"] = stage.Max(part => part.Triangles);
         }

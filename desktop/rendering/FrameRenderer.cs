@@ -87,7 +87,7 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
 
             DrawToTexture(camera, camera.DrawsSky);
             Aim(framebuffer, camera.PixelRect);
-            m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy);
+            m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy, opaque: camera.DrawsSky);
             Profile?.Mark(m_Gl, FrameProfile.Stage.Post);
         }
     }

@@ -32,13 +32,16 @@ sealed class BenchCommand : ICommand
         // taken, which a burst of other work on the machine moves least.
         List<(double Ms, int Calls, int Triangles)> draws = [];
         List<double> references = [];
+        List<double> cpuMs = [];
+        using var self = Process.GetCurrentProcess();
         List<(FrameProfile.Stage Stage, (double Ms, int DrawCalls, int Triangles) Part)> parts = [];
         run.Stepped += () =>
         {
             if (Time.Frame % FramesPerDraw == 0)
             {
-                var start = Stopwatch.GetTimestamp();
+                var (start, processor) = (Stopwatch.GetTimestamp(), self.TotalProcessorTime);
                 renderer.DrawFrame();
+                cpuMs.Add((self.TotalProcessorTime - processor).TotalMilliseconds);
                 draws.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Graphics.DrawCalls, Graphics.Triangles));
                 var profile = renderer.DrawProfiledFrame();
                 parts.AddRange(Enum.GetValues<FrameProfile.Stage>().Select(stage => (stage, profile[stage])));
@@ -58,6 +61,7 @@ sealed class BenchCommand : ICommand
         report["frameMs"] = Math.Round(frameMs, 1);
         report["referenceMs"] = Math.Round(Percentile(references, 0.5), 1);
         report["frameInReferences"] = Math.Round(frameMs / Percentile(references, 0.5), 2);
+        report["drawCpuMs"] = Math.Round(Percentile(cpuMs, 0.5), 1);
         report["drawCalls"] = draws.Max(draw => draw.Calls);
         report["triangles"] = draws.Max(draw => draw.Triangles);
         foreach (var stage in parts.GroupBy(part => part.Stage, part => part.Part))

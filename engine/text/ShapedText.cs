@@ -10,8 +10,10 @@ internal sealed class ShapedText
     public const float PictureEms = 1.15f;
 
     const char ZeroWidthSpace = '\u200B';
-    const string NeverStartsLine = "、。，．！？：；）」』】》〉”’…ー〜～・々っゃゅょぁぃぅぇぉッャュョァィゥェォ!?,.:;)%";
-    const string NeverEndsLine = "（「『【《〈“‘(";
+    // Kinsoku: closing brackets, stops, small kana and marks of repetition or length stay with what they follow, and openings with what
+    // they lead.
+    const string NeverStartsLine = "、。，．！？：；）］｝〕〗〙」』】》〉”’…‥ー〜～・々〻ゝゞヽヾっゃゅょゎぁぃぅぇぉッャュョヮァィゥェォヵヶ゛゜!?,.:;)]}%％";
+    const string NeverEndsLine = "（［｛〔〖〘「『【《〈“‘([{";
 
     static readonly HarfBuzzSharp.Buffer s_Buffer = new();
 

@@ -5,6 +5,9 @@ public sealed partial class TextBlock
 {
     const float LineEms = 1.25f;
 
+    /// <summary>In characters: how far a Japanese line break may move back to the start of a phrase.</summary>
+    const int LongestPhrase = 5;
+
     // Puts the middle of a capital letter on the middle of the line.
     const float BaselineEms = 0.975f;
 
@@ -157,6 +160,23 @@ public sealed partial class TextBlock
         return ems <= widthEms ? moved : end;
     }
 
+    /// <summary>
+    /// In Japanese a line may break between any two characters, but a reader stumbles over a word cut in two: the break moves back to the
+    /// start of the phrase, when that is near.
+    /// </summary>
+    int PhraseStartBefore(int start, int end)
+    {
+        for (int i = end; i > start && i >= end - LongestPhrase; i--)
+        {
+            if (m_Shaped.CanBreakBefore(i) && m_Shaped.StartsJapanesePhrase(i))
+            {
+                return i;
+            }
+        }
+
+        return end;
+    }
+
     bool EndsParagraph(int end) => end >= m_Shaped.Glyphs.Count || m_Shaped.CharacterOf(end - 1) == '\n';
 
     /// <summary>The end of a line without the blanks and the line feed that it ends in.</summary>
@@ -188,7 +208,7 @@ public sealed partial class TextBlock
             if (x > widthEms && !m_Shaped.IsBlank(i) && lastCluster > start)
             {
                 cutWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : lastCluster;
+                return lastBreak > start ? PhraseStartBefore(start, lastBreak) : lastCluster;
             }
         }
 

@@ -39,7 +39,10 @@ public class TextBlockTests : EngineTest
     [InlineData("aaaa bbbbbbbbb cccccc", "aaaa bbbbbbbbb", "aaaa bbbbbbbbb|cccccc")]
     [InlineData("あいうえおかきくしょう。", "あいうえおかきくしょ", "あいうえおかきく|しょう。")]
     [InlineData("มาลัย\u200Bพวง\u200Bนี้\u200Bสวย", "มาลัยพวงนี้", "มาลัยพวง|นี้สวย")]
-    public void AParagraphDoesNotEndInOneWordAlone(string text, string widest, string lines)
+    [InlineData("焼き網の番。返しおくれず。", "焼き網の番。返", "焼き網の番。|返しおくれず。")]
+    [InlineData("待たせずに。暑いけれど、いい。", "待たせずに。暑いけ", "待たせずに。|暑いけれど、いい。")]
+    [InlineData("早上好。我们去看看吧，好吗？", "早上好。我们去", "早上好。我们去|看看吧，好吗？")]
+    public void LinesEndBetweenWords_AndAParagraphNotInOneWordAlone(string text, string widest, string lines)
     {
         TextBlock block = Arrange(text, Arrange(widest, 1000).Measure().X + 0.5f);
 

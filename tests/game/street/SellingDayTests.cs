@@ -78,6 +78,32 @@ public sealed class SellingDayTests : StreetTest
         Assert.Equal(2 * exp + exp / 10, GameController.Exp);
     }
 
+    [Fact]
+    public void A_wish_is_served_from_anywhere_along_either_side_of_the_car_but_not_from_before_it()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACar("flower1");
+        var customer = car.CustomerComponent!;
+        var size = car.Get<BoxCollider>()!.Size;
+        var road = car.Transform.Euler.Y;
+        var beside = size.X / 2f + 0.4f;
+
+        // Beside the car the vendor looks along the road, as he walked up; he never needs to turn to it.
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            foreach (var along in (float[])[-size.Z / 2f - 0.2f, -size.Z / 4f, 0f, size.Z / 4f, size.Z / 2f + 0.2f])
+            {
+                Put(car.Transform.TransformPoint(new Vec3(side * beside, 0f, along)), facing: road);
+                Assert.True(Vendor.CurrentInteractable == customer, $"Not served from {side * beside}, {along}.");
+                Assert.True(car.Get<ServeSideMarker>()!.m_Bands.ActiveSelf);
+            }
+        }
+
+        Put(car.Transform.TransformPoint(new Vec3(0f, 0f, size.Z / 2f + 0.5f)), facing: road + 180f);
+        Assert.Null(Vendor.CurrentInteractable);
+    }
+
     [Theory]
     [InlineData(true, Customer.BuyState.HasOrder)]
     [InlineData(false, Customer.BuyState.Deny)]

@@ -72,4 +72,22 @@ public static class MarkerModels
         bands.SceneObject.SetActive(false);
         return bands.SceneObject;
     }
+
+    /// <summary>A red band on the road ahead of a vehicle, from its bonnet on, and a warning sign over the bonnet: don't stand here.</summary>
+    public static (SceneObject Warning, Transform Picture) PathWarning(SceneObject parent, Vec3 size, float length)
+    {
+        var warning = parent.Child("PathWarning", new Vec3(0f, 0f, size.Z / 2f));
+        var m = new MeshBuilder();
+        using (m.SeeThrough())
+        {
+            var band = Outlines.RoundedRectangle(size.X, length, 0.3f, 3);
+            m.Floor(new Vec3(0f, 0.05f, length / 2f), band, Paint.Rose.WithAlpha(0.45f));
+        }
+
+        warning.Model("Band", m.Build("PathWarning"), default, ModelMaterials.Plain, ModelMaterials.Blended).Shadows = ShadowMode.Off;
+        var picture = warning.Child("Sign", new Vec3(0f, size.Y + 0.7f, 0f));
+        picture.Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/Danger"), Size = new Vec2(0.9f) });
+        warning.SetActive(false);
+        return (warning, picture.Transform);
+    }
 }

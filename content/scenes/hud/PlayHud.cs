@@ -44,7 +44,7 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't block cars, even on red! Cards add stress; the third ends the day. One is forgiven each week.",
+            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! Cards add stress; the third ends the day. One is forgiven each week.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;

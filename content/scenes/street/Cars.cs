@@ -11,6 +11,9 @@ public static class Cars
     /// <summary>How far past either end of the car a serve still reaches, so that the corners serve too.</summary>
     const float CornerReach = 0.6f;
 
+    /// <summary>How far ahead of a car the vendor is warned off: about a car and a half, long before it would brake for him.</summary>
+    const float WarningLength = 5f;
+
     // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance.
     static readonly CarDrive.StatTemplate s_Driving = new()
     {
@@ -67,7 +70,8 @@ public static class Cars
             m_Customer = customer,
             m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap, CornerReach - 0.2f),
         });
-        return car.Add(new CarDrive
+        var (warning, picture) = MarkerModels.PathWarning(car, size, WarningLength);
+        var drive = car.Add(new CarDrive
         {
             spawnWeight = weight,
             m_StatTemplate = s_Driving,
@@ -85,6 +89,8 @@ public static class Cars
             m_EngineSoundName = engine,
             m_EngineSoundSource = SoundBank.AddLoop(car, engine, playOnEnable: false),
         });
+        car.Add(new CarPathWarning { m_Sign = warning, m_Picture = picture, m_PathLength = WarningLength, m_PathHalfWidth = size.X / 2f });
+        return drive;
 
         Transform Side(string point, float side) =>
             car.Child(point, new Vec3(side * (size.X / 2f + SideGap), Vendor.Height / 2f, 0f)).Transform;

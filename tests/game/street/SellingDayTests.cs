@@ -165,6 +165,28 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void A_car_warns_off_the_vendor_in_its_path_before_its_light_lets_it_go_and_the_warning_comes_before_the_foul()
+    {
+        LoadDay(week: 4);
+        PlayerData.ProfileKey.ShowFoulTutorial.StepToNumber(1);
+        StartSelling();
+        var car = StopACar();
+        var warning = car.Get<CarPathWarning>()!;
+        var light = TrafficLight.Blocking(car.GetNextWaypoint()!)!;
+        light.SetState(TrafficLight.LightState.Red, 20f);
+        Put(car.FrontPosition + car.Transform.Forward * 2f);
+        Assert.False(warning.IsWarning);
+
+        light.SetState(TrafficLight.LightState.Red, 3f);
+        StepSeconds(0.1f);
+        Assert.True(warning.IsWarning);
+        Assert.Equal(0, GameController.FoulCount);
+
+        Put(car.FrontPosition + car.Transform.Forward * 2f + car.Transform.Right * 2.5f);
+        Assert.False(warning.IsWarning);
+    }
+
+    [Fact]
     public void The_third_foul_is_a_red_card_that_ends_the_day()
     {
         LoadDay(week: 4);

@@ -123,6 +123,30 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void Escape_at_a_station_only_closes_it_and_the_bin_opens_on_a_dried_garland_or_on_nothing()
+    {
+        LoadDay(week: 4);
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+        Tap(Key.Enter);
+        StepSeconds(1f);
+        Assert.True(Play.m_CoolerDialog!.IsShowing);
+        Tap(Key.Escape);
+        Assert.False(Play.m_CoolerDialog.IsShowing || Play.m_PauseDialog.IsShowing);
+
+        Carried.AddItem("flower1", 2);
+        Put(StreetPlan.Bin.Position + Vec3.Back);
+        Tap(Key.Enter, Key.Enter);
+        Assert.Equal(2, Carried.CountItem("flower1"));
+        Tap(Key.Escape);
+        Assert.False(Vendor.IsInItemSelectionMode || Play.m_PauseDialog.IsShowing);
+
+        Carried.AddItem("flowerDead", 1);
+        Tap(Key.Enter, Key.Enter, Key.Escape);
+        Assert.Equal((2, 0), (Carried.CountItem("flower1"), Carried.CountItem("flowerDead")));
+        Assert.False(Play.m_PauseDialog.IsShowing);
+    }
+
+    [Fact]
     public void The_table_works_only_while_the_vendor_stands_by()
     {
         LoadDay(week: 4);

@@ -56,7 +56,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void Sales_pay_the_tip_and_the_combo_and_a_second_press_in_the_freeze_sells_nothing()
+    public void Sales_pay_the_tip_and_the_combo_and_a_second_press_in_the_freeze_sells_nothing_and_is_turned_down()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -64,6 +64,8 @@ public sealed class SellingDayTests : StreetTest
         Carried.AddItem("sausage", 3);
         CarDrive[] cars = [StopACar("meatball", "sausage"), StopACar("sausage")];
         var (price, exp) = ((int)Carried[0].itemData!.sellPrice, (int)Carried[0].itemData!.sellExp);
+        List<Interactable?> turnedDown = [];
+        PlayerActor.onPressWhileBusy += turnedDown.Add;
 
         foreach (var car in cars)
         {
@@ -73,6 +75,8 @@ public sealed class SellingDayTests : StreetTest
             StepUntil(() => !Vendor.IsInteracting);
         }
 
+        PlayerActor.onPressWhileBusy -= turnedDown.Add;
+        Assert.Equal(cars.Select(car => (Interactable?)car.CustomerComponent), turnedDown.Distinct());
         Assert.Equal(1, Carried.CurrentWeight);
         Assert.Equal(100 + 2 * (price + price * 15 / 100), GameController.Money);
         Assert.Equal(2 * exp + exp / 10, GameController.Exp);

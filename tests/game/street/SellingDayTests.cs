@@ -151,6 +151,20 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void Escape_during_a_lesson_says_that_the_pause_waits()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        SystemMenu.AllowPauseMenu = false;
+        Assert.False(Play.m_PauseHeldNote!.IsShowing);
+
+        Tap(Key.Escape);
+
+        Assert.True(Play.m_PauseHeldNote.IsShowing);
+        Assert.False(Play.m_PauseDialog.IsShowing);
+    }
+
+    [Fact]
     public void The_table_works_only_while_the_vendor_stands_by()
     {
         LoadDay(week: 4);

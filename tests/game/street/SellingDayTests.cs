@@ -10,14 +10,16 @@ public sealed class SellingDayTests : StreetTest
     static ItemStorage Carried => GameController.Inventory;
 
     [Fact]
-    public void Nothing_moves_until_the_vendor_has_stood_three_seconds_in_the_start_area()
+    public void Nothing_moves_until_the_vendor_has_stood_three_seconds_anywhere_in_the_start_ring()
     {
         LoadDay(week: 4);
         Put(StreetPlan.StartArea);
         StepSeconds(2f);
         Put(StreetPlan.VendorStart);
         StepSeconds(5f);
-        Put(StreetPlan.StartArea);
+
+        // Near the ring's edge counts as well as its middle.
+        Put(StreetPlan.StartArea + Vec3.Right * (MarkerModels.StartAreaRadius - 0.1f));
         StepSeconds(2.5f);
         Assert.Equal(240f, GameController.TimeOfDayRemain);
         Assert.Empty(CarDrive.All);

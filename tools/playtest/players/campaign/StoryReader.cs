@@ -95,8 +95,9 @@ sealed class StoryReader(Hands hands, Plan plan = Plan.Balanced)
     void Choose(string? choiceId)
     {
         var options = Choices;
-        var affordable = Enumerable.Range(0, options.Count).Where(index => CanAfford(choiceId, index));
-        Press(options[hands.Errs() ? affordable.Last() : affordable.MaxBy(index => Worth(choiceId, index))]);
+        var affordable = Enumerable.Range(0, options.Count).Where(index => CanAfford(choiceId, index)).ToList();
+        Press(options[hands.Persona == Persona.Novice ? hands.AnyOf(affordable)
+            : hands.Errs() ? affordable[^1] : affordable.MaxBy(index => Worth(choiceId, index))]);
     }
 
     static bool CanAfford(string? choiceId, int index) => CommonVnCallHandler.GetChoiceRewards(choiceId, index)

@@ -22,7 +22,7 @@ static class StreetShots
         When(run, "street-crafting", 0.8f, () => table.CurrentCraftState == CraftingTable.CraftState.Crafting);
         When(run, "street-grill", 1f, () => scene.m_MeatballShopDialog!.IsShowing);
         When(run, "street-store", 0.8f, () => scene.m_GeneralStoreDialog!.IsShowing);
-        When(run, "street-queue", 0.15f, () => Wishes() >= 2 && vendor is { CurrentInteractable: Customer, HorizontalSpeed: > 0f });
+        When(run, "street-queue", 0f, () => Wishes() >= 2 && vendor is { CurrentInteractable: Customer, HorizontalSpeed: > 0f });
         When(run, "street-serving", 0.5f, () => Customer.AllCustomers.Any(customer => customer.IsInItemSelectionState));
         When(run, "street-sale", 0.5f, () => vendor.IsInInteractionFreeze);
         When(run, "street-begging", 0f, () =>

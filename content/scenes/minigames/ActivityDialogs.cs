@@ -36,7 +36,8 @@ static class ActivityDialogs
 
         RowLayout footer = panel.Footer();
         dialog.m_CancelButton = footer.Button(":$Common/Back$:Back", "close");
-        dialog.m_QuickplayButton = footer.Button(":$Screen/PreMinigame.QuickPlay$:Quick play", "quick");
+        dialog.m_QuickplayButton = footer.Button(":$Screen/PreMinigame.QuickPlay$:Quick play", "quick")
+            .LockedWhile(() => !dialog.CanQuickPlay);
         footer.PrimaryButton(":$Screen/PreMinigame.Go$:Start", "go").Focused();
 
         dialog.m_YesMsgBox = canvas.MessageBox("CannotQuickPlay");

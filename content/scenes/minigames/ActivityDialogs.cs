@@ -76,6 +76,7 @@ static class ActivityDialogs
         dialog.m_Confetti = panel.ConfettiBehind();
         ColumnLayout rank = panel.Column(8f);
         dialog.m_LevelWidget = Rank(rank, rank, 28f, 34f);
+        dialog.m_GainText = rank.Text(size: Ui.BodySize, color: Palette.Gain).Named("Gain").OneLine();
 
         ColumnLayout bonuses = panel.Well(spacing: 6f);
         bonuses.Note(":$Screen/PreMinigame.RankBonuses$:Rank bonuses");

@@ -118,6 +118,9 @@ public static partial class WeekendScene
         ready.With(new HiddenWhile { m_When = static () => !SkillDialog.IsAnyAffordable || InterDayScene.IsLocked("skill") });
         side.Button(":$Screen/InterDay.Goals$:Goals", "goal", icon: "Weekend/flag").Named("GoalButton")
             .Explained(":$Screen/InterDay.GoalsHelp$:What all this work is for.");
+
+        ColumnLayout advice = side.Panel(new Edges(14f, 10f, 14f, 12f), 0f).Named("Advice").Hidden();
+        side.With(new WeekendAdvice { m_Root = advice.SceneObject, m_Text = advice.Text(size: Ui.SmallSize, align: Align.Left) });
     }
 
     static void BuildFoot(InterDayScene screen)

@@ -77,7 +77,9 @@ public sealed partial class InterDayScene
         int level = TutorialLevel;
         if (level == TutorialStep.Playground && action == PlaygroundActivityId)
         {
-            _StartEvent(EventSequence.W1Playground());
+            // The story's visit takes no stress away, which the counter would leave unexplained.
+            _StartEvent(EventSequence.W1Playground(), static () => MsgBoxSystem.AddMessage(
+                ":$Screen/InterDay.FirstPlaygroundNote$:That first visit was to meet Oat and Prim. From now on, the Playground takes stress away, and stress only costs you above 50."));
         }
         else if (action is not ("goal" or "skill")
             && level is TutorialStep.SelfStudy or TutorialStep.MakeGarland or TutorialStep.BuyBeg or TutorialStep.BuyGarlandCraft)

@@ -25,6 +25,13 @@ sealed class StoryReader(Hands hands, Plan plan = Plan.Balanced)
         Front is MessageBoxPopupBase { m_EditableCaption.Text: { } text }
         && text.Contains(LocalizationService.TransformString(term).Split('{')[0].Trim(), StringComparison.Ordinal);
 
+    /// <summary>True while the story shows the line of that key, in the language of the moment.</summary>
+    public static bool Shows(string lineKey) =>
+        Front is VNSystem { m_TextOut.Text: { Length: > 0 } shown }
+        && VNSystem.GetAllSections().SelectMany(section => section.commands).Any(command =>
+            command.args is [VNSystem.Commands.TXT, _, var key] && key == lineKey
+            && VNSystem.TranslateTextCommand(command, out _).EndsWith(shown, StringComparison.Ordinal));
+
     public void ReadUntil(Func<bool> done)
     {
         float deadline = Time.UnscaledNow + LongestReadSeconds;

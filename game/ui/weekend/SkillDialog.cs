@@ -22,6 +22,11 @@ public sealed class SkillDialog : DialogBase, IScrollHandler
 
     public bool IsSkillChangedByPlayer => m_SkillChangedByPlayer;
 
+    /// <summary>Whether the experience in hand buys the next level of some skill that is open.</summary>
+    public static bool IsAnyAffordable => GameDatabase.AllSkills.Any(skill =>
+        skill.IsUnlockedNow && PlayerData.ProfileKey.GetSkillLevel(skill.id) is var level && level < skill.MaxLevel
+        && skill.GetNextLevelCost(level) <= GameController.Exp);
+
     public void NotifySkillClick(SkillItem item)
     {
         if (!m_AllowModifySkill)
@@ -42,7 +47,7 @@ public sealed class SkillDialog : DialogBase, IScrollHandler
             m_Pending = upgrade;
             m_ConfirmPopup.SetCaption(MivoryMarkUp.ParseFormatText(
                 LocalizationService.TransformString(":$Screen/SkillDialog.UpgradeConfirm$:Upgrade this skill?")
-                + $"\n\n{SkillInfoPrinter.LevelPrefix}{upgrade.fromLevel} > <c=blue>{upgrade.toLevel}</c>"
+                + $"\n\n{SkillInfoPrinter.PrintLevel(upgrade.fromLevel)} > <c=blue>{upgrade.toLevel}</c>"
                 + $"\n{Game.TextSprite.Exp} {GameController.Exp} > <c=red>{GameController.Exp - upgrade.useExp}</c>"));
             m_ConfirmPopup.OpenWithYesNo(_OnConfirmed);
         }

@@ -5,6 +5,9 @@ public static partial class PlayerData
 {
     const string DamagedFileSuffix = ".bad";
 
+    // A real save is a few kilobytes; anything near this was never written by the game.
+    const long LargestFileBytes = 1 << 20;
+
     static readonly List<string> s_DamagedFilesToReport = [];
 
     /// <summary>Damaged files that could not be moved yet. Nothing is written over them until they are.</summary>
@@ -13,13 +16,47 @@ public static partial class PlayerData
     /// <summary>The block in a file's text, or null when the text, its packed keys or its game state cannot be read.</summary>
     public static DataBlock? _ConvertFromTextFormat(string? text)
     {
-        if (!GetYamlFormatter().TryDeserialize(text, out DataBlock? block, out _) || block == null)
+        if (_OpenDigest(text) is not { } body || !GetYamlFormatter().TryDeserialize(body, out DataBlock? block, out _) || block == null)
         {
             return null;
         }
 
         block.outerKeys = KeyCollection.Complete(block.outerKeys);
-        return EncyptedPart.Decrypt(block) && GameController.GameState.TryFromDataBlock(block, out _) ? block : null;
+        if (!EncyptedPart.Decrypt(block) || !GameController.GameState.TryFromDataBlock(block, out _))
+        {
+            return null;
+        }
+
+        SavedRanges.BringKeysIntoRange(block);
+        return block;
+    }
+
+    /// <summary>The machine settings in a file's text, or null when the text is damaged.</summary>
+    public static MachineSpecificDataBlock? _ConvertMachineKeysFromText(string? text)
+    {
+        if (_OpenDigest(text) is not { } body || !GetYamlFormatter().TryDeserialize(body, out MachineSpecificDataBlock? block, out _))
+        {
+            return null;
+        }
+
+        if (block != null)
+        {
+            block.keys = KeyCollection.Complete(block.keys);
+            SavedRanges.BringOptionsIntoRange(block.keys);
+        }
+
+        return block;
+    }
+
+    static string? _OpenDigest(string? text)
+    {
+        string? body = SaveDigest.Open(text);
+        if (body == null && text != null)
+        {
+            Log.Warning("A saved file does not match its digest");
+        }
+
+        return body;
     }
 
     public static DataBlock? LoadFromData(string? text)
@@ -63,16 +100,29 @@ public static partial class PlayerData
 
         string path = SaveLoadHelper.GetMachineSpecificSaveFileLocation();
         Log.Info("_LoadMachineSpecifcKeys at " + path);
-        s_MachineKeys = GetYamlFormatter().Deserialize<MachineSpecificDataBlock>(_ReadOrExplain(path, "PerMachineDataBlock")) ?? new();
+        s_MachineKeys = _ConvertMachineKeysFromText(_ReadOrExplain(path, "PerMachineDataBlock"));
+        if (s_MachineKeys == null && File.Exists(path))
+        {
+            _KeepDamagedFile(path);
+        }
+
+        s_MachineKeys ??= new();
         s_MachineKeys.signature = MachineSpecificDataBlock.CurrentSignature;
         s_MachineKeys.timeCreated ??= Helper.DateTimeToIso8601(Host.UtcNow);
         s_MachineKeys.keys = KeyCollection.Complete(s_MachineKeys.keys);
     }
 
+    /// <summary>Null for a file that is missing, cannot be read or is far too large to be one of ours.</summary>
     static string? _ReadOrExplain(string path, string what)
     {
         try
         {
+            if (File.Exists(path) && new FileInfo(path).Length > LargestFileBytes)
+            {
+                Log.Warning($"{path} is too large to be a {what}");
+                return null;
+            }
+
             return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -86,7 +86,7 @@ public static partial class PlayerData
             }
 
             Helper.EnsureWritePath(path);
-            SafeFile.Write(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]);
+            SafeFile.Write(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(SaveDigest.Seal(text))]);
             return true;
         }
         catch (Exception e)

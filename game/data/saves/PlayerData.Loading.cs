@@ -9,6 +9,10 @@ public static partial class PlayerData
     const long LargestFileBytes = 1 << 20;
 
     static readonly List<string> s_DamagedFilesToReport = [];
+    static readonly List<string> s_UnwrittenFilesToReport = [];
+
+    // A save is often followed by a scene change in the same frame, which would take a popup opened then with it.
+    static int s_UnwrittenFrame;
 
     /// <summary>Damaged files that could not be moved yet. Nothing is written over them until they are.</summary>
     static readonly HashSet<string> s_DamagedFilesInPlace = [];
@@ -171,6 +175,16 @@ public static partial class PlayerData
         return target;
     }
 
+    static void _ReportUnwritten(string path)
+    {
+        if (!s_UnwrittenFilesToReport.Contains(path))
+        {
+            s_UnwrittenFilesToReport.Add(path);
+        }
+
+        s_UnwrittenFrame = Time.Frame;
+    }
+
     // Left to the frame step because the global file is read before there is a popup to show.
     static void _ReportDamagedFiles()
     {
@@ -180,6 +194,26 @@ public static partial class PlayerData
             s_DamagedFilesToReport.Clear();
             GlobalCanvas.ShowGenericPopup(LocalizationService.TransformStringFormattable(
                 ":$Title/ProfileDamagedPopup$:A save file could not be read.\n\nIt has been kept in the save folder as\n'{0}'", files));
+        }
+        else if (s_UnwrittenFilesToReport.Count > 0 && Time.Frame > s_UnwrittenFrame)
+        {
+            string files = string.Join("', '", s_UnwrittenFilesToReport);
+            s_UnwrittenFilesToReport.Clear();
+            GlobalCanvas.ShowGenericPopup(LocalizationService.TransformStringFormattable(
+                ":$Title/ProfileSaveErrorPopup$:Fatal error:\n\nGame cannot write save file to\n'{0}'", files));
+        }
+    }
+
+    /// <summary>Removes what writes that were cut short left behind; each write also removes its own before it begins.</summary>
+    static void _RemoveUnfinishedWrites()
+    {
+        string root = SaveLoadHelper.GetSaveRoot();
+        if (Directory.Exists(root))
+        {
+            foreach (string path in Directory.EnumerateFiles(root, "*" + SafeFile.TemporarySuffix))
+            {
+                SafeFile.DeleteQuietly(path);
+            }
         }
     }
 }

@@ -27,6 +27,7 @@ public static partial class PlayerData
     {
         if (s_Data == null || s_Runtime == null)
         {
+            _RemoveUnfinishedWrites();
             _LoadMachineSpecifcKeys();
             _LoadGlobalData();
             CreateDefaultProfile();
@@ -92,6 +93,7 @@ public static partial class PlayerData
     {
         (s_Data, s_Runtime, s_GlobalData, s_MachineKeys, s_FireDataLoad) = (null, null, null, null, false);
         s_DamagedFilesToReport.Clear();
+        s_UnwrittenFilesToReport.Clear();
         s_DamagedFilesInPlace.Clear();
     }
 }

@@ -227,9 +227,14 @@ public sealed class SaveFileTests : GameDataTest
         GameController.Money = 999;
         GlobalKey.HighestEnding.Int = 9;
         SaveIfRequired();
+        Assert.Null(PopupText);
+        Step();
+        Update();
 
         Assert.Equal(before, File.ReadAllBytes(SlotPath));
         Assert.Contains("save_002.sav", PopupText);
+        Assert.True(Directory.Exists(SlotPath + ".tmp"));
+        Assert.Equal(["global.sav", "machineSettings.yaml", "save_002.sav"], FileNames);
         Assert.DoesNotContain("Profile auto saved", Infos);
         AssertProblem("Cannot write " + SlotPath);
         Relaunch();
@@ -244,6 +249,8 @@ public sealed class SaveFileTests : GameDataTest
         CurrentData.parentData.profileKeys.gameKeyInt = new UnwritableMap { ["kept"] = 1 };
 
         Assert.False(Save());
+        Step();
+        Update();
 
         Assert.Equal(before, File.ReadAllBytes(SlotPath));
         Assert.Contains("save_002.sav", PopupText);

@@ -35,20 +35,17 @@ public static partial class PlayerData
         return block;
     }
 
-    /// <summary>The machine settings in a file's text, or null when the text is damaged.</summary>
+    /// <summary>The machine settings in a file's text, or null when the text is damaged or lacks the signature that all of them have.</summary>
     public static MachineSpecificDataBlock? _ConvertMachineKeysFromText(string? text)
     {
-        if (_OpenDigest(text) is not { } body || !GetYamlFormatter().TryDeserialize(body, out MachineSpecificDataBlock? block, out _))
+        if (_OpenDigest(text) is not { } body || !GetYamlFormatter().TryDeserialize(body, out MachineSpecificDataBlock? block, out _)
+            || block?.signature != MachineSpecificDataBlock.CurrentSignature)
         {
             return null;
         }
 
-        if (block != null)
-        {
-            block.keys = KeyCollection.Complete(block.keys);
-            SavedRanges.BringOptionsIntoRange(block.keys);
-        }
-
+        block.keys = KeyCollection.Complete(block.keys);
+        SavedRanges.BringOptionsIntoRange(block.keys);
         return block;
     }
 

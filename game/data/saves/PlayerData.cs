@@ -15,6 +15,12 @@ public static partial class PlayerData
     /// <summary>The live state of the current profile. There is one from start-up on.</summary>
     public static RuntimeDataBlock CurrentData => s_Runtime!;
 
+    /// <summary>The global block, as it was read or made at start-up.</summary>
+    internal static DataBlock? GlobalData => s_GlobalData;
+
+    /// <summary>This machine's settings, as they were read or made at start-up.</summary>
+    internal static MachineSpecificDataBlock? MachineKeys => s_MachineKeys;
+
     /// <summary>A temporary profile is never written to a slot.</summary>
     public static bool IsTempProfile => ProfileKey.IsTempProfile.Bool;
 

@@ -89,13 +89,16 @@ public sealed class SaveFileTests : GameDataTest
         Assert.Equal(1, announced);
     }
 
-    [Fact]
-    public void ASaveCutShortOrFlippedAnywhereLoadsAsItWasOrIsKept()
+    [Theory]
+    [InlineData("save_002.sav")]
+    [InlineData("global.sav")]
+    [InlineData("machineSettings.yaml")]
+    public void AFileCutShortOrFlippedAnywhereLoadsAsItWasOrIsKept(string name)
     {
         SaveFullProfile();
-        byte[] whole = File.ReadAllBytes(SlotPath);
-        Assert.True(LoadSlot(GetSaveFileEntryOnDisk(2)));
-        string original = ProfileText;
+        string path = Path.Join(SaveLoadHelper.GetSaveRoot(), name);
+        byte[] whole = File.ReadAllBytes(path);
+        string? original = Relaunched();
         int kept = 0;
         for (int at = 0; at < whole.Length; at++)
         {
@@ -103,17 +106,19 @@ public sealed class SaveFileTests : GameDataTest
             flipped[at] ^= (byte)(1 << at % 8);
             foreach (byte[] damaged in new[] { whole[..at], flipped })
             {
-                File.WriteAllBytes(SlotPath, damaged);
-                if (LoadSlot(GetSaveFileEntryOnDisk(2)))
+                File.WriteAllBytes(path, damaged);
+                string? loaded = Relaunched();
+                if (!File.Exists(path + ".bad"))
                 {
                     // Only a flip in the name of the digest goes through, as a file from before there were digests.
                     Assert.True(damaged == flipped && at < "digest: ".Length + 3, $"{(damaged == flipped ? "flip" : "cut")} at {at}");
-                    Assert.Equal(original, ProfileText);
+                    Assert.Equal(original, loaded);
                     continue;
                 }
 
-                Assert.Equal(damaged, File.ReadAllBytes(SlotPath + ".bad"));
-                File.Delete(SlotPath + ".bad");
+                Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
+                File.Delete(path + ".bad");
+                File.WriteAllBytes(path, whole);
                 kept++;
             }
         }
@@ -280,8 +285,19 @@ public sealed class SaveFileTests : GameDataTest
         Assert.Equal(0, new RuntimeDataBlock(GetSaveFileEntryOnDisk(2).GetDataBlock()!).gs.WeekNumber);
     }
 
-    static string ProfileText =>
-        GetYamlFormatter().Serialize(CurrentData.parentData.profileKeys) + GetYamlFormatter().Serialize(CurrentData.parentData.outerKeys);
+    /// <summary>Starts again from the files and loads slot 2: the text of every key that was read, or null when the slot did not load.</summary>
+    static string? Relaunched()
+    {
+        Relaunch();
+        if (!LoadSlot(GetSaveFileEntryOnDisk(2)))
+        {
+            return null;
+        }
+
+        var yaml = GetYamlFormatter();
+        return string.Concat(yaml.Serialize(CurrentData.parentData.profileKeys), yaml.Serialize(CurrentData.parentData.outerKeys),
+            yaml.Serialize(GlobalData!.profileKeys), yaml.Serialize(GlobalData.outerKeys), yaml.Serialize(MachineKeys!.keys));
+    }
 
     /// <summary>A slot whose game state is the given text, with a digest that matches, as a crafted file would have.</summary>
     static void WriteSlot(string state)

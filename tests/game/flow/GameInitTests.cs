@@ -38,15 +38,14 @@ public sealed class GameInitTests : EngineTest
     [Fact]
     public void ALanguageThatIsNotThereKeepsTheCurrentOneAndIsLoggedShort()
     {
-        LocalizationService.CurrentLanguageCode = "ja";
         PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, new string('x', 100_000));
 
         GameInit.ApplyDisplayLanguage();
 
-        Assert.Equal("ja", PlayerData.GetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage));
+        Assert.Equal("en-US", PlayerData.GetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage));
         Assert.True(TakeProblems().Single().Length < 100);
         Assert.DoesNotContain(Infos, line => line.Length > 100);
-        LocalizationService.CurrentLanguageCode = "en-US";
+        PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, null);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ play() {
   done
   wait_for "Activate ByTheStall" 5 || { fail "the keys did not bring the first street scene"; return; }
   # The morning's story, then the corner itself.
-  for _ in {1..35}; do
+  for _ in {1..40}; do
     xdotool key Return
     sleep 0.8
   done
@@ -98,8 +98,9 @@ check_windows() {
     echo "  skipped: Wine is not installed (apt-get install wine wine64)"
     return
   fi
-  export WINEPREFIX=$prefix WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml="
-  wineboot --init >/dev/null 2>&1
+  export WINEPREFIX=$prefix WINEDEBUG=-all
+  # Without these two, a new prefix offers to download Wine's own .NET and browser, and waits for an answer.
+  WINEDLLOVERRIDES="mscoree,mshtml=" wineboot --init >/dev/null 2>&1
   log=$(find "$prefix/drive_c/users" -maxdepth 1 -mindepth 1 -type d ! -name Public | head -1)/AppData/Roaming/Pellimor/log.txt
   play windows wine "$folder/Pellimor.exe"
   wineserver --kill 2>/dev/null || true

@@ -104,8 +104,8 @@ publish() {
 
 # add_game_files FOLDER PROGRAM-FOLDER: what the program reads beside it, and what a player may want to read.
 add_game_files() {
-  cp -r "$ROOT/assets" "$1"
-  mkdir "$1/licences"
+  mkdir -p "$1/licences"
+  cp -r "$ROOT/assets" "$1/assets"
   cp "$ROOT/docs/credits.md" "$1/licences"
   copy_fonts "$1"
   copy_library_licences "$2" "$1/licences"

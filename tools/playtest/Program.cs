@@ -2,6 +2,7 @@ using Pellimor.Playtest;
 
 ICommand[] commands =
 [
+    new WindowCommand(),
     new ShotsCommand(),
     new DayCommand(),
     new BenchCommand(),
@@ -13,6 +14,7 @@ ICommand[] commands =
     new MemoryCommand(),
     new KillsCommand(),
     new DemosCommand(),
+    new ThaiBreaksCommand(),
 ];
 
 var command = commands.FirstOrDefault(known => args.Length > 0 && known.Usage.Split(' ')[0] == args[0]);

@@ -10,7 +10,7 @@ namespace Pellimor.Content;
 public static partial class OutfitRoom
 {
     const float BodyHeight = 504f;
-    const float SideWidth = 340f;
+    const float SideWidth = 300f;
 
     static readonly (string Target, string Caption)[] s_Lines =
     [
@@ -28,7 +28,7 @@ public static partial class OutfitRoom
     public static AvatarCustomizePanel Build()
     {
         var (dialog, panel) = Ui.Canvas("OutfitRoom", CanvasOrder.Dialogs)
-            .Dialog<AvatarCustomizePanel>("OutfitDialog", ":$Screen/Outfit.Title$:What shall I wear?", width: 1200f);
+            .Dialog<AvatarCustomizePanel>("OutfitDialog", ":$Screen/Outfit.Title$:What shall I wear?", width: 1000f);
 
         // Below the weekend's counters.
         panel.UiTransform.AnchoredPosition = new Vec2(0f, -48f);
@@ -36,7 +36,7 @@ public static partial class OutfitRoom
         panel.CloseCross();
         RowLayout body = panel.Row(14f).Tall(BodyHeight);
 
-        dialog.m_OptionLineScroll = body.Scroll(BodyHeight, out ColumnLayout lines, spacing: 5f).Wide(SideWidth + 30f);
+        dialog.m_OptionLineScroll = body.Scroll(BodyHeight, out ColumnLayout lines, spacing: 5f).Wide(SideWidth + 26f);
         dialog.m_OptionLineContainer = lines.Transform;
         foreach (var (target, caption) in s_Lines)
         {
@@ -82,7 +82,8 @@ public static partial class OutfitRoom
         cell.m_Bg = back;
         cell.m_TextCaption = back.Text(size: textSize).OneLine().Stretched(new Edges(6f, 0f));
         cell.m_LockImage = back.Icon("Ui/lock", 32f).At(Align.BottomRight, -5f, -5f).Hidden();
-        Box badge = back.Disc(Palette.Rose, 28f, 3f).Named("New").At(Align.TopRight, -8f, -6f).Hidden();
+        // Centred on the corner, which a caption never reaches, so that it hides no mark above a letter.
+        Box badge = back.Disc(Palette.Rose, 26f, 3f).Named("New").At(Align.TopRight, -13f, -13f).Hidden();
         badge.Text("!", Ui.SmallSize, color: Palette.White).Stretched();
         cell.m_Notification = badge.SceneObject;
         return cell;

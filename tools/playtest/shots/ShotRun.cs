@@ -8,24 +8,24 @@ sealed class ShotRun : GameRun
     readonly OffscreenRenderer m_Renderer;
     readonly string m_Folder;
     readonly HashSet<string> m_Wanted;
+    readonly ChosenLanguage? m_Language;
 
     public ShotRun(string folder, IEnumerable<string> wanted, Resolution size, int quality, string language)
     {
         (m_Folder, m_Wanted) = (folder, [.. wanted]);
-        (Quality, Language) = (quality, language);
+        Quality = quality;
         Platform.ScreenSize = size;
         m_Renderer = new OffscreenRenderer();
-
-        // Before the game's own listener, which then finds the option as if the player had chosen it last time.
-        PlayerData.onDataLoad += StoreLanguage;
+        m_Language = ChosenLanguage.Keep(language);
     }
 
     public int Quality { get; }
 
-    public string Language { get; }
-
     /// <summary>The pictures that were asked for and not yet taken.</summary>
     public IReadOnlyCollection<string> Missing => m_Wanted;
+
+    /// <summary>For each picture taken, the height in pixels of its smallest letters, and their text.</summary>
+    public Dictionary<string, (float Pixels, string Text)> SmallestText { get; } = [];
 
     /// <summary>Writes the current frame as NAME.png, if that picture was asked for.</summary>
     public void Shot(string name)
@@ -33,7 +33,9 @@ sealed class ShotRun : GameRun
         if (!m_Wanted.Remove(name))
             return;
         Graphics.QualityLevel = Quality;
+        TextBlock.ForgetSmallestDrawn();
         File.WriteAllBytes(Path.Join(m_Folder, name + ".png"), Graphics.Capture!.CaptureScreen());
+        SmallestText[name] = TextBlock.SmallestDrawn;
     }
 
     public void ShotAfter(float seconds, string name)
@@ -44,10 +46,8 @@ sealed class ShotRun : GameRun
 
     public override void Dispose()
     {
-        PlayerData.onDataLoad -= StoreLanguage;
+        m_Language?.Dispose();
         base.Dispose();
         m_Renderer.Dispose();
     }
-
-    void StoreLanguage() => PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, Language);
 }

@@ -21,13 +21,13 @@ ICONS="$ROOT/artifacts/package/icons"
 make_icons() {
   local size
   rm -rf "$ICONS"
-  for size in 16 24 32 48 64 128 256 512 1024; do
+  for size in 16 24 32 48 64 128 256 512; do
     mkdir -p "$ICONS/hicolor/${size}x$size/apps"
     rsvg-convert --width "$size" --height "$size" "$ROOT/assets/sprites/Title/icon.svg" -o "$ICONS/hicolor/${size}x$size/apps/pellimor.png"
   done
   icotool --create --raw="$ICONS/hicolor/256x256/apps/pellimor.png" -o "$ICONS/Pellimor.ico" \
     "$ICONS"/hicolor/{16x16,24x24,32x32,48x48,64x64}/apps/pellimor.png
-  # png2icns names each size's slot from the picture's width; 1024 has none, and 256 and 512 carry their own.
+  # png2icns puts each picture in the slot for its width.
   png2icns "$ICONS/Pellimor.icns" "$ICONS"/hicolor/{16x16,32x32,48x48,128x128,256x256,512x512}/apps/pellimor.png >/dev/null
 }
 

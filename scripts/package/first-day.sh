@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Plays the first selling day with the keys, from its first task into the weekend, as a player who follows the lessons would.
-# The walks are timed for the corner as it is laid out now: if the corner changes, time them again.
-# Usage: first-day.sh WINDOW LOG    (LOG is the game's log.txt, which tells when the day is over)
+# Plays the first selling day with the keys, from its first lesson into the weekend, as a player who follows the lessons would.
+# It walks by time, and reads in the game's log whether the boy reached what he meant to use; if not, it steps a little and tries
+# again.
+# Usage: first-day.sh WINDOW LOG    (LOG is the game's log.txt)
 set -euo pipefail
 
 window=$1 log=$2
@@ -13,7 +14,7 @@ hold() {
   sleep 0.3
 }
 
-# press TIMES [PAUSE]: Enter, which reads on, opens what the boy faces and gives what is picked.
+# press TIMES [PAUSE]: Enter, which reads on, uses what the boy faces and gives what is picked.
 press() {
   local i
   for ((i = 0; i < $1; i++)); do
@@ -22,38 +23,58 @@ press() {
   done
 }
 
+uses() { grep -c "Acting with .*$1" "$log" || true; }
+
+# use THING STEP...: presses Enter until the log says that the boy used the thing, taking the steps ("key seconds") in turn
+# between tries.
+use() {
+  local thing=$1 before tries
+  shift
+  local steps=("$@")
+  before=$(uses "$thing")
+  for ((tries = 0; tries < 16; tries++)); do
+    xdotool key Return
+    sleep 0.8
+    (($(uses "$thing") > before)) && return 0
+    # shellcheck disable=SC2086
+    hold ${steps[tries % ${#steps[@]}]}
+  done
+  echo "The boy never reached the $thing." >&2
+  return 1
+}
+
 xdotool windowfocus --sync "$window" 2>/dev/null || true
 
 # Two garlands from the cooler box, just to the right.
 hold d 0.25
-hold w 0.15
-press 3
+use Cooler "w 0.1"
+press 2
 xdotool key Escape
 sleep 1
 
 # The lessons, while the light turns red and two customers stop.
 press 10 1.5
 
-# The saloon in the near lane: up against its window, which faces the pavement.
+# The saloon in the near lane: up against its window, which faces the pavement; Enter then gives the garland picked.
 hold d 0.8
 hold s 0.4
-press 2 1
-sleep 1
+use Customer "s 0.15" "d 0.1"
+press 1 1.5
 
-# The tuk-tuk in the far lane: past the saloon's bonnet, and down to it.
-hold d 0.65
-hold s 1.3
-press 2 1
+# The tuk-tuk in the far lane: along the saloon to its bonnet, and down to the tuk-tuk.
+use Tuktuk "d 0.12" "s 0.5"
+press 1 1.5
 press 5 1.5
 
-# The dried garlands that the drivers gave back go into the yellow bin, up on the pavement.
+# The dried garlands that the drivers gave back go into the yellow bin, up on the pavement, one at a time.
 hold w 1.2
-hold a 0.32
-hold w 0.12
-press 4
+use Bin "a 0.1" "w 0.1"
+press 1
+use Bin "w 0.1"
+press 1
 press 5 1.5
 
-# The rest of the day sells itself, or not; it ends at the evening.
+# The rest of the day sells itself, or not; it ends in the evening.
 for _ in {1..600}; do
   grep -qF "Loaded scene InterDayScene" "$log" && break
   sleep 1

@@ -65,8 +65,9 @@ play() {
     sleep 1
   done
   wait_for "Activate ByTheStall" 5 || { fail "the keys did not bring the first street scene"; return; }
-  # The morning's story, then the corner itself.
-  for _ in {1..40}; do
+  # The morning's story, then the corner itself, until Enter uses what the boy faces there.
+  for _ in {1..60}; do
+    grep -qF "Acting with" "$log" && break
     xdotool key Return
     sleep 0.8
   done

@@ -7,11 +7,15 @@ set -euo pipefail
 
 window=$1 log=$2
 
-hold() {
-  xdotool keydown "$1"
-  sleep "$2"
-  xdotool keyup "$1"
-  sleep 0.3
+# walk KEY SECONDS...: holds each key in turn for its time.
+walk() {
+  while (($# >= 2)); do
+    xdotool keydown "$1"
+    sleep "$2"
+    xdotool keyup "$1"
+    sleep 0.3
+    shift 2
+  done
 }
 
 # press TIMES [PAUSE]: Enter, which reads on, uses what the boy faces and gives what is picked.
@@ -25,19 +29,17 @@ press() {
 
 uses() { grep -c "Acting with .*$1" "$log" || true; }
 
-# use THING STEP...: presses Enter until the log says that the boy used the thing, taking the steps ("key seconds") in turn
-# between tries.
+# use THING WALK...: takes each walk ("key seconds...") in turn and presses Enter, until the log says that the boy used the thing.
 use() {
-  local thing=$1 before tries
+  local thing=$1 before walk
   shift
-  local steps=("$@")
   before=$(uses "$thing")
-  for ((tries = 0; tries < 16; tries++)); do
+  for walk in "$@"; do
+    # shellcheck disable=SC2086
+    walk $walk
     xdotool key Return
     sleep 0.8
-    (($(uses "$thing") > before)) && return 0
-    # shellcheck disable=SC2086
-    hold ${steps[tries % ${#steps[@]}]}
+    (($(uses "$thing") <= before)) || return 0
   done
   echo "The boy never reached the $thing." >&2
   return 1
@@ -45,32 +47,30 @@ use() {
 
 xdotool windowfocus --sync "$window" 2>/dev/null || true
 
-# Two garlands from the cooler box, just to the right.
-hold d 0.25
-use Cooler "w 0.1"
+# Two garlands from the cooler box, beside the boy, whose box may be open already.
+grep -q "Acting with .*Cooler" "$log" || use Cooler "d 0.25 w 0.15" "w 0.1" "d 0.1 w 0.1"
 press 2
 xdotool key Escape
 sleep 1
 
-# The lessons, while the light turns red and two customers stop.
+# The lessons, while the light turns red and two customers stop; Escape closes the box if Enter opened it again.
 press 10 1.5
+xdotool key Escape
+sleep 1
 
 # The saloon in the near lane: up against its window, which faces the pavement; Enter then gives the garland picked.
-hold d 0.8
-hold s 0.4
-use Customer "s 0.15" "d 0.1"
+use Customer "d 0.8 s 0.4" "s 0.15" "d 0.1 s 0.1" "a 0.2 s 0.1" "d 0.1 s 0.1" "a 0.1 s 0.1" "d 0.3 s 0.1"
 press 1 1.5
 
 # The tuk-tuk in the far lane: along the saloon to its bonnet, and down to the tuk-tuk.
-use Tuktuk "d 0.12" "s 0.5"
+use Tuktuk "d 0.35 s 0.6" "d 0.3 s 0.5" "s 0.2" "d 0.1 s 0.2" "a 0.2 s 0.2" "d 0.2 s 0.2" "a 0.3 s 0.2" "d 0.4 s 0.3"
 press 1 1.5
 press 5 1.5
 
 # The dried garlands that the drivers gave back go into the yellow bin, up on the pavement, one at a time.
-hold w 1.2
-use Bin "a 0.1" "w 0.1"
+use Bin "w 0.7 w 0.5 a 0.12 a 0.2 w 0.12" "w 0.1" "a 0.1 w 0.1" "d 0.2 w 0.1" "a 0.2 w 0.1" "d 0.3 w 0.1"
 press 1
-use Bin "w 0.1"
+use Bin "" "w 0.1" "a 0.1 w 0.1" "d 0.1 w 0.1"
 press 1
 press 5 1.5
 

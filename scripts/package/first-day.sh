@@ -27,19 +27,27 @@ press() {
   done
 }
 
-uses() { grep -c "Acting with .*$1" "$log" || true; }
+# uses THING: how many different things of that name the boy has used so far.
+uses() { grep -o "Acting with .*$1[^,]*" "$log" | sort -u | wc -l; }
 
-# use THING WALK...: takes each walk ("key seconds...") in turn and presses Enter, until the log says that the boy used the thing.
+# use THING WALK...: takes each walk ("key seconds...") in turn and presses Enter, until the log says that the boy used a new thing
+# of that name. The last walk is taken again and again, up to 30 tries. Escape closes what he opened by mistake.
 use() {
-  local thing=$1 before walk
+  local thing=$1 before acts tries
   shift
+  local walks=("$@")
   before=$(uses "$thing")
-  for walk in "$@"; do
+  for ((tries = 0; tries < 30; tries++)); do
     # shellcheck disable=SC2086
-    walk $walk
+    walk ${walks[tries < ${#walks[@]} ? tries : ${#walks[@]} - 1]}
+    acts=$(grep -c "Acting with" "$log" || true)
     xdotool key Return
     sleep 0.8
     (($(uses "$thing") <= before)) || return 0
+    if (($(grep -c "Acting with" "$log" || true) > acts)); then
+      xdotool key Escape
+      sleep 0.5
+    fi
   done
   echo "The boy never reached the $thing." >&2
   return 1
@@ -58,20 +66,20 @@ press 10 1.5
 xdotool key Escape
 sleep 1
 
-# The saloon in the near lane: up against its window, which faces the pavement; Enter then gives the garland picked.
-use Customer "d 0.8 s 0.4" "s 0.15" "d 0.1 s 0.1" "a 0.2 s 0.1" "d 0.1 s 0.1" "a 0.1 s 0.1" "d 0.3 s 0.1"
-press 1 1.5
+# The cars stop in the two lanes, and a driver can be served from anywhere along either side of his car. The near one first: a
+# little to the right, then down until the car stops the boy, facing it. Enter then gives the garland picked.
+use Customer "d 0.5 s 1.5" "d 0.15 s 0.5" "d 0.15 s 0.5" "a 0.5 s 0.5" "d 0.1 s 0.5"
 
-# The tuk-tuk in the far lane: along the saloon to its bonnet, and down to the tuk-tuk.
-use Tuktuk "d 0.35 s 0.6" "d 0.3 s 0.5" "s 0.2" "d 0.1 s 0.2" "a 0.2 s 0.2" "d 0.2 s 0.2" "a 0.3 s 0.2" "d 0.4 s 0.3"
+# The far one: along the near car past its bonnet, then down until the far car stops him.
+press 1 1.5
+use Customer "d 0.1 s 0.8"
 press 1 1.5
 press 5 1.5
 
 # The dried garlands that the drivers gave back go into the yellow bin, up on the pavement, one at a time.
-use Bin "w 0.7 w 0.5 a 0.12 a 0.2 w 0.12" "w 0.1" "a 0.1 w 0.1" "d 0.2 w 0.1" "a 0.2 w 0.1" "d 0.3 w 0.1"
+use Bin "w 1.2 a 0.3" "a 0.1" "s 0.15 a 0.2" "w 0.3 a 0.2" "s 0.3 a 0.2" "d 0.4 s 0.15 a 0.2"
 press 1
-use Bin "" "w 0.1" "a 0.1 w 0.1" "d 0.1 w 0.1"
-press 1
+press 2
 press 5 1.5
 
 # The rest of the day sells itself, or not; it ends in the evening.

@@ -88,6 +88,12 @@ check_linux() {
   local folder=$1 home="$work/linux-home"
   mkdir -p "$home"
   [[ -x $folder/Pellimor && -x $folder/add-to-menu.sh ]] || fail "the executable bits were lost"
+  if XDG_DATA_HOME="$home/menu" "$folder/add-to-menu.sh" >/dev/null &&
+    [[ -f $home/menu/applications/pellimor.desktop && -f $home/menu/icons/hicolor/256x256/apps/pellimor.png ]]; then
+    echo "  add-to-menu.sh puts the game and its icon in the menu"
+  else
+    fail "add-to-menu.sh did not put the game in the menu"
+  fi
   log="$home/.local/share/Pellimor/log.txt"
   # No SDK and no .NET on the path, a home of its own, and a locale whose numbers and letters differ from English ones.
   play linux env -i HOME="$home" PATH=/usr/bin:/bin DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" LANG=tr_TR.UTF-8 "$folder/Pellimor"

@@ -121,6 +121,7 @@ for platform in "${platforms[@]}"; do
     linux-*)
       publish "$platform" "$stage"
       add_game_files "$stage" "$stage"
+      mkdir "$stage/icons"
       cp -r "$ICONS/hicolor" "$stage/icons"
       install -m 644 "$TEMPLATES/pellimor.desktop" "$stage"
       install -m 755 "$TEMPLATES/add-to-menu.sh" "$stage"

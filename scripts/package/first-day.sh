@@ -28,7 +28,7 @@ press() {
 }
 
 # uses THING: how many different things of that name the boy has used so far.
-uses() { grep -o "Acting with .*$1[^,]*" "$log" | sort -u | wc -l; }
+uses() { { grep -o "Acting with .*$1[^,]*" "$log" || true; } | sort -u | wc -l; }
 
 # use THING WALK...: takes each walk ("key seconds...") in turn and presses Enter, until the log says that the boy used a new thing
 # of that name. The last walk is taken again and again, up to 30 tries. Escape closes what he opened by mistake.

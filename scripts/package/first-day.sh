@@ -69,15 +69,17 @@ sleep 1
 # The cars stop in the two lanes, and a driver can be served from anywhere along either side of his car. The near one first: a
 # little to the right, then down until the car stops the boy, facing it. Enter then gives the garland picked.
 use Customer "d 0.5 s 1.5" "d 0.15 s 0.5" "d 0.15 s 0.5" "a 0.5 s 0.5" "d 0.1 s 0.5"
-
-# The far one: along the near car past its bonnet, then down until the far car stops him.
 press 1 1.5
-use Customer "d 0.1 s 0.8"
+
+# The far one, from the far pavement: past both bonnets and down to the railing there, then a little to the left and up until
+# the car stops him, back to the railing each time he misses.
+use Customer "d 0.2 s 2" "a 0.15 w 0.5" "s 0.6 a 0.15 w 0.5"
 press 1 1.5
 press 5 1.5
 
-# The dried garlands that the drivers gave back go into the yellow bin, up on the pavement, one at a time.
-use Bin "w 1.2 a 0.3" "a 0.1" "s 0.15 a 0.2" "w 0.3 a 0.2" "s 0.3 a 0.2" "d 0.4 s 0.15 a 0.2"
+# The dried garlands that the drivers gave back go into the yellow bin, on the near pavement, one at a time: past the bonnets and up
+# to the shops, then down and to the left until the bin stops him.
+use Bin "d 0.4 w 2.5" "s 0.15 a 0.3" "s 0.15 a 0.2" "w 0.5 s 0.3 a 0.2" "d 0.4 s 0.15 a 0.2"
 press 1
 press 2
 press 5 1.5

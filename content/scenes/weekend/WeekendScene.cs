@@ -108,7 +108,7 @@ public static partial class WeekendScene
             new InterDayActionLeft { m_DotContainer = dots.Transform, m_DotTemplate = dot.Transform, m_NoneLeft = none.SceneObject });
 
         side.Button(":$Screen/InterDay.Skills$:Skills", "skill", icon: "Font/F_Star").Named("SkillButton")
-            .Explained(":$Screen/InterDay.SkillsHelp$:Spend experience on skills that last for good.");
+            .Explained(":$Screen/InterDay.SkillsHelp$:Spend EXP on skills that last for good.");
         side.Button(":$Screen/InterDay.Goals$:Goals", "goal", icon: "Weekend/flag").Named("GoalButton")
             .Explained(":$Screen/InterDay.GoalsHelp$:What all this work is for.");
     }

@@ -3,6 +3,6 @@
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 
-need_packages "${GAME_PACKAGES[@]}"
+need_packages "${GAME_PACKAGES[@]}" "${THAI_PACKAGES[@]}"
 build tools/playtest
 exec dotnet "$ROOT/artifacts/bin/Pellimor.Playtest/release/Pellimor.Playtest.dll" "$@"

@@ -3,7 +3,7 @@
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 
-need_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool
+need_packages "${GAME_PACKAGES[@]}" "${THAI_PACKAGES[@]}" xvfb xauth xdotool
 build Pellimor.slnx
 
 results=$(mktemp -d)

@@ -8,6 +8,9 @@ FONT_PACKAGES=(fonts-quicksand fonts-comfortaa fonts-tlwg-loma-otf fonts-motoya-
 # shellcheck disable=SC2034
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libegl1 libegl-mesa0 libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
   libxss1 "${FONT_PACKAGES[@]}")
+# The Thai word dictionary, which places and checks the breaks of th.yaml.
+# shellcheck disable=SC2034
+THAI_PACKAGES=(libthai0 libthai-data)
 
 if ! command -v dotnet >/dev/null; then
   echo "The .NET 10 SDK is missing. Install it, and run this again." >&2

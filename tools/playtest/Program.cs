@@ -13,6 +13,7 @@ ICommand[] commands =
     new MemoryCommand(),
     new KillsCommand(),
     new DemosCommand(),
+    new ThaiBreaksCommand(),
 ];
 
 var command = commands.FirstOrDefault(known => args.Length > 0 && known.Usage.Split(' ')[0] == args[0]);

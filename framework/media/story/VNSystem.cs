@@ -50,7 +50,7 @@ public sealed partial class VNSystem : DialogBase
             sc.Consume();
             _Confirm();
         }
-        else if (sc.Is(Walker.Control.Cancel, false))
+        else if (sc.Is(Walker.Control.Cancel, allowsRepeat: true))
         {
             sc.Consume();
             _Raise(VnEvent.RequestEsc);

@@ -11,12 +11,17 @@ public sealed class ItemStorage
     /// <summary>Renewed on every change that a view must show.</summary>
     public ValueVersionControl version;
 
-    readonly ItemInstance[] m_Slots;
+    // Each round of a removal empties a slot or ends it, so only a broken storage comes this far.
+    const int RemoveRoundLimit = 1000;
+
+    internal readonly ItemInstance[] m_Slots;
+    readonly List<ItemInstance> m_Temp = [];
 
     public ItemStorage(int limit)
     {
         m_Slots = new ItemInstance[limit];
         WeightLimit = limit;
+        _ComputeWeights();
     }
 
     public int WeightLimit { get; private set; }
@@ -25,11 +30,16 @@ public sealed class ItemStorage
     /// <summary>Negative when the storage is over its limit.</summary>
     public int RemainingWeight => WeightLimit - CurrentWeight;
     public int Count => m_Slots.Length;
-    public bool IsEmpty => CurrentWeight == 0;
+    public bool IsEmpty => Array.TrueForAll(m_Slots, static slot => slot.IsEmpty);
 
     public ItemInstance this[int index] => m_Slots[index];
 
-    public void SetWeightLimit(int limit) => WeightLimit = limit;
+    /// <summary>The version stays: the slots are as they were.</summary>
+    public void SetWeightLimit(int limit)
+    {
+        WeightLimit = limit;
+        _ComputeWeights();
+    }
 
     public void UpdateVersion() => version.UpdateValue();
 
@@ -55,14 +65,40 @@ public sealed class ItemStorage
         return false;
     }
 
-    // Adding always merges, so one slot holds all there is of a kind.
-    public int CountItem(string? id) => Contains(id, out int index) ? m_Slots[index].amount : 0;
+    public int CountItem(string? id)
+    {
+        int count = 0;
+        foreach (var slot in m_Slots)
+        {
+            count += slot.id == id ? slot.amount : 0;
+        }
 
+        return count;
+    }
+
+    /// <summary>True when this storage holds every unit of the other; each unit here answers for one unit there only.</summary>
     public bool ContainsAllOf(ItemStorage other)
     {
+        ExportSnapshot(m_Temp);
         foreach (var wanted in other.m_Slots)
         {
-            if (CountItem(wanted.id) < wanted.amount)
+            if (wanted.IsEmpty)
+            {
+                continue;
+            }
+
+            int missing = wanted.amount;
+            for (int i = 0; i < m_Temp.Count && missing > 0; i++)
+            {
+                if (m_Temp[i].id == wanted.id)
+                {
+                    int taken = Math.Min(missing, m_Temp[i].amount);
+                    m_Temp[i] = new ItemInstance(wanted.id, m_Temp[i].amount - taken);
+                    missing -= taken;
+                }
+            }
+
+            if (missing > 0)
             {
                 return false;
             }
@@ -103,14 +139,31 @@ public sealed class ItemStorage
     /// <summary>Removes up to some units and returns how many it removed.</summary>
     public int RemoveItem(string? id, int count = 1)
     {
-        if (count <= 0 || !Contains(id, out int index))
+        if (string.IsNullOrEmpty(id) || count <= 0)
         {
             return 0;
         }
 
-        int removed = Math.Min(count, m_Slots[index].amount);
-        m_Slots[index].AddAmount(-removed);
-        _OnChanged();
+        int removed = 0;
+        for (int round = 0; removed < count && Contains(id, out int index); round++)
+        {
+            if (round == RemoveRoundLimit)
+            {
+                Log.Error("Remove item overflow");
+                break;
+            }
+
+            int taken = Math.Min(count - removed, m_Slots[index].amount);
+            int left = m_Slots[index].amount - taken;
+            m_Slots[index] = left > 0 ? new ItemInstance(id, left) : default;
+            removed += taken;
+        }
+
+        if (removed > 0)
+        {
+            _OnChanged();
+        }
+
         return removed;
     }
 
@@ -120,6 +173,11 @@ public sealed class ItemStorage
         bool complete = true;
         foreach (ref ItemInstance wanted in list.m_Slots.AsSpan())
         {
+            if (wanted.IsEmpty)
+            {
+                continue;
+            }
+
             int count = RemoveItem(wanted.id, wanted.amount);
             complete &= count >= wanted.amount;
             if (count > 0)
@@ -161,12 +219,17 @@ public sealed class ItemStorage
 
     void _OnChanged()
     {
+        _ComputeWeights();
+        UpdateVersion();
+    }
+
+    // A slot whose goods the database does not know weighs nothing.
+    void _ComputeWeights()
+    {
         CurrentWeight = 0;
         foreach (var slot in m_Slots)
         {
-            CurrentWeight += slot.amount;
+            CurrentWeight += slot.itemData != null && !string.IsNullOrEmpty(slot.id) && slot.amount >= 0 ? slot.amount : 0;
         }
-
-        UpdateVersion();
     }
 }

@@ -51,7 +51,6 @@ public sealed class ProfileDialogEntry : SelectableButton
         bool endless = m_Datablock!.profileKeys.GetGameKeyInt(PlayerData.ProfileKey.IsEndlessMode.KeyName, 0) > 0;
         return (endless ? Game.TextSprite.Exp : "")
             + LocalizationService.TransformStringFormattable(":$Common/WeekNumber$:Week {0}", state.WeekNumber)
-            + (state.InterDayTurnLeft > 0 ? " " : "")
             + string.Concat(Enumerable.Repeat(Game.TextSprite.WeekendTime, Math.Max((int)state.InterDayTurnLeft, 0)));
     }
 }

@@ -1,5 +1,6 @@
 using Pellimor.Content;
 using Tobrel.UI;
+using Tobrel.UI.SV2;
 using Tobrel.VN;
 
 namespace Pellimor.Tests;
@@ -90,6 +91,21 @@ public sealed class StoryPlayerTests : SelectableTest
         Devices.Keyboard[Key.Enter].Release();
 
         Assert.Equal("At 10:30 I went out.", Line);
+        Assert.False(VNSystem.IsSectionEnded);
+    }
+
+    [Fact]
+    public void AHeldEscapeKeepsAskingAndReachesNothingBehindTheStory()
+    {
+        Start("Talk");
+        StepSeconds(1);
+
+        Devices.Keyboard[Key.Escape].Press();
+        StepSeconds(3);
+        Devices.Keyboard[Key.Escape].Release();
+
+        Assert.True(m_Heard.Count(heard => heard == "RequestEsc") > 1);
+        Assert.Equal(Walker.WalkResult.Consumed, Walker.Walk(Walker.Control.Cancel, isRepeat: true));
         Assert.False(VNSystem.IsSectionEnded);
     }
 

@@ -124,4 +124,24 @@ public sealed class DatabaseTests : GameDataTest
         Assert.False(storage.ContainsAllOf(order) || storage.RemoveItem(order, removed, alsoRemoveItemInList: true));
         Assert.Equal((5, 2, true), (Assert.Single(removed).amount, order.CurrentWeight, storage.IsEmpty));
     }
+
+    [Fact]
+    public void AStorageCountsAndTakesEverySlotOfAKind()
+    {
+        // A save's cooler box may hold a kind in more than one slot.
+        var storage = new ItemStorage(8);
+        (storage.m_Slots[1], storage.m_Slots[6], storage.m_Slots[7]) = (new("flower1", 4), new("flower1", 3), new("unknown", 5));
+        storage.SetWeightLimit(6);
+        Assert.Equal((7, -1, 7, false), (storage.CurrentWeight, storage.RemainingWeight, storage.CountItem("flower1"), storage.IsEmpty));
+
+        var order = new ItemStorage(3);
+        order.m_Slots[0] = new("flower1", 6);
+        Assert.True(storage.ContainsAllOf(order));
+        order.m_Slots[2] = new("flower1", 2);
+        Assert.False(storage.ContainsAllOf(order));
+
+        Assert.Equal(7, storage.RemoveItem("flower1", 10));
+        Assert.True(storage.m_Slots[1].IsEmpty && storage.m_Slots[6].IsEmpty && storage.IsEmpty);
+        Assert.True(new ItemStorage(0).IsEmpty);
+    }
 }

@@ -22,11 +22,24 @@ public sealed class ProfileDialogTests : MenuTest
     public void AUsedSlotShowsItsGameAndLoadsIt()
     {
         Assert.Equal("Empty", Profiles.m_ProfileButtons[1].m_WeekInfo.Text);
-        Assert.Equal($"Week 4 {Game.TextSprite.WeekendTime}{Game.TextSprite.WeekendTime}", First.m_WeekInfo.Text);
+        Assert.Equal($"Week 4{Game.TextSprite.WeekendTime}{Game.TextSprite.WeekendTime}", First.m_WeekInfo.Text);
 
         Tap(Key.Enter);
 
         Assert.Equal((1, 777, false), (m_Chosen, PlayerData.CurrentData.gs.Money, Profiles.IsShowing));
+    }
+
+    [Theory]
+    [InlineData(1.9f, 1)]
+    [InlineData(0.5f, 0)]
+    [InlineData(-2f, 0)]
+    public void TheWeekIsFollowedByOneIconForEveryWholeActionLeft(float left, int icons)
+    {
+        PlayerData.CurrentData.gs.InterDayTurnLeft = left;
+        PlayerData.SaveIfRequired(false);
+        First.SetSaveInfo(PlayerData.GetSaveFileEntryOnDisk(1));
+
+        Assert.Equal("Week 4" + string.Concat(Enumerable.Repeat(Game.TextSprite.WeekendTime, icons)), First.m_WeekInfo.Text);
     }
 
     [Fact]

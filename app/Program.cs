@@ -1,8 +1,4 @@
 using Pellimor.Content;
 using Pellimor.Desktop;
 
-return GameWindow.Run(static () =>
-{
-    GameScenes.Register();
-    Scenes.Load(GameScenes.First);
-});
+return GameWindow.Run(GameScenes.Start);

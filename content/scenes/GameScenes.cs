@@ -15,4 +15,11 @@ public static class GameScenes
         Scenes.Register(Game.SceneName.CommentScene, CommentSceneBuilder.Build);
         Scenes.Register(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
     }
+
+    /// <summary>What the executable does once its window is open.</summary>
+    public static void Start()
+    {
+        Register();
+        Scenes.Load(First);
+    }
 }

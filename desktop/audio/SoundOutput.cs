@@ -17,12 +17,20 @@ public sealed unsafe class SoundOutput : IDisposable
     SoundOutput(SDL_AudioStream* stream) => m_Stream = stream;
 
     /// <summary>Opens the device; null when there is none, and then the game runs silently.</summary>
-    public static SoundOutput? Open()
+    /// <param name="speed">Plays the mix that much faster or slower, and lower or higher, so that its clock keeps the game's pace.</param>
+    public static SoundOutput? Open(float speed = 1f)
     {
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
             var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+            if (stream != null && speed != 1f && !SDL_SetAudioStreamFrequencyRatio(stream, speed))
+            {
+                // Silent, the frame loop drives the mixer's clock at the game's pace.
+                SDL_DestroyAudioStream(stream);
+                stream = null;
+            }
+
             if (stream != null)
             {
                 Mixer.Main.HasDevice = true;

@@ -20,28 +20,35 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SdlDevices m_Devices;
     readonly SoundOutput? m_Sound;
     readonly bool m_HasVsync;
+    readonly float m_Speed;
 
-    GameWindow()
+    GameWindow(WindowOptions options)
     {
+        m_Speed = options.Speed;
         m_Window = new GlWindow(1280, 720, Flags);
         SDL_SetWindowMinimumSize(m_Window.Handle, 640, 360);
         m_HasVsync = SDL_GL_SetSwapInterval(1);
-        m_Platform = new WindowPlatform(m_Window.Handle);
+        m_Platform = new WindowPlatform(m_Window.Handle, options.DataFolder);
         m_Renderer = new FrameRenderer(m_Window);
         SDL_ShowWindow(m_Window.Handle);
         Host.Start(m_Platform);
+        if (options.Size is { } size)
+        {
+            m_Platform.SetDisplay(size.Width, size.Height, WindowMode.Windowed);
+        }
+
         m_Devices = new SdlDevices(m_Window.Handle);
-        m_Sound = SoundOutput.Open();
+        m_Sound = SoundOutput.Open(m_Speed);
     }
 
     /// <summary>Opens the window, lets <paramref name="start"/> load the first scene and plays until the end.</summary>
     /// <returns>The exit code of the process.</returns>
-    public static int Run(Action start)
+    public static int Run(Action start, WindowOptions? options = null)
     {
         try
         {
             CheckInstallation();
-            using var window = new GameWindow();
+            using var window = new GameWindow(options ?? WindowOptions.Default);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAfterThisFrame);
             start();
             window.Loop();
@@ -98,7 +105,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             long began = Stopwatch.GetTimestamp();
             HandleEvents();
-            FrameLoop.Step((float)Stopwatch.GetElapsedTime(previous, began).TotalSeconds);
+            FrameLoop.Step((float)Stopwatch.GetElapsedTime(previous, began).TotalSeconds * m_Speed);
             m_Devices.Update();
             previous = began;
 

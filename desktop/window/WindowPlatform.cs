@@ -13,11 +13,12 @@ sealed unsafe class WindowPlatform : IPlatform
 
     readonly SDL_Window* m_Window;
 
-    public WindowPlatform(SDL_Window* window)
+    /// <param name="dataFolder">Null for the user's own.</param>
+    public WindowPlatform(SDL_Window* window, string? dataFolder = null)
     {
         m_Window = window;
         DataFolder = Path.TrimEndingDirectorySeparator(
-            SDL_GetPrefPath("", GlWindow.Title) ?? throw StartupException.NoDataFolder(SDL_GetError() ?? ""));
+            dataFolder ?? SDL_GetPrefPath("", GlWindow.Title) ?? throw StartupException.NoDataFolder(SDL_GetError() ?? ""));
         ReadSize();
     }
 

@@ -10,10 +10,15 @@ internal sealed class ShapedText
     public const float PictureEms = 1.15f;
 
     const char ZeroWidthSpace = '\u200B';
-    const string NeverStartsLine = "、。，．！？：；）」』】》〉”’…ー〜～・々っゃゅょぁぃぅぇぉッャュョァィゥェォ!?,.:;)%";
-    const string NeverEndsLine = "（「『【《〈“‘(";
+    // Kinsoku: closing brackets, stops, small kana and marks of repetition or length stay with what they follow, and openings with what
+    // they lead.
+    const string NeverStartsLine = "、。，．！？：；）］｝〕〗〙」』】》〉”’…‥ー〜～・々〻ゝゞヽヾっゃゅょゎぁぃぅぇぉッャュョヮァィゥェォヵヶ゛゜!?,.:;)]}%％";
+    const string NeverEndsLine = "（［｛〔〖〘「『【《〈“‘([{";
+    const string EndsPhrase = "、。，．！？）］」』】》〉…";
 
     static readonly HarfBuzzSharp.Buffer s_Buffer = new();
+
+    bool m_HasKana;
 
     public RichText Source { get; } = new();
 
@@ -25,6 +30,7 @@ internal sealed class ShapedText
         Glyphs.Clear();
 
         string text = Source.Plain;
+        m_HasKana = text.Any(IsKana);
         for (int start = 0; start < text.Length;)
         {
             Font? font = FontAt(start, null);
@@ -68,6 +74,22 @@ internal sealed class ShapedText
         return IsBlank(glyph - 1)
             || ((IsCjk(before) || IsCjk(after)) && !NeverStartsLine.Contains(after) && !NeverEndsLine.Contains(before));
     }
+
+    /// <summary>
+    /// Whether a Japanese phrase may start at the glyph: after a blank or a stop, at an opening, or where hiragana give way to a kanji, a
+    /// katakana or a Latin letter. Kana tell Japanese text from Chinese, whose characters break anywhere alike.
+    /// </summary>
+    public bool StartsJapanesePhrase(int glyph)
+    {
+        char before = CharacterOf(glyph - 1);
+        char after = CharacterOf(glyph);
+        return m_HasKana
+            && (IsBlank(glyph - 1) || EndsPhrase.Contains(before) || NeverEndsLine.Contains(after) || (IsHiragana(before) && !IsKana(after)));
+    }
+
+    static bool IsKana(char c) => c is >= '\u3041' and <= '\u30FF';
+
+    static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 
     static bool IsCjk(char c) => c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 

@@ -5,6 +5,9 @@ public sealed partial class TextBlock
 {
     const float LineEms = 1.25f;
 
+    /// <summary>In characters: how far a Japanese line break may move back to the start of a phrase.</summary>
+    const int LongestPhrase = 5;
+
     // Puts the middle of a capital letter on the middle of the line.
     const float BaselineEms = 0.975f;
 
@@ -102,13 +105,10 @@ public sealed partial class TextBlock
         int count = m_Shaped.Glyphs.Count;
         for (int start = 0; start < count || lines.Count == 0;)
         {
-            int end = FindLineEnd(start, (width + 0.01f) / size, ref cutWord);
-            int shownEnd = end;
-            while (shownEnd > start && (m_Shaped.IsBlank(shownEnd - 1) || m_Shaped.CharacterOf(shownEnd - 1) == '\n'))
-            {
-                shownEnd--;
-            }
-
+            float widthEms = (width + 0.01f) / size;
+            int end = FindLineEnd(start, widthEms, ref cutWord);
+            end = EndBeforeLoneWord(start, end, widthEms);
+            int shownEnd = ShownEnd(start, end);
             float ems = 0f;
             float scale = shownEnd > start ? 0f : 1f;
             for (int i = start; i < shownEnd; i++)
@@ -124,6 +124,70 @@ public sealed partial class TextBlock
         }
 
         return used;
+    }
+
+    /// <summary>
+    /// Where a wrapped line should end so that its paragraph does not end in one word alone (or, in CJK text, in a last character and its
+    /// stop): its own last word moves down to the lone one, when the two fit on a line.
+    /// </summary>
+    int EndBeforeLoneWord(int start, int end, float widthEms)
+    {
+        if (EndsParagraph(end))
+        {
+            return end;
+        }
+
+        bool cut = false;
+        int next = FindLineEnd(end, widthEms, ref cut);
+        int shownNext = ShownEnd(end, next);
+        int moved = end - 1;
+        while (moved > start && !m_Shaped.CanBreakBefore(moved))
+        {
+            moved--;
+        }
+
+        if (!EndsParagraph(next) || moved == start || Enumerable.Range(end + 1, Math.Max(shownNext - end - 1, 0)).Any(m_Shaped.CanBreakBefore))
+        {
+            return end;
+        }
+
+        float ems = 0f;
+        for (int i = moved; i < shownNext; i++)
+        {
+            ems += m_Shaped.Glyphs[i].Advance;
+        }
+
+        return ems <= widthEms ? moved : end;
+    }
+
+    /// <summary>
+    /// In Japanese a line may break between any two characters, but a reader stumbles over a word cut in two: the break moves back to the
+    /// start of the phrase, when that is near.
+    /// </summary>
+    int PhraseStartBefore(int start, int end)
+    {
+        for (int i = end; i > start && i >= end - LongestPhrase; i--)
+        {
+            if (m_Shaped.CanBreakBefore(i) && m_Shaped.StartsJapanesePhrase(i))
+            {
+                return i;
+            }
+        }
+
+        return end;
+    }
+
+    bool EndsParagraph(int end) => end >= m_Shaped.Glyphs.Count || m_Shaped.CharacterOf(end - 1) == '\n';
+
+    /// <summary>The end of a line without the blanks and the line feed that it ends in.</summary>
+    int ShownEnd(int start, int end)
+    {
+        while (end > start && (m_Shaped.IsBlank(end - 1) || m_Shaped.CharacterOf(end - 1) == '\n'))
+        {
+            end--;
+        }
+
+        return end;
     }
 
     int FindLineEnd(int start, float widthEms, ref bool cutWord)
@@ -144,12 +208,17 @@ public sealed partial class TextBlock
             if (x > widthEms && !m_Shaped.IsBlank(i) && lastCluster > start)
             {
                 cutWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : lastCluster;
+                return lastBreak > start ? PhraseStartBefore(start, lastBreak) : lastCluster;
             }
         }
 
         return m_Shaped.Glyphs.Count;
     }
+
+    /// <summary>The characters of each line, as it is drawn.</summary>
+    internal IEnumerable<string> LineTexts => m_Lines.Select(line => PlainText[ClusterAt(line.Start)..ClusterAt(line.End)]);
+
+    int ClusterAt(int glyph) => glyph < m_Shaped.Glyphs.Count ? m_Shaped.Glyphs[glyph].Cluster : PlainText.Length;
 
     readonly record struct Line(int Start, int End, float Width, float Baseline);
 }

@@ -2,6 +2,7 @@ using Pellimor.Playtest;
 
 ICommand[] commands =
 [
+    new WindowCommand(),
     new ShotsCommand(),
     new DayCommand(),
     new BenchCommand(),

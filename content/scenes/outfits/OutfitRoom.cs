@@ -82,7 +82,8 @@ public static partial class OutfitRoom
         cell.m_Bg = back;
         cell.m_TextCaption = back.Text(size: textSize).OneLine().Stretched(new Edges(6f, 0f));
         cell.m_LockImage = back.Icon("Ui/lock", 32f).At(Align.BottomRight, -5f, -5f).Hidden();
-        Box badge = back.Disc(Palette.Rose, 28f, 3f).Named("New").At(Align.TopRight, -8f, -6f).Hidden();
+        // Centred on the corner, which a caption never reaches, so that it hides no mark above a letter.
+        Box badge = back.Disc(Palette.Rose, 26f, 3f).Named("New").At(Align.TopRight, -13f, -13f).Hidden();
         badge.Text("!", Ui.SmallSize, color: Palette.White).Stretched();
         cell.m_Notification = badge.SceneObject;
         return cell;

@@ -27,6 +27,7 @@ public static class LocalizationService
     const string LanguageNameTerm = "LanguageList";
 
     static readonly List<Callback> s_LanguageChangedCallback = [];
+    static readonly NumberFormatInfo s_SpaceGrouped = NumberFormatInfo.ReadOnly(new NumberFormatInfo { NumberGroupSeparator = "\u00A0" });
 
     /// <summary>Setting it tells the listeners, also when the language stays the same.</summary>
     public static string CurrentLanguageCode
@@ -86,6 +87,14 @@ public static class LocalizationService
     {
         return string.Format(CultureInfo.InvariantCulture, TransformString(format) ?? "", args);
     }
+
+    /// <summary>A whole number with its thousands grouped as the current language writes them, whatever the machine's culture.</summary>
+    public static string PrintNumber(long value) => PrintNumber(value, CurrentLanguageCode);
+
+    /// <summary>Russian parts a number of five digits or more with no-break spaces, and writes a shorter one whole; the others use commas.</summary>
+    public static string PrintNumber(long value, string code) => code == LanguageCode.RU
+        ? value.ToString(value is > -10_000 and < 10_000 ? "0" : "N0", s_SpaceGrouped)
+        : value.ToString("N0", CultureInfo.InvariantCulture);
 
     public static LanguagePreset[] GetAllAvailableLanguages()
     {

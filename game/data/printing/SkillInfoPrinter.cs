@@ -5,7 +5,8 @@ using UI;
 /// <summary>Writes a skill's info panel: what it does now, and what the next level costs and brings.</summary>
 public static class SkillInfoPrinter
 {
-    public static string LevelPrefix => LocalizationService.TransformString(":$Screen/SkillDialog.Level$:LV.");
+    /// <summary>A skill's level as the language writes it, which may or may not part the word and the number.</summary>
+    public static string PrintLevel(int level) => LocalizationService.TransformStringFormattable(":$Screen/SkillDialog.Level$:LV.{0}", level);
 
     public const string Indent = "    ";
 
@@ -48,7 +49,7 @@ public static class SkillInfoPrinter
         content.AddLine("#" + skill.LocalizedName, TextLineWidget.Option.BottomMargin);
         if (level > 0)
         {
-            content.AddLine($"<c=green>{LevelPrefix} {level}</c>");
+            content.AddLine($"<c=green>{PrintLevel(level)}</c>");
         }
 
         content.AddLine(MivoryMarkUp.ParseFormatText(skill.LocalizedDesc), TextLineWidget.Option.TopMargin);
@@ -75,7 +76,7 @@ public static class SkillInfoPrinter
         else if (skill.IsPrerequisiteBySkill)
         {
             string requires = LocalizationService.TransformString(":$Screen/SkillDialog.RequireSkill$:Requires prerequisite skill");
-            content.AddLine($"{requires} {LevelPrefix}{skill.PrerequisiteSkillLevel}".DecorateStyle("hred2"));
+            content.AddLine($"{requires} {PrintLevel(skill.PrerequisiteSkillLevel)}".DecorateStyle("hred2"));
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Database;
 using Tobrel.Collections;
 
@@ -12,7 +11,7 @@ public static partial class GameHelper
 
     public static string PrintProfilePlayTime(int sec) => $"{sec / 3600:00}:{sec / 60 % 60:00}:{sec % 60:00}";
 
-    public static string PrintScore(int sc) => sc.ToString("N0", CultureInfo.InvariantCulture);
+    public static string PrintScore(int sc) => LocalizationService.PrintNumber(sc);
 
     public static string PrintResource(Game.Currency stat, int value) => $"{_GetStatIcon(stat)} {PrintScore(value)}";
 

@@ -42,7 +42,7 @@ public sealed class SkillDialog : DialogBase, IScrollHandler
             m_Pending = upgrade;
             m_ConfirmPopup.SetCaption(MivoryMarkUp.ParseFormatText(
                 LocalizationService.TransformString(":$Screen/SkillDialog.UpgradeConfirm$:Upgrade this skill?")
-                + $"\n\n{SkillInfoPrinter.LevelPrefix}{upgrade.fromLevel} > <c=blue>{upgrade.toLevel}</c>"
+                + $"\n\n{SkillInfoPrinter.PrintLevel(upgrade.fromLevel)} > <c=blue>{upgrade.toLevel}</c>"
                 + $"\n{Game.TextSprite.Exp} {GameController.Exp} > <c=red>{GameController.Exp - upgrade.useExp}</c>"));
             m_ConfirmPopup.OpenWithYesNo(_OnConfirmed);
         }

@@ -32,6 +32,23 @@ public class TextBlockTests : EngineTest
         Assert.Equal(breaks, string.Join(' ', found));
     }
 
+    [Theory]
+    [InlineData("aaa bbb ccc ddd", "aaa bbb ccc", "aaa bbb|ccc ddd")]
+    [InlineData("aaa bbb ccc\nddd eee", "aaa bbb ccc", "aaa bbb ccc|ddd eee")]
+    [InlineData("aaaaaaaaaaa b", "aaaaaaaaaaa", "aaaaaaaaaaa|b")]
+    [InlineData("aaaa bbbbbbbbb cccccc", "aaaa bbbbbbbbb", "aaaa bbbbbbbbb|cccccc")]
+    [InlineData("あいうえおかきくしょう。", "あいうえおかきくしょ", "あいうえおかきく|しょう。")]
+    [InlineData("มาลัย\u200Bพวง\u200Bนี้\u200Bสวย", "มาลัยพวงนี้", "มาลัยพวง|นี้สวย")]
+    [InlineData("焼き網の番。返しおくれず。", "焼き網の番。返", "焼き網の番。|返しおくれず。")]
+    [InlineData("待たせずに。暑いけれど、いい。", "待たせずに。暑いけ", "待たせずに。|暑いけれど、いい。")]
+    [InlineData("早上好。我们去看看吧，好吗？", "早上好。我们去", "早上好。我们去|看看吧，好吗？")]
+    public void LinesEndBetweenWords_AndAParagraphNotInOneWordAlone(string text, string widest, string lines)
+    {
+        TextBlock block = Arrange(text, Arrange(widest, 1000).Measure().X + 0.5f);
+
+        Assert.Equal(lines, string.Join('|', block.LineTexts).Replace("\u200B", ""));
+    }
+
     [Fact]
     public void ANarrowBoxNeverSplitsACluster() => Assert.Equal(2, Arrange("ที่นี่", 1).LineCount);
 

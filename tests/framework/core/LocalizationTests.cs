@@ -39,6 +39,23 @@ public sealed class LocalizationTests : EngineTest
         Assert.Equal("Missing", LocalizationService.Translate("Missing"));
     }
 
+    [Theory]
+    [InlineData("en-US", 1400, "1,400")]
+    [InlineData("ja", 1234567, "1,234,567")]
+    [InlineData("zh-CN", 3000, "3,000")]
+    [InlineData("th", 999, "999")]
+    [InlineData("ru", 1400, "1400")]
+    [InlineData("ru", 10000, "10\u00A0000")]
+    [InlineData("ru", -1234567, "-1\u00A0234\u00A0567")]
+    public void NumbersAreGroupedAsTheLanguageWritesThem_OnAnyMachine(string code, long value, string expected)
+    {
+        foreach (string culture in CultureScope.Names)
+        {
+            using var scope = new CultureScope(culture);
+            Assert.Equal(expected, LocalizationService.PrintNumber(value, code));
+        }
+    }
+
     [Fact]
     public void LanguagesAreListedAndABadOneIsSurvived()
     {

@@ -37,6 +37,19 @@ sealed class Arguments
         ? int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : throw Misuse()
         : fallback ?? throw Misuse();
 
+    public float Fraction(string name, float fallback) => Text(name) is { } text
+        ? float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : throw Misuse()
+        : fallback;
+
+    /// <summary>A size given as WxH, or null without the option.</summary>
+    public Resolution? Size(string name) => Text(name) switch
+    {
+        null => null,
+        { } text when text.Split('x') is [var across, var down] && int.TryParse(across, out int width) && int.TryParse(down, out int height)
+            && width > 0 && height > 0 => new Resolution(width, height),
+        _ => throw Misuse(),
+    };
+
     public T Choice<T>(string name, T fallback) where T : struct, Enum => Text(name) is { } text
         ? Enum.TryParse(text, ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : throw Misuse()
         : fallback;

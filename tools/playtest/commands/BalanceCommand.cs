@@ -14,7 +14,11 @@ sealed class BalanceCommand : ICommand
         ("careless", "--player careless"),
         ("steady, mouse", "--player steady --device mouse"),
         ("expert, mouse", "--player expert --device mouse"),
+        ("novice", "--player novice"),
+        ("novice, relaxed", "--player novice --difficulty relax"),
     ];
+
+    static readonly string[] s_Hardships = ["redCardDays", "firstRedCardWeek", "yellowCards", "peakStress", "lowestMoney", "medianSalesPerDay"];
 
     public string Usage => "balance [--seeds N] [--jobs N] [--only TEXT]";
 
@@ -45,7 +49,21 @@ sealed class BalanceCommand : ICommand
             }
         }
 
+        PrintHardships(played);
         played.ForEach(row => WeeklyBalance.Print(row.Name, row.Runs));
+    }
+
+    /// <summary>The cards, the stress and the money of every run, seed by seed.</summary>
+    static void PrintHardships(List<(string Name, JsonObject[] Runs)> played)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"| player | {string.Join(" | ", s_Hardships)} |");
+        Console.WriteLine($"|---|{string.Concat(s_Hardships.Select(_ => "---|"))}");
+        foreach (var (name, runs) in played)
+        {
+            var figures = s_Hardships.Select(figure => string.Join(' ', runs.Select(run => run[figure])));
+            Console.WriteLine($"| {name} | {string.Join(" | ", figures)} |");
+        }
     }
 
     static async Task<JsonObject> Play(string options, int seed, SemaphoreSlim places)

@@ -12,7 +12,7 @@ namespace Pellimor.Playtest;
 /// </summary>
 sealed class CampaignCommand : ICommand
 {
-    public string Usage => "campaign [--player careless|steady|expert] [--plan balanced|study] [--difficulty normal|relax] [--seed N] "
+    public string Usage => "campaign [--player careless|steady|expert|novice] [--plan balanced|study] [--difficulty normal|relax] [--seed N] "
         + "[--device keyboard|gamepad|mouse] [--weeks N] [--data DIR] [--games 1-4] [--draw N]";
 
     public void Run(Arguments arguments, Report report)
@@ -25,6 +25,7 @@ sealed class CampaignCommand : ICommand
         using var run = new GameRun(arguments.Number("seed", 1), arguments.Folder("data"));
         var hands = new Hands(run, arguments.Choice("player", Persona.Steady), arguments.Choice("device", Device.Keyboard));
         var player = new CampaignPlayer(hands, arguments.Choice("plan", Plan.Balanced));
+        var hardship = new Hardship(run);
 
         int game = 1;
         JsonArray weeks = [];
@@ -37,6 +38,8 @@ sealed class CampaignCommand : ICommand
             ["stress"] = GameController.Stress,
             ["memory"] = Memory.Measure(),
             ["street"] = player.Takings.ToJson(),
+            ["sales"] = player.DailySales.LastOrDefault(),
+            ["fouls"] = GameController.FoulCount,
             ["purse"] = weekend.Purse.ToJson(),
             ["skills"] = string.Join(' ', weekend.Skills),
             ["skillInReach"] = weekend.HadSkillInReach,
@@ -61,6 +64,11 @@ sealed class CampaignCommand : ICommand
             report["week"] = week;
             report["money"] = GameController.Money;
             report["intelligence"] = GameController.Intelligence;
+            foreach (var (name, figure) in hardship.ToJson(player.DailySales))
+            {
+                report[name] = figure?.DeepClone();
+            }
+
             report["gameSeconds"] = (int)Time.UnscaledNow;
             report["wallSeconds"] = (int)clock.Elapsed.TotalSeconds;
             report["weeks"] = weeks;

@@ -6,7 +6,7 @@ namespace Pellimor.Playtest;
 /// <summary>Plays a minigame from the free-play menu and reports the score.</summary>
 sealed class MinigameCommand : ICommand
 {
-    public string Usage => "minigame ID [--player careless|steady|expert] [--device keyboard|gamepad|mouse] [--seed N] [--games N]";
+    public string Usage => "minigame ID [--player careless|steady|expert|novice] [--device keyboard|gamepad|mouse] [--seed N] [--games N]";
 
     public void Run(Arguments arguments, Report report)
     {

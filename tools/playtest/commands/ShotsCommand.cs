@@ -32,15 +32,9 @@ sealed class ShotsCommand : ICommand
 
     static void RunTour(MethodInfo tour, string[] names, string folder, Arguments arguments)
     {
-        if ((arguments.Text("size") ?? "1280x720").Split('x') is not [var across, var down]
-            || !int.TryParse(across, out int width) || !int.TryParse(down, out int height))
-            throw arguments.Misuse();
 
         string language = arguments.Text("lang") ?? LanguageTable.DefaultCode;
-        if (!LanguageTable.Main.Codes.Contains(language))
-            throw new PlaytestFailure("No such language. There are: " + string.Join(", ", LanguageTable.Main.Codes));
-
-        using var run = new ShotRun(folder, names, new(width, height), arguments.Number("quality", 1), language);
+        using var run = new ShotRun(folder, names, arguments.Size("size") ?? new(1280, 720), arguments.Number("quality", 1), language);
         tour.CreateDelegate<Action<ShotRun>>()(run);
         if (run.Missing.Count > 0)
             throw new PlaytestFailure($"{NameOf(tour)} did not take {string.Join(", ", run.Missing)}.");

@@ -26,6 +26,7 @@ sealed class Hands
         {
             Persona.Careless => (1f, 1f / 4f),
             Persona.Steady => (0.6f, 1f / 10f),
+            Persona.Novice => (0.6f, 3f / 10f),
             _ => (0.3f, 1f / 30f),
         };
         m_ErrorRate *= errs ? 1f : 0f;
@@ -42,6 +43,9 @@ sealed class Hands
 
     /// <summary>Whether the decision at hand goes wrong.</summary>
     public bool Errs() => m_Random.NextSingle() < m_ErrorRate;
+
+    /// <summary>Any one of them, as someone would pick who does not know what they lead to.</summary>
+    public T AnyOf<T>(IReadOnlyList<T> choices) => choices[m_Random.Next(choices.Count)];
 
     /// <summary>Takes in something new on the screen.</summary>
     public void React() => Run.Wait(ReactionSeconds);

@@ -8,21 +8,18 @@ sealed class ShotRun : GameRun
     readonly OffscreenRenderer m_Renderer;
     readonly string m_Folder;
     readonly HashSet<string> m_Wanted;
+    readonly ChosenLanguage? m_Language;
 
     public ShotRun(string folder, IEnumerable<string> wanted, Resolution size, int quality, string language)
     {
         (m_Folder, m_Wanted) = (folder, [.. wanted]);
-        (Quality, Language) = (quality, language);
+        Quality = quality;
         Platform.ScreenSize = size;
         m_Renderer = new OffscreenRenderer();
-
-        // Before the game's own listener, which then finds the option as if the player had chosen it last time.
-        PlayerData.onDataLoad += StoreLanguage;
+        m_Language = ChosenLanguage.Keep(language);
     }
 
     public int Quality { get; }
-
-    public string Language { get; }
 
     /// <summary>The pictures that were asked for and not yet taken.</summary>
     public IReadOnlyCollection<string> Missing => m_Wanted;
@@ -44,10 +41,8 @@ sealed class ShotRun : GameRun
 
     public override void Dispose()
     {
-        PlayerData.onDataLoad -= StoreLanguage;
+        m_Language?.Dispose();
         base.Dispose();
         m_Renderer.Dispose();
     }
-
-    void StoreLanguage() => PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, Language);
 }

@@ -28,7 +28,7 @@ static class WeekendShots
         reader.Press(InterDayScene.SelfStudyActivityId);
         reader.Await<PreMinigameDialog>();
         new MinigamePlayer(hands).Play();
-        reader.ReadUntil(() => StoryReader.Front is VNSystem story && story.m_TextOut.Text.Contains("goals", StringComparison.Ordinal));
+        reader.ReadUntil(() => StoryReader.Shows("VN/TXT.W1Ending.0009"));
         run.ShotAfter(2f, "weekend-first-goal-lesson");
         player.Settle();
         reader.Press("SkillButton");

@@ -13,6 +13,9 @@ sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
     /// <summary>What the last selling day brought, less the cost of its stock.</summary>
     public Wealth Takings { get; private set; }
 
+    /// <summary>The sales of each selling day so far.</summary>
+    public List<int> DailySales { get; } = [];
+
     /// <summary>Starts from the title with a slot, which is given the difficulty if it is empty.</summary>
     public void Start(Difficulty difficulty, int slot = 1)
     {
@@ -53,8 +56,10 @@ sealed class CampaignPlayer(Hands hands, Plan plan = Plan.Balanced)
         {
             case Game.SceneName.PlayScene:
                 var before = Wealth.Now;
-                new SellingPlayer(hands).Play();
+                var seller = new SellingPlayer(hands);
+                seller.Play();
                 Takings = Wealth.Now - before;
+                DailySales.Add(seller.Sales);
                 break;
             case Game.SceneName.InterDayScene:
                 SpendWeekend().Leave();

@@ -25,6 +25,13 @@ sealed class StoryReader(Hands hands, Plan plan = Plan.Balanced)
         Front is MessageBoxPopupBase { m_EditableCaption.Text: { } text }
         && text.Contains(LocalizationService.TransformString(term).Split('{')[0].Trim(), StringComparison.Ordinal);
 
+    /// <summary>True while the story shows the line of that key, in the language of the moment.</summary>
+    public static bool Shows(string lineKey) =>
+        Front is VNSystem { m_TextOut.Text: { Length: > 0 } shown }
+        && VNSystem.GetAllSections().SelectMany(section => section.commands).Any(command =>
+            command.args is [VNSystem.Commands.TXT, _, var key] && key == lineKey
+            && VNSystem.TranslateTextCommand(command, out _).EndsWith(shown, StringComparison.Ordinal));
+
     public void ReadUntil(Func<bool> done)
     {
         float deadline = Time.UnscaledNow + LongestReadSeconds;
@@ -95,8 +102,9 @@ sealed class StoryReader(Hands hands, Plan plan = Plan.Balanced)
     void Choose(string? choiceId)
     {
         var options = Choices;
-        var affordable = Enumerable.Range(0, options.Count).Where(index => CanAfford(choiceId, index));
-        Press(options[hands.Errs() ? affordable.Last() : affordable.MaxBy(index => Worth(choiceId, index))]);
+        var affordable = Enumerable.Range(0, options.Count).Where(index => CanAfford(choiceId, index)).ToList();
+        Press(options[hands.Persona == Persona.Novice ? hands.AnyOf(affordable)
+            : hands.Errs() ? affordable[^1] : affordable.MaxBy(index => Worth(choiceId, index))]);
     }
 
     static bool CanAfford(string? choiceId, int index) => CommonVnCallHandler.GetChoiceRewards(choiceId, index)

@@ -67,8 +67,20 @@ sealed partial class WeekendPlayer
         return isWorthIt ? NetCafePlayActivityId : PlaygroundActivityId;
     }
 
+    /// <summary>The counters show that stress takes a share of every reward.</summary>
+    static bool ShowsStressPenalty => Scenes.FindAll<StressPenaltyDisplay>().Exists(display => display.m_RootNode.ActiveInHierarchy);
+
     string NextActivity()
     {
+        // A newcomer goes by the counters and the goals: a rest once stress shows its cost, else whatever kind of activity the lagging
+        // figure asks for.
+        if (hands.Persona == Persona.Novice)
+        {
+            string[] kind = NeedsMoney ? s_Jobs : [SelfStudyActivityId, NetCafeStudyActivityId, TutorStudyActivityId];
+            string[] open = [.. kind.Where(IsOpen)];
+            return ShowsStressPenalty ? PlaygroundActivityId : open.Length > 0 ? hands.AnyOf(open) : SelfStudyActivityId;
+        }
+
         if (hands.Persona == Persona.Careless && plan != Plan.Study)
         {
             string[] anything = [.. s_Jobs.Where(IsOpen), SelfStudyActivityId, PlaygroundActivityId];

@@ -20,11 +20,15 @@ sealed partial class WeekendPlayer
 
     static int WeeksLeft => LastWeek - GameController.WeekNumber;
 
-    bool WantsBlessing => hands.Persona != Persona.Careless
+    bool WantsBlessing => hands.Persona is not (Persona.Careless or Persona.Novice)
         && IsUnlocked(SpiritHouseActivityId)
         && WeeksLeft > 0
         && GameController.ActiveBlessings.Count < (hands.Persona == Persona.Expert ? 2 : 1)
         && GameController.Money > 4 * LuckBlessingDialog.OfferingCost;
+
+    /// <summary>The tutorial's frame is on the skills button.</summary>
+    static bool SkillsPointedAt => Scenes.Find<InterDayScene>() is { m_TutorialHighlighter: { SceneObject.ActiveSelf: true } frame } screen
+        && Vec3.Distance(frame.TransformPoint(new Vec3(frame.Rect.Center, 0f)), MinigamePlayer.ButtonOf(screen, "SkillButton").GetGlobalPosition()) < 4f;
 
     static bool IsUnlocked(string activity) => PlayerData.ProfileKey.IsInterdayCommandUnlocked(activity);
 
@@ -41,7 +45,13 @@ sealed partial class WeekendPlayer
             return lesson;
         }
 
-        string[] favourites = hands.Persona == Persona.Careless ? [] : plan == Plan.Study ? s_StudySkills : s_SellingSkills;
+        // A newcomer only thinks of skills when the screen points at them.
+        if (hands.Persona == Persona.Novice && !SkillsPointedAt)
+        {
+            return null;
+        }
+
+        string[] favourites = hands.Persona is Persona.Careless or Persona.Novice ? [] : plan == Plan.Study ? s_StudySkills : s_SellingSkills;
         var wanted = GameDatabase.AllSkills
             .Where(skill => skill.IsUnlockedNow && Level(skill.id) < skill.MaxLevel)
             .MinBy(skill => Cost(skill) * (!favourites.Contains(skill.id) ? 3f : skill.id == "planner" ? 0.2f : 1f));

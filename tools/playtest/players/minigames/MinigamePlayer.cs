@@ -53,7 +53,7 @@ sealed partial class MinigamePlayer(Hands hands)
         hands.Pace = hands.Persona switch
         {
             Persona.Careless => 1.5f,
-            Persona.Steady => 2f,
+            Persona.Steady or Persona.Novice => 2f,
             _ => 4f,
         };
         while (game.IsPlaying && !stop())

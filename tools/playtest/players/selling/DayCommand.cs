@@ -5,7 +5,7 @@ namespace Pellimor.Playtest;
 /// <summary>Plays one selling day from a prepared profile and reports what it earned.</summary>
 sealed class DayCommand : ICommand
 {
-    public string Usage => "day --week N [--player careless|steady|expert] [--device keyboard|gamepad] [--seed N]";
+    public string Usage => "day --week N [--player careless|steady|expert|novice] [--device keyboard|gamepad] [--seed N]";
 
     public void Run(Arguments arguments, Report report)
     {

@@ -53,7 +53,7 @@ sealed partial class SellingPlayer
         }
 
         m_Hands.React();
-        if (!Use(customer, Windows(customer), () => !customer.HasBuyRequest) || !m_Vendor.IsInItemSelectionMode)
+        if (!Approach(customer) || !m_Vendor.IsInItemSelectionMode)
         {
             return true;
         }
@@ -87,7 +87,7 @@ sealed partial class SellingPlayer
         bool Moot() => !customer.CanBeg || customer.IsThinking || NextSale() != null || RedLeft < 3f;
 
         m_Hands.React();
-        Walk(Windows(customer), () => InReach() || Moot());
+        Walk(IsNovice ? NaturalPlaces(customer) : Windows(customer), () => InReach() || Moot());
         m_Hands.HoldBeg(true);
         Await(Moot, 8f);
         m_Hands.HoldBeg(false);

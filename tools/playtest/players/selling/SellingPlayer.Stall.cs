@@ -38,7 +38,7 @@ sealed partial class SellingPlayer
         var goods = wishes.Items.Where(item => m_Hands.Persona switch
         {
             Persona.Careless => item == "flower1",
-            Persona.Steady => Errands.RecipeOf(item) is not { garlandCraftLevel: > 1 },
+            Persona.Steady or Persona.Novice => Errands.RecipeOf(item) is not { garlandCraftLevel: > 1 },
             _ => true,
         }).ToList();
 

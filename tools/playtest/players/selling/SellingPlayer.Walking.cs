@@ -10,12 +10,19 @@ sealed partial class SellingPlayer
 
     Vec2 Place => m_Vendor.Transform.Position.XZ;
 
-    /// <summary>How much longer the light will hold the cars.</summary>
-    float RedLeft => InTutorial ? float.MaxValue : m_Light.Light == TrafficLight.LightState.Red ? m_Light.RemainingTimer : 0f;
+    /// <summary>How much longer the light will hold the cars, as far as the player reckons with it.</summary>
+    float RedLeft => InTutorial || IsNovice ? float.MaxValue
+        : m_Light.Light == TrafficLight.LightState.Red ? m_Light.RemainingTimer : 0f;
 
     /// <summary>Walks to the handiest of the goals, or until there is reason to stop.</summary>
     void Walk(Vec2[] goals, Func<bool>? stop = null)
     {
+        if (IsNovice)
+        {
+            WalkStraight(goals, stop);
+            return;
+        }
+
         var looks = !m_Hands.Errs();
         for (var frame = 0; frame < LongestWalkSeconds / GameRun.FrameSeconds && !Interrupted && stop?.Invoke() != true; frame++)
         {

@@ -51,4 +51,43 @@ public static class MarkerModels
         ring.Shadows = ShadowMode.Off;
         return ring;
     }
+
+    /// <summary>A faint band along each side of a vehicle of this size, with a brighter edge, just above the road.</summary>
+    public static SceneObject ServeSides(SceneObject parent, Vec3 size, float gap, float width, float overhang)
+    {
+        var m = new MeshBuilder();
+        using (m.SeeThrough())
+        {
+            foreach (var side in (float[])[-1f, 1f])
+            {
+                var at = new Vec3(side * (size.X / 2f + gap), 0.04f, 0f);
+                m.Floor(at, Outlines.RoundedRectangle(width, size.Z + 2f * overhang, width / 2f, 3), Paint.Lemon.WithAlpha(0.7f));
+                m.Floor(at + Vec3.Up * 0.005f, Outlines.RoundedRectangle(width - 0.12f, size.Z + 2f * overhang - 0.12f, width / 2f - 0.06f, 3),
+                    Paint.Cream.WithAlpha(0.35f));
+            }
+        }
+
+        var bands = parent.Model("ServeSides", m.Build("ServeSides"), default, ModelMaterials.Plain, ModelMaterials.Blended);
+        bands.Shadows = ShadowMode.Off;
+        bands.SceneObject.SetActive(false);
+        return bands.SceneObject;
+    }
+
+    /// <summary>A red band on the road ahead of a vehicle, from its bonnet on, and a warning sign over the bonnet: don't stand here.</summary>
+    public static (SceneObject Warning, Transform Picture) PathWarning(SceneObject parent, Vec3 size, float length)
+    {
+        var warning = parent.Child("PathWarning", new Vec3(0f, 0f, size.Z / 2f));
+        var m = new MeshBuilder();
+        using (m.SeeThrough())
+        {
+            var band = Outlines.RoundedRectangle(size.X, length, 0.3f, 3);
+            m.Floor(new Vec3(0f, 0.05f, length / 2f), band, Paint.Rose.WithAlpha(0.45f));
+        }
+
+        warning.Model("Band", m.Build("PathWarning"), default, ModelMaterials.Plain, ModelMaterials.Blended).Shadows = ShadowMode.Off;
+        var picture = warning.Child("Sign", new Vec3(0f, size.Y + 0.7f, 0f));
+        picture.Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/Danger"), Size = new Vec2(0.9f) });
+        warning.SetActive(false);
+        return (warning, picture.Transform);
+    }
 }

@@ -44,12 +44,18 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't block cars, even on red! Cards add stress; the third ends the day. One is forgiven each week.",
+            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! Cards add stress; the third ends the day. One is forgiven each week.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;
         scene.m_VnSkipConfirmPopup = questions.SkipQuestion();
         scene.m_FoulCardTutorial.selectionPriority = scene.m_VnSkipConfirmPopup.selectionPriority = Menus.BelowPausePriority;
+
+        // Escape or the pause button while a lesson holds the day: below the counters, clear of the lesson's own box.
+        RowLayout held = questions.Pill(48f).Named("PauseHeld").At(Align.Top, 0f, 132f);
+        held.Icon("Hud/pause", 24f);
+        held.Text(":$Screen/Play.PauseHeld$:No pausing during a lesson. It ends soon.", Ui.SmallSize).OneLine();
+        scene.m_PauseHeldNote = held.AutoHiding();
 
         UiTransform menus = Ui.Canvas("Menus", CanvasOrder.SystemMenu);
         scene.m_PauseDialog = Menus.Pause(menus);

@@ -33,7 +33,9 @@ static class WorldWidgets
         layer.With(new ItemBalloonWidgetCanvas { m_Template = Wish(layer), m_WorldObjectOffset = s_OverCar });
 
         layer = canvas.Layer("Work");
-        layer.With(new InteractProgressWidgetCanvas { m_Template = WorkProgress(layer), m_WorldObjectOffset = Vec3.Up * 0.9f });
+
+        // Above a car's roof, where its wish was, clear of the coins that fly to its window.
+        layer.With(new InteractProgressWidgetCanvas { m_Template = WorkProgress(layer), m_WorldObjectOffset = Vec3.Up * 2.2f });
 
         canvas.WorldKeyPrompts(new Vec3(1.15f, 1.7f, 0f));
 

@@ -5,11 +5,14 @@ namespace Pellimor.Content;
 /// <summary>The templates of the traffic: each a vehicle, its driver as a customer, and how it drives.</summary>
 public static class Cars
 {
-    /// <summary>From the side of the car to where the vendor stands to serve it.</summary>
-    const float WindowGap = 0.45f;
+    /// <summary>From the side of the car to the middle of where the vendor stands to serve it.</summary>
+    const float SideGap = 0.45f;
 
-    /// <summary>Generous, so that anywhere along the doors will do.</summary>
-    const float WindowReach = 1.05f;
+    /// <summary>How far past either end of the car a serve still reaches, so that the corners serve too.</summary>
+    const float CornerReach = 0.6f;
+
+    /// <summary>How far ahead of a car the vendor is warned off: about a car and a half, long before it would brake for him.</summary>
+    const float WarningLength = 5f;
 
     // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance.
     static readonly CarDrive.StatTemplate s_Driving = new()
@@ -50,17 +53,25 @@ public static class Cars
 
         car.Add(new Body { IsKinematic = true });
         car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
-        car.Add(new Customer
+        var customer = car.Add(new Customer
         {
             type = Interactable.Type.Customer,
             interactTime = 3f,
             m_HighlightRenderer = model.Body,
             m_Animator = car.Add(new Animator { Graph = s_Driver }),
-            m_FocusPoint = Window("FocusPoint", -1f),
-            m_FocusPoint2 = Window("FocusPoint2", 1f),
-            m_FocusPointInteractRadius = WindowReach,
+            m_FocusPoint = Side("FocusPoint", -1f),
+            m_FocusPoint2 = Side("FocusPoint2", 1f),
+
+            // From the middle of a side to past its corners: anywhere along either side will do, but not before the bonnet.
+            m_FocusPointInteractRadius = size.Z / 2f + CornerReach,
         });
-        return car.Add(new CarDrive
+        car.Add(new ServeSideMarker
+        {
+            m_Customer = customer,
+            m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap, CornerReach - 0.2f),
+        });
+        var (warning, picture) = MarkerModels.PathWarning(car, size, WarningLength);
+        var drive = car.Add(new CarDrive
         {
             spawnWeight = weight,
             m_StatTemplate = s_Driving,
@@ -78,8 +89,10 @@ public static class Cars
             m_EngineSoundName = engine,
             m_EngineSoundSource = SoundBank.AddLoop(car, engine, playOnEnable: false),
         });
+        car.Add(new CarPathWarning { m_Sign = warning, m_Picture = picture, m_PathLength = WarningLength, m_PathHalfWidth = size.X / 2f });
+        return drive;
 
-        Transform Window(string point, float side) =>
-            car.Child(point, new Vec3(side * (size.X / 2f + WindowGap), Vendor.Height / 2f, 0.35f)).Transform;
+        Transform Side(string point, float side) =>
+            car.Child(point, new Vec3(side * (size.X / 2f + SideGap), Vendor.Height / 2f, 0f)).Transform;
     }
 }

@@ -16,8 +16,9 @@ static class PlayCamera
             m_BaseCameraDistance = StreetPlan.CameraDistance,
             m_CameraPositionSmoothingSpeed = 4f,
             m_FocusPointAudioListener = new SceneObject("Listener").Add<AudioListener>().Transform,
-            speedOffsetMultiplier = 0.2f,
-            speedOffsetMaxDistance = 1f,
+
+            // No lead in the walking direction: the picture stays put while the vendor walks, and only follows him.
+            speedOffsetLerpTime = 0f,
         });
         camera.Add(new CameraAreaSubSystem { m_ProbeTransform = vendor.Transform });
 

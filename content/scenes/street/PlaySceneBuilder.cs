@@ -51,7 +51,8 @@ public static class PlaySceneBuilder
 
     static SellPhaseStartArea AddStartArea(SceneObject parent, PlayScene scene)
     {
-        const float side = MarkerModels.StartAreaRadius * 1.8f;
+        // Around the whole ring, so that standing anywhere inside it counts.
+        const float side = MarkerModels.StartAreaRadius * 2f;
         var area = parent.Child("StartArea", StreetPlan.StartArea);
         MarkerModels.StartArea(area);
         area.Add(new Animator { Graph = new AnimatorGraph(new Clip("Pulse", loop: true).Scale("Ring", (0, 1), (0.6f, 1.07f), (1.2f, 1))) });

@@ -6,6 +6,9 @@ sealed record Stall(Animator CoolerLid, CraftingTable Table, MeatballShop Grill,
 {
     const float TakeSeconds = 0.5f;
 
+    /// <summary>How far around a station the vendor reaches it whichever way he faces.</summary>
+    const float Reach = 0.45f;
+
     static readonly AnimatorGraph s_Lid = LidGraph();
     static readonly AnimatorGraph s_Table = TableGraph();
 
@@ -21,6 +24,9 @@ sealed record Stall(Animator CoolerLid, CraftingTable Table, MeatballShop Grill,
     static T MakeUsable<T>(SceneObject station, T interactable, Interactable.Type type, Renderer body, Vec3 size) where T : Interactable
     {
         station.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
+
+        // A trigger stops nobody, but the vendor's search finds it: standing by a station is enough, without turning to it.
+        station.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size + new Vec3(2f * Reach, 0f, 2f * Reach), IsTrigger = true });
         interactable.type = type;
         interactable.interactTime = TakeSeconds;
         interactable.m_HighlightRenderer = body;

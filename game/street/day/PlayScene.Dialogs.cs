@@ -7,6 +7,7 @@ using UI;
 public sealed partial class PlayScene
 {
     const float RushDisplayDelay = 3f;
+    const float PauseHeldNoteSec = 2.5f;
 
     internal Animator? m_DayEndedAnimator;
     internal CoolerDialog? m_CoolerDialog;
@@ -17,6 +18,7 @@ public sealed partial class PlayScene
     internal SceneObject? m_EveningRushDisplay;
     internal MessageBoxPopupBase? m_FoulCardTutorial;
     internal SystemMenu m_PauseDialog = null!;
+    internal AutoHideComponent? m_PauseHeldNote;
     internal OptionDialog m_OptionDialog = null!;
     internal SceneObject? m_BlackVnBlocker;
     internal MessageBoxPopupBase m_VnSkipConfirmPopup = null!;
@@ -77,6 +79,19 @@ public sealed partial class PlayScene
         if (force || SystemMenu.AllowPauseMenu)
         {
             m_PauseDialog.Open();
+        }
+        else
+        {
+            TellPauseHeld();
+        }
+    }
+
+    /// <summary>A lesson holds the pause back; the player is told so, rather than left to wonder.</summary>
+    void TellPauseHeld()
+    {
+        if (GameController.TimeOfDayRemain > 0f)
+        {
+            m_PauseHeldNote?.Show(PauseHeldNoteSec, 0.15f);
         }
     }
 

@@ -43,12 +43,21 @@ public sealed partial class PlayScene
             OpenSystemMenu(false);
             sc.EndInputChain();
         }
+        else if (input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
+        {
+            TellPauseHeld();
+        }
     }
 
     void _OnInputTutorial(GameControlInput input, WInput.StateControl sc, float time)
     {
         if (VNSystem.IsVnShowing || TutorialSystem.IsShowing)
         {
+            if (!VNSystem.IsVnShowing && input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
+            {
+                TellPauseHeld();
+            }
+
             sc.EndInputChain();
         }
     }

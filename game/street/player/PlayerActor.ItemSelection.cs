@@ -11,6 +11,7 @@ public sealed partial class PlayerActor
 
     const float CustomerPatienceSec = 3f;
     const float CancelledSaleFoulExemptionSec = 2f;
+    const string DriedGarland = "flowerDead";
 
     Interactable? m_ItemSelectionHost;
     Customer? m_ItemSelectionHostCustomer;
@@ -42,6 +43,9 @@ public sealed partial class PlayerActor
     {
         m_ItemSelectionHost = act;
         HudHotbar.StartItemSelectionSingle(_OnItemSelectionResult, _OnItemSelectForGarbageCan, default);
+
+        // The cursor starts where a hasty press throws away nothing of worth: on a dried garland, else on an empty slot.
+        _ = HudHotbar.SelectSlot(item => item.id == DriedGarland) || HudHotbar.SelectSlot(item => item.IsEmpty);
         StartInventorySelectionZoom();
     }
 

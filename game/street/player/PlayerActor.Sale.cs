@@ -64,7 +64,6 @@ public sealed partial class PlayerActor
 
     static void HandOver(ItemData row, Customer c)
     {
-        const string dried = "flowerDead";
         var window = FlyingItemIconCanvas.WorldToUi(c.FocusPoint);
         FlyingItemIconCanvas.SendItem(row.id, HudHotbar.GetItemSlotCanvasPosition(row.id), window, 1);
         if (!row.HasItemTag("flower"))
@@ -74,8 +73,8 @@ public sealed partial class PlayerActor
 
         if ((stat.Get("customerNoTrash") <= 0f && rng.Roll(Customer.DryGarlandReturnRate)) || TutorialAlwaysReturnDeadFlower)
         {
-            inv.AddItem(dried, 1);
-            FlyingItemIconCanvas.SendItem(dried, window, HudHotbar.GetItemSlotCanvasPosition(dried), 1);
+            inv.AddItem(DriedGarland, 1);
+            FlyingItemIconCanvas.SendItem(DriedGarland, window, HudHotbar.GetItemSlotCanvasPosition(DriedGarland), 1);
         }
 
         AchievementManager.NotifyEvent(UnlockEvent.DoSellGarland, 1);

@@ -2,6 +2,7 @@ using Input;
 using Tobrel.Audio;
 using Tobrel.Collections;
 using Tobrel.Input;
+using Tobrel.UI;
 using UI;
 
 namespace Actor;
@@ -19,6 +20,9 @@ public sealed partial class PlayerActor : ActorAvatar
     internal static bool s_InteractionDoneOnce;
 
     static Singleton<PlayerActor> s_Instance;
+
+    /// <summary>A press came while the vendor was still busy with this, and was turned down.</summary>
+    public static event Action<Interactable?>? onPressWhileBusy;
 
     internal float m_BegRadius = 1f;
     internal Rgba m_BehindWallColor = Rgba.White;
@@ -58,11 +62,16 @@ public sealed partial class PlayerActor : ActorAvatar
         var clicked = input.GetInput(ActionCode.mouseLeftClick, CheckType.Pressed);
         if (clicked || input.GetInput(ActionCode.uiAccept, CheckType.Pressed))
         {
-            // The target stays current through a sale's freeze and a hold; a second press must not start on it again.
+            // The target stays current through a sale's freeze and a hold; a second press must not start on it again, but is told off.
             if (m_CurrentInteractable.IsAlive() && !IsInteracting)
             {
                 Log.Info("Acting with " + m_CurrentInteractable.GetDebugPath());
                 OnInteract(m_CurrentInteractable);
+            }
+            else if (IsInteracting)
+            {
+                UiAudio.Play(UiAudio.Event.Warning);
+                onPressWhileBusy?.Invoke(m_InteractFreezeTarget ?? m_HoldingInteractable);
             }
 
             sc.EndInputChain();

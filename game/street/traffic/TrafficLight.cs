@@ -45,6 +45,17 @@ public sealed class TrafficLight : Component
 
     public float RemainingTimer => m_Timer;
 
+    /// <summary>How long the stop lines stay blocked from now: 0 while cars may pass.</summary>
+    public float SecondsUntilOpen => m_State switch
+    {
+        LightState.Red => m_Timer,
+        LightState.Yellow when m_Timer < BlockingYellowTime => m_Timer + redTime,
+        _ => 0f,
+    };
+
+    /// <summary>The light that blocks this stop line, if any does.</summary>
+    public static TrafficLight? Blocking(Waypoint line) => s_AllInstances.Find(light => light.m_BlockPoints.Contains(line));
+
     /// <summary>Steps every light, whether paused or not and whatever its speed.</summary>
     public static void ManualStepTimer(float s)
     {

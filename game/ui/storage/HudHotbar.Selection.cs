@@ -33,6 +33,15 @@ public sealed partial class HudHotbar
 
     public static void StopItemSelectionMode() => Current?._StopItemSelectionMode();
 
+    /// <summary>Puts the cursor on the first slot whose item passes the test; false when none does.</summary>
+    public static bool SelectSlot(Func<ItemInstance, bool> test)
+    {
+        if (Current?.Slots.FirstOrDefault(slot => test(slot.Item))?.m_ButtonPart is not { } button)
+            return false;
+        button.Select();
+        return true;
+    }
+
     public override void OnUIControl(Walker.WalkEvent sc)
     {
         // With nobody to tell, as inside the cooler's dialog, the signal goes on to whatever holds the hotbar.

@@ -10,14 +10,16 @@ public sealed class SellingDayTests : StreetTest
     static ItemStorage Carried => GameController.Inventory;
 
     [Fact]
-    public void Nothing_moves_until_the_vendor_has_stood_three_seconds_in_the_start_area()
+    public void Nothing_moves_until_the_vendor_has_stood_three_seconds_anywhere_in_the_start_ring()
     {
         LoadDay(week: 4);
         Put(StreetPlan.StartArea);
         StepSeconds(2f);
         Put(StreetPlan.VendorStart);
         StepSeconds(5f);
-        Put(StreetPlan.StartArea);
+
+        // Near the ring's edge counts as well as its middle.
+        Put(StreetPlan.StartArea + Vec3.Right * (MarkerModels.StartAreaRadius - 0.1f));
         StepSeconds(2.5f);
         Assert.Equal(240f, GameController.TimeOfDayRemain);
         Assert.Empty(CarDrive.All);
@@ -56,7 +58,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void Sales_pay_the_tip_and_the_combo_and_a_second_press_in_the_freeze_sells_nothing()
+    public void Sales_pay_the_tip_and_the_combo_and_a_second_press_in_the_freeze_sells_nothing_and_is_turned_down()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -64,6 +66,8 @@ public sealed class SellingDayTests : StreetTest
         Carried.AddItem("sausage", 3);
         CarDrive[] cars = [StopACar("meatball", "sausage"), StopACar("sausage")];
         var (price, exp) = ((int)Carried[0].itemData!.sellPrice, (int)Carried[0].itemData!.sellExp);
+        List<Interactable?> turnedDown = [];
+        PlayerActor.onPressWhileBusy += turnedDown.Add;
 
         foreach (var car in cars)
         {
@@ -73,9 +77,37 @@ public sealed class SellingDayTests : StreetTest
             StepUntil(() => !Vendor.IsInteracting);
         }
 
+        PlayerActor.onPressWhileBusy -= turnedDown.Add;
+        Assert.Equal(cars.Select(car => (Interactable?)car.CustomerComponent), turnedDown.Distinct());
         Assert.Equal(1, Carried.CurrentWeight);
         Assert.Equal(100 + 2 * (price + price * 15 / 100), GameController.Money);
         Assert.Equal(2 * exp + exp / 10, GameController.Exp);
+    }
+
+    [Fact]
+    public void A_wish_is_served_from_anywhere_along_either_side_of_the_car_but_not_from_before_it()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACar("flower1");
+        var customer = car.CustomerComponent!;
+        var size = car.Get<BoxCollider>()!.Size;
+        var road = car.Transform.Euler.Y;
+        var beside = size.X / 2f + 0.4f;
+
+        // Beside the car the vendor looks along the road, as he walked up; he never needs to turn to it.
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            foreach (var along in (float[])[-size.Z / 2f - 0.2f, -size.Z / 4f, 0f, size.Z / 4f, size.Z / 2f + 0.2f])
+            {
+                Put(car.Transform.TransformPoint(new Vec3(side * beside, 0f, along)), facing: road);
+                Assert.True(Vendor.CurrentInteractable == customer, $"Not served from {side * beside}, {along}.");
+                Assert.True(car.Get<ServeSideMarker>()!.m_Bands.ActiveSelf);
+            }
+        }
+
+        Put(car.Transform.TransformPoint(new Vec3(0f, 0f, size.Z / 2f + 0.5f)), facing: road + 180f);
+        Assert.Null(Vendor.CurrentInteractable);
     }
 
     [Theory]
@@ -94,6 +126,44 @@ public sealed class SellingDayTests : StreetTest
         Devices.Keyboard[Key.Space].Release();
 
         Assert.Equal(state, customer.State);
+    }
+
+    [Fact]
+    public void Escape_at_a_station_only_closes_it_and_the_bin_opens_on_a_dried_garland_or_on_nothing()
+    {
+        LoadDay(week: 4);
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+        Tap(Key.Enter);
+        StepSeconds(1f);
+        Assert.True(Play.m_CoolerDialog!.IsShowing);
+        Tap(Key.Escape);
+        Assert.False(Play.m_CoolerDialog.IsShowing || Play.m_PauseDialog.IsShowing);
+
+        Carried.AddItem("flower1", 2);
+        Put(StreetPlan.Bin.Position + Vec3.Back);
+        Tap(Key.Enter, Key.Enter);
+        Assert.Equal(2, Carried.CountItem("flower1"));
+        Tap(Key.Escape);
+        Assert.False(Vendor.IsInItemSelectionMode || Play.m_PauseDialog.IsShowing);
+
+        Carried.AddItem("flowerDead", 1);
+        Tap(Key.Enter, Key.Enter, Key.Escape);
+        Assert.Equal((2, 0), (Carried.CountItem("flower1"), Carried.CountItem("flowerDead")));
+        Assert.False(Play.m_PauseDialog.IsShowing);
+    }
+
+    [Fact]
+    public void Escape_during_a_lesson_says_that_the_pause_waits()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        SystemMenu.AllowPauseMenu = false;
+        Assert.False(Play.m_PauseHeldNote!.IsShowing);
+
+        Tap(Key.Escape);
+
+        Assert.True(Play.m_PauseHeldNote.IsShowing);
+        Assert.False(Play.m_PauseDialog.IsShowing);
     }
 
     [Fact]
@@ -136,6 +206,28 @@ public sealed class SellingDayTests : StreetTest
 
         Tap(Key.Escape);
         Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void A_car_warns_off_the_vendor_in_its_path_before_its_light_lets_it_go_and_the_warning_comes_before_the_foul()
+    {
+        LoadDay(week: 4);
+        PlayerData.ProfileKey.ShowFoulTutorial.StepToNumber(1);
+        StartSelling();
+        var car = StopACar();
+        var warning = car.Get<CarPathWarning>()!;
+        var light = TrafficLight.Blocking(car.GetNextWaypoint()!)!;
+        light.SetState(TrafficLight.LightState.Red, 20f);
+        Put(car.FrontPosition + car.Transform.Forward * 2f);
+        Assert.False(warning.IsWarning);
+
+        light.SetState(TrafficLight.LightState.Red, 3f);
+        StepSeconds(0.1f);
+        Assert.True(warning.IsWarning);
+        Assert.Equal(0, GameController.FoulCount);
+
+        Put(car.FrontPosition + car.Transform.Forward * 2f + car.Transform.Right * 2.5f);
+        Assert.False(warning.IsWarning);
     }
 
     [Fact]

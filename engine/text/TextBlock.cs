@@ -5,8 +5,8 @@ public sealed partial class TextBlock
 {
     const float LineEms = 1.25f;
 
-    /// <summary>In characters: how far a Japanese line break may move back to the start of a phrase.</summary>
-    const int LongestPhrase = 5;
+    /// <summary>In characters: how far a Japanese line break may move back to the start of a phrase, such as a long katakana word.</summary>
+    const int LongestPhrase = 8;
 
     // Puts the middle of a capital letter on the middle of the line.
     const float BaselineEms = 0.975f;

@@ -113,10 +113,13 @@ public sealed partial class InterDayScene
         PlayerData.SaveIfRequired(true);
     }
 
+    /// <summary>What the weekend of that week charges for living.</summary>
+    public static int LivingExpense(int week) => 10 * week + 30;
+
     void ShowWeeklyExpense()
     {
         m_RanWeeklyExpense = true;
-        int amount = -(10 * GameController.WeekNumber + 30);
+        int amount = -LivingExpense(GameController.WeekNumber);
         GameController.AddMoney(amount);
         ProfitReport.Add("expense", amount, 0);
         _QueueWithSound(

@@ -54,7 +54,9 @@ sealed unsafe class WindowPlatform : IPlatform
 
     public Resolution ScreenSize { get; private set; }
 
-    /// <summary>True while the window is larger than the renderer can take. It is then not drawn, and asked back to a size that is.</summary>
+    /// <summary>
+    /// True while the window is larger than the renderer can take. It is then not drawn, and asked back to a size that is.
+    /// </summary>
     public bool IsOversized { get; private set; }
 
     public WindowMode WindowMode =>
@@ -136,7 +138,8 @@ sealed unsafe class WindowPlatform : IPlatform
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
 
         // A window manager, or another program, may make the window any size at all.
-        double shrink = Math.Min(1, Math.Min((double)LargestSide / Math.Max(width, height), Math.Sqrt(LargestArea / ((double)width * height))));
+        double shrink = Math.Min(1, Math.Min(
+            (double)LargestSide / Math.Max(width, height), Math.Sqrt(LargestArea / ((double)width * height))));
         IsOversized = shrink < 1;
         if (IsOversized)
         {

@@ -88,6 +88,8 @@ internal sealed class ShapedText
         return m_HasKana && (IsBlank(glyph - 1) || EndsPhrase.Contains(before) || NeverEndsLine.Contains(after) || afterParticle);
     }
 
+    public bool IsCjk(int glyph) => IsCjk(CharacterOf(glyph));
+
     static bool IsKana(char c) => c is >= '\u3041' and <= '\u30FF';
 
     static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';

@@ -12,7 +12,7 @@ static class Walkers
 
     public static void Build()
     {
-        var root = new SceneObject("Walkers");
+        var root = new SceneObject("Walkers") { Layer = Game.Layer.FloorOnly.index };
         foreach (var path in StreetPlan.WalkerPaths)
         {
             var pavement = root.Child("Pavement");
@@ -44,9 +44,8 @@ static class Walkers
 
     static NpcTownWalker Template(int look)
     {
-        // As solid as any character, so that passers-by step round one another, the vendor and the stalls.
         var walker = SceneObject.Template("Walker");
-        walker.Layer = Game.Layer.Character.index;
+        walker.Layer = Game.Layer.FloorOnly.index;
         Townsfolk.Walker(walker.Child("Model"), look);
         return walker.Add(new NpcTownWalker
         {

@@ -73,21 +73,39 @@ public static class MarkerModels
         return bands.SceneObject;
     }
 
-    /// <summary>A red band on the road ahead of a vehicle, from its bonnet on, and a warning sign over the bonnet: don't stand here.</summary>
-    public static (SceneObject Warning, Transform Picture) PathWarning(SceneObject parent, Vec3 size, float length)
+    /// <summary>
+    /// Red bands on the road ahead of a vehicle, from its bonnet on, one for each length from the shortest up by a step, and a
+    /// warning sign over the bonnet: don't stand here. The band fades towards its far end, so that a long one reads as the car's
+    /// way ahead rather than a mark across the road.
+    /// </summary>
+    public static (SceneObject Warning, SceneObject[] Bands, Transform Picture) PathWarning(SceneObject parent, Vec3 size, float shortest,
+        float step, int count)
     {
         var warning = parent.Child("PathWarning", new Vec3(0f, 0f, size.Z / 2f));
-        var m = new MeshBuilder();
-        using (m.SeeThrough())
+        var bands = new SceneObject[count];
+        for (var i = 0; i < count; i++)
         {
-            var band = Outlines.RoundedRectangle(size.X, length, 0.3f, 3);
-            m.Floor(new Vec3(0f, 0.05f, length / 2f), band, Paint.Rose.WithAlpha(0.45f));
+            var length = shortest + i * step;
+            var m = new MeshBuilder();
+            using (m.SeeThrough())
+            {
+                int band = m.Mark;
+                m.Floor(new Vec3(0f, 0.05f, length / 2f), Outlines.RoundedRectangle(size.X, length, 0.3f, 3), Paint.Rose);
+                m.Edit(band, vertex => vertex with { Color = Paint.Rose.WithAlpha(0.5f - 0.3f * vertex.Position.Z / length) });
+                int edge = m.Mark;
+                m.Floor(new Vec3(0f, 0.055f, length - 0.12f), Outlines.RoundedRectangle(size.X, 0.24f, 0.12f, 3), Paint.Rose);
+                m.Edit(edge, vertex => vertex with { Color = Paint.Rose.WithAlpha(0.6f) });
+            }
+
+            var model = warning.Model("Band", m.Build("PathWarning"), default, ModelMaterials.Plain, ModelMaterials.Blended);
+            model.Shadows = ShadowMode.Off;
+            bands[i] = model.SceneObject;
+            bands[i].SetActive(i == 0);
         }
 
-        warning.Model("Band", m.Build("PathWarning"), default, ModelMaterials.Plain, ModelMaterials.Blended).Shadows = ShadowMode.Off;
         var picture = warning.Child("Sign", new Vec3(0f, size.Y + 0.7f, 0f));
         picture.Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/Danger"), Size = new Vec2(0.9f) });
         warning.SetActive(false);
-        return (warning, picture.Transform);
+        return (warning, bands, picture.Transform);
     }
 }

@@ -11,8 +11,17 @@ public static class Cars
     /// <summary>How far past either end of the car a serve still reaches, so that the corners serve too.</summary>
     const float CornerReach = 0.6f;
 
-    /// <summary>How far ahead of a car the vendor is warned off: about a car and a half, long before it would brake for him.</summary>
+    /// <summary>How far ahead of a car the vendor is warned off at the least: about a car and a half, long before it would brake for him.</summary>
     const float WarningLength = 5f;
+
+    /// <summary>
+    /// A moving car warns as far ahead as it goes in this time, which leaves a person who reacts in about half a second time to
+    /// step off the band before the car must brake; the bands grow a metre at a time up to the longest, for rush hour.
+    /// </summary>
+    const float WarningSeconds = 1.8f;
+
+    const float WarningStep = 1f;
+    const int WarningBands = 9;
 
     // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance.
     static readonly CarDrive.StatTemplate s_Driving = new()
@@ -70,7 +79,7 @@ public static class Cars
             m_Customer = customer,
             m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap, CornerReach - 0.2f),
         });
-        var (warning, picture) = MarkerModels.PathWarning(car, size, WarningLength);
+        var (warning, bands, picture) = MarkerModels.PathWarning(car, size, WarningLength, WarningStep, WarningBands);
         var drive = car.Add(new CarDrive
         {
             spawnWeight = weight,
@@ -89,7 +98,16 @@ public static class Cars
             m_EngineSoundName = engine,
             m_EngineSoundSource = SoundBank.AddLoop(car, engine, playOnEnable: false),
         });
-        car.Add(new CarPathWarning { m_Sign = warning, m_Picture = picture, m_PathLength = WarningLength, m_PathHalfWidth = size.X / 2f });
+        car.Add(new CarPathWarning
+        {
+            m_Sign = warning,
+            m_Bands = bands,
+            m_Picture = picture,
+            m_PathLength = WarningLength,
+            m_BandStep = WarningStep,
+            m_LookAheadSeconds = WarningSeconds,
+            m_PathHalfWidth = size.X / 2f,
+        });
         return drive;
 
         Transform Side(string point, float side) =>

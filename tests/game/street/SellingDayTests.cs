@@ -231,6 +231,29 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void A_fast_car_warns_the_vendor_twice_as_far_ahead_as_a_waiting_one_and_its_band_is_as_long_as_it_looks()
+    {
+        LoadDay(week: 4);
+        PlayerData.ProfileKey.ShowFoulTutorial.StepToNumber(1);
+        StartSelling();
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
+        TrafficLight.Pause = true;
+        CarDrive.GlobalMaxSpeedMultiplier = 1.65f;
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        car.ApplyMaxInitialSpeed();
+        StepSeconds(1f);
+        var warning = car.Get<CarPathWarning>()!;
+
+        Put(car.FrontPosition + car.Transform.Forward * 12f);
+        var ahead = Vec3.Distance(Vendor.Transform.Position with { Y = 0f }, car.FrontPosition with { Y = 0f });
+        var band = warning.m_Bands.Single(band => band.ActiveSelf).Get<MeshRenderer>()!.Mesh!.Bounds.Size.Z;
+
+        Assert.True(warning.IsWarning && ahead >= 10f, $"warning {warning.IsWarning} at {ahead:F1} m");
+        Assert.Equal(warning.PathLength, band, 0.05f);
+        Assert.Equal(0, GameController.FoulCount);
+    }
+
+    [Fact]
     public void The_third_foul_is_a_red_card_that_ends_the_day()
     {
         LoadDay(week: 4);

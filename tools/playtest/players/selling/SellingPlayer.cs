@@ -42,7 +42,10 @@ sealed partial class SellingPlayer
     static MessageBoxPopupBase? OpenMessage => SelectableV2.currentSelected?.GetInParent<MessageBoxPopupBase>();
 
     /// <summary>Something has taken the street out of the player's hands.</summary>
-    bool Interrupted => IsOver || PlayerActor.LockInput || Time.Scale == 0f || VNSystem.IsVnShowing || OpenMessage != null;
+    bool Held => IsOver || PlayerActor.LockInput || Time.Scale == 0f || VNSystem.IsVnShowing || OpenMessage != null;
+
+    /// <summary>What the player is doing must stop: the street is out of his hands, or he has seen that he must get out of a car's way.</summary>
+    bool Interrupted => Held || DangerSeen() != null;
 
     /// <summary>Plays until the next scene is there.</summary>
     public void Play() => Repeat(Work);
@@ -69,7 +72,7 @@ sealed partial class SellingPlayer
                 throw new PlaytestFailure($"Week {GameController.WeekNumber} is stuck at {GameController.TimeOfDayRemain:F0} s.");
             }
 
-            if (!AnswerScreen() && (Interrupted || m_Vendor.IsInteracting || !work()))
+            if (!AnswerScreen() && !Dodge() && (Interrupted || m_Vendor.IsInteracting || !work()))
             {
                 Run.Step(3);
             }

@@ -1,0 +1,76 @@
+using Actor;
+
+namespace Pellimor.Playtest;
+
+// What a newcomer does on seeing a car's warning over the bonnet and its red band under his feet: steps sideways off the band, to
+// the side of the car's line he is already on, which is the nearer pavement or the middle of the road, and lets the car by there.
+sealed partial class SellingPlayer
+{
+    /// <summary>How far past the edge of the band a person steps, so as to stand clear of it and not on its rim.</summary>
+    const float ClearOfBand = 0.6f;
+
+    /// <summary>How long he waits aside for the car to pass, or to start, before he gets on with his errand.</summary>
+    const float LongestDodgeSeconds = 6f;
+
+    /// <summary>How far up the lane he looks, once the car has gone by, for another that follows it before he steps back.</summary>
+    const float FollowerReach = 20f;
+
+    CarPathWarning? m_Danger;
+    float m_DangerSince;
+
+    /// <summary>The warning on the screen that the newcomer has had time to take in.</summary>
+    CarPathWarning? DangerSeen()
+    {
+        if (!IsNovice)
+        {
+            return null;
+        }
+
+        var sign = m_Danger is { IsWarning: true } ? m_Danger
+            : CarDrive.All.Select(car => car.Get<CarPathWarning>()).FirstOrDefault(warning => warning is { IsWarning: true });
+        if (sign != m_Danger)
+        {
+            (m_Danger, m_DangerSince) = (sign, Time.Now);
+        }
+
+        return sign != null && Time.Now - m_DangerSince >= m_Hands.ReactionSeconds ? sign : null;
+    }
+
+    /// <summary>Steps out of the way of a car whose warning he has seen, and waits there until it and any close behind it have gone by.</summary>
+    bool Dodge()
+    {
+        if (Held || m_Vendor.IsInteracting || DangerSeen() is not { } danger)
+        {
+            return false;
+        }
+
+        var car = danger.Get<CarDrive>()!;
+        var forward = car.Transform.Forward.XZ.Normalized;
+        var right = new Vec2(forward.Y, -forward.X);
+        float Aside() => Vec2.Dot(Place - car.FrontPosition.XZ, right);
+        var side = Aside() < 0f ? -1f : 1f;
+        var clear = danger.m_PathHalfWidth + ClearOfBand;
+        bool Passed() => !CarDrive.All.Contains(car) || Vec2.Dot(Place - car.FrontPosition.XZ, forward) < -0.5f;
+
+        // The car that warned, or one moving close behind it, is still to come along his line.
+        bool Coming() => CarDrive.All.Any(other => other.Transform.Forward.XZ.Normalized is var way && Vec2.Dot(way, forward) > 0.9f
+            && MathF.Abs(Vec2.Dot(other.FrontPosition.XZ - car.FrontPosition.XZ, right)) < 1f
+            && Vec2.Dot(Place - other.FrontPosition.XZ, forward) is > -0.5f and < FollowerReach
+            && (!other.IsStoppedDueToRedLight || other == car));
+
+        var deadline = Time.Now + LongestDodgeSeconds;
+        while (Time.Now < deadline && !Held && !Passed() && side * Aside() < clear)
+        {
+            m_Hands.Steer(right * side);
+            Run.Step();
+        }
+
+        m_Hands.Steer(Vec2.Zero);
+        while (Time.Now < deadline && !Held && Coming() && (DangerSeen() is not { } other || other == danger))
+        {
+            Run.Step();
+        }
+
+        return true;
+    }
+}

@@ -31,6 +31,7 @@ public static partial class PlayHud
             m_RelaxCaption = relaxed.SceneObject,
             m_FullScaleSec = DaySeconds,
         });
+        AddReminder(words);
         FoulCards.Tally(card).At(Align.Left, ClockWidth + 14f);
 
         RowLayout rush = corner.Pill(44f, Palette.Plum).Named("EveningRush").Hidden();
@@ -40,12 +41,15 @@ public static partial class PlayHud
         AddCombo(corner);
     }
 
-    static void AddReminder(Component hud)
+    /// <summary>
+    /// The last half minute throbs in gold over the clock's own time, rather than anywhere on the street: the top right, below the
+    /// counters, is where the real light's countdown so often is.
+    /// </summary>
+    static void AddReminder(UiTransform clockWords)
     {
-        // Under the counters: the middle of the screen belongs to the wish of whoever is being served.
-        UiTransform place = hud.Node("Reminder").Sized(200f, 72f).At(Align.TopRight, Margin, 94f);
-        Label time = place.Text(size: 56f).Outlined(Palette.Gold).OneLine().Sized(200f, 72f).Hidden();
-        time.OutlineWidth = 9f;
+        UiTransform place = clockWords.Node("Reminder").Along(Align.Bottom, 58f);
+        Label time = place.Text(size: 42f).Outlined(Palette.Gold).OneLine().Stretched().Hidden();
+        time.OutlineWidth = 8f;
         time.Animated(s_Throb).Unscaled = false;
         place.With(new HudTimerReminder { m_TimerText = time });
     }

@@ -77,7 +77,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void A_wish_fades_while_it_hides_the_vendor_behind_its_car_and_not_at_the_near_window()
+    public void A_wish_fades_while_it_hides_the_vendor_behind_its_car_but_not_at_the_near_side_nor_while_he_serves()
     {
         StartSelling();
         var car = StopACar("flower1");
@@ -91,6 +91,12 @@ public sealed class IndicatorTests : StreetTest
         StepSeconds(0.5f);
         Assert.True(customer.OnWillSelectInteract(Vendor));
         Assert.Equal(0.3f, wish.Alpha);
+
+        // Serving, he reads the wish: it is whole again.
+        Vendor.StartInventorySelectionForCustomer(customer);
+        StepSeconds(0.2f);
+        Assert.Equal(1f, wish.Alpha);
+        Tap(Key.Escape);
 
         Put(windows[0]);
         StepSeconds(0.5f);

@@ -11,12 +11,21 @@ public static partial class Ui
     public const float LineWidth = 4f;
     public const float Gap = 12f;
 
-    /// <summary>A new canvas that is at least 1280 by 720 units on a screen of any shape.</summary>
+    /// <summary>The width of a canvas on a 4:3 screen; on a wider one it is wider.</summary>
+    public const float NarrowestWidth = 1024f;
+
+    /// <summary>
+    /// A new canvas that is 720 units high and at least 1024 wide on a screen of any shape, so that a 4:3 screen draws it at the size
+    /// of 720p and its letters stay as large. What is wider than 1024 units must shrink to the canvas or go beyond its edges.
+    /// </summary>
     public static UiTransform Canvas(string name, int order = CanvasOrder.Screen)
     {
         InstallTextStyles();
         var root = new SceneObject(name, null, new UiTransform());
-        root.Add(new GameCanvasScaler { m_FollowsUiScaling = order is CanvasOrder.Hud or CanvasOrder.WorldWidgets });
+        root.Add(new GameCanvasScaler
+        {
+            ReferenceResolution = new Vec2(NarrowestWidth, 720f), m_FollowsUiScaling = order is CanvasOrder.Hud or CanvasOrder.WorldWidgets,
+        });
         return root.Add(new Canvas { SortOrder = order }).UiTransform;
     }
 

@@ -13,10 +13,18 @@ public sealed partial class TextBlock
 
     int m_BuiltCount = -1;
 
+    // Letters in a texture are not on the screen at the size they are drawn, so they are not measured.
+    bool m_OffScreen;
+
+    /// <summary>The smallest letters drawn since <see cref="ForgetSmallestDrawn"/>, in pixels on the target, and their text.</summary>
+    public static (float Pixels, string Text) SmallestDrawn { get; private set; } = (float.PositiveInfinity, "");
+
+    public static void ForgetSmallestDrawn() => SmallestDrawn = (float.PositiveInfinity, "");
+
     /// <summary>Draws rich text into a new texture that just holds it.</summary>
     public static Texture Rasterize(string text, float fontSize, Rgba color, float outlineWidth = 0f, Rgba outlineColor = default)
     {
-        var block = new TextBlock();
+        var block = new TextBlock { m_OffScreen = true };
         block.SetText(text, fontSize);
         Vec2 size = block.Measure();
         block.Arrange(new TextFrame(size, Align.Center, Wrap: false));
@@ -37,6 +45,11 @@ public sealed partial class TextBlock
         SKCanvas canvas, Rgba color, float outlineWidth, Rgba outlineColor, int visibleCount = int.MaxValue, float pixelScale = 1f)
     {
         Build(Math.Clamp(visibleCount, 0, CharacterCount));
+        if (!m_OffScreen && m_Runs.Count > 0)
+        {
+            NoteSize(canvas.TotalMatrix);
+        }
+
         if (outlineWidth > 0f)
         {
             s_Paint.Style = SKPaintStyle.Stroke;
@@ -62,6 +75,18 @@ public sealed partial class TextBlock
         }
 
         s_Paint.ColorFilter = null;
+    }
+
+    void NoteSize(in SKMatrix matrix)
+    {
+        float pixels = FittedSize * float.Hypot(matrix.SkewX, matrix.ScaleY);
+        foreach ((_, TextStyle style) in m_Runs)
+        {
+            if (pixels * style.Scale < SmallestDrawn.Pixels)
+            {
+                SmallestDrawn = (pixels * style.Scale, PlainText);
+            }
+        }
     }
 
     void Build(int visibleCount)

@@ -18,25 +18,25 @@ public static partial class Menus
     /// <summary>The options, with the key rebinding dialog.</summary>
     public static OptionDialog Options(Component canvas)
     {
-        var (options, panel) = canvas.Dialog<OptionDialog>("Options", ":$Screen/Option.Title$:Options", 1140f, priority: OptionsPriority);
+        var (options, panel) = canvas.Dialog<OptionDialog>("Options", ":$Screen/Option.Title$:Options", 980f, priority: OptionsPriority);
         panel.CloseCross();
         RowLayout body = panel.Row(24f);
         body.StretchAcross = true;
 
-        ColumnLayout lines = body.Column(7f).Wide(700f);
+        ColumnLayout lines = body.Column(7f).Wide(616f);
         options.m_OptionLineRoot = lines.Transform;
         AddGeneralLines(lines);
         AddDisplayLines(lines);
         AddGamepadLines(lines);
 
         RowLayout footer = lines.Row(20f, padding: new Edges(0f, 14f, 0f, 0f));
-        options.m_RebindButtonPc = footer.Button(":$Screen/Option.Rebind$:Change keys", "customkey").Wide(240f)
+        options.m_RebindButtonPc = footer.Button(":$Screen/Option.Rebind$:Change keys", "customkey").Wide(206f)
             .Explained(":$Screen/Option.RebindHelp$:Choose your own keys for walking, using things and begging.");
-        footer.Button(":$Screen/Option.ApplyDisplay$:Apply display", "applyResolution").Wide(240f)
+        footer.Button(":$Screen/Option.ApplyDisplay$:Apply display", "applyResolution").Wide(206f)
             .Explained(":$Screen/Option.ApplyDisplayHelp$:Try the chosen resolution and window mode now.");
-        footer.PrimaryButton(DoneCaption, "save").Wide(180f).Explained(":$Screen/Option.DoneHelp$:Keep these settings and go back.");
+        footer.PrimaryButton(DoneCaption, "save").Wide(164f).Explained(":$Screen/Option.DoneHelp$:Keep these settings and go back.");
 
-        ColumnLayout side = body.Well(20f).Wide(356f);
+        ColumnLayout side = body.Well(16f).Wide(280f);
         side.Icon("Ui/blossom", 250f).At(Align.Center, 0f, -64f).Alpha = 0.13f;
         side.HelpLine(140f);
         side.Divider();
@@ -91,7 +91,7 @@ public static partial class Menus
     static GameOptionLineWidget Line(
         Component lines, PlayerData.OptionKey key, KeyType type, string caption, string help, SelectMethod method = SelectMethod.LeftRight)
     {
-        GameOptionLineWidget line = lines.OptionLine<GameOptionLineWidget>(caption, key.ToString(), help, method, type, 290f).Tall(47f);
+        GameOptionLineWidget line = lines.OptionLine<GameOptionLineWidget>(caption, key.ToString(), help, method, type, 250f).Tall(47f);
         line.targetOptionKey = key;
         return line;
     }
@@ -125,7 +125,7 @@ public static partial class Menus
 
     static KeyDemoWidget Chart(Component parent, ControlMethod method)
     {
-        GridLayout grid = parent.Grid(2, 154f, 56f, 8f).Named($"{method}Chart").Hidden();
+        GridLayout grid = parent.Grid(2, 120f, 56f, 8f).Named($"{method}Chart").Hidden();
 
         // Covers the ornament that fills the panel while no chart shows.
         grid.With(new Image { Color = Palette.Stripe, CatchesPointer = false });

@@ -53,7 +53,7 @@ static class PuzzleStage
         for (int hour = 3; hour <= 12; hour += 3)
         {
             var (sin, cos) = MathF.SinCos(hour * MathF.Tau / 12f);
-            face.Text($"{hour}", MathF.Max(17f, size * 0.09f)).OneLine().At(Align.Center, sin * size * 0.28f, cos * size * 0.28f);
+            face.Text($"{hour}", MathF.Max(21f, size * 0.09f)).OneLine().At(Align.Center, sin * size * 0.28f, cos * size * 0.28f);
         }
 
         Box display = root.Box(Palette.Teal, size * 0.1f, Ui.LineWidth).Sized(size, size * 0.56f);

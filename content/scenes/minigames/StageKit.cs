@@ -8,6 +8,10 @@ namespace Pellimor.Content;
 /// </summary>
 static class StageKit
 {
+    // A 4:3 screen shows the set at four fifths, where these still come to 16 and 20 pixels.
+    const float SmallText = 20f;
+    const float HintText = 25f;
+
     static readonly Vec2 s_SetSize = new(1280f, 720f);
 
     static readonly AnimatorGraph s_Bounce = AnimatorGraph.OneShot(
@@ -21,6 +25,9 @@ static class StageKit
         UiTransform screen = game.Layer("Screen");
         screen.Wash(Palette.Ink);
         set = screen.Node("Set").Sized(s_SetSize.X, s_SetSize.Y);
+
+        // On a narrow screen the whole set shrinks to stay in sight.
+        set.With(new SubCanvasScaler { m_TargetRect = screen, m_ReferenceSize = s_SetSize, m_ScaleWidthRange = new Vec2(0.5f, 1f) });
         set.Art(painting);
         return game;
     }
@@ -34,7 +41,7 @@ static class StageKit
     /// <param name="clips">The stage's animations, which include <see cref="Opening"/>.</param>
     public static void Dress(this MinigameBase game, UiTransform set, string hint, Vec2 mark, params Clip[] clips)
     {
-        set.Pill(48f).Named("Hint").At(Align.Top, 0f, 14f).Text(hint).OneLine();
+        set.Pill(52f).Named("Hint").At(Align.Top, 0f, 12f).Text(hint, HintText).OneLine();
         game.m_TimerUi = Candle(set);
         game.m_ScoreUi = Score(set);
         game.m_ComboUi = Combo(set);
@@ -81,7 +88,7 @@ static class StageKit
     public static RowLayout Tag(this Component parent, string text)
     {
         RowLayout tag = parent.Box(Palette.Cream, 15f, 3f).Named("Tag").AsRow(padding: new Edges(14f, 0f)).Tall(32f);
-        tag.Text(text, Ui.SmallSize).OneLine();
+        tag.Text(text, SmallText).OneLine();
         return tag;
     }
 
@@ -120,7 +127,7 @@ static class StageKit
     static MinigameScore Score(UiTransform set)
     {
         RowLayout pill = set.Pill(60f).Named("Score").At(Align.TopRight, 16f, 12f).Wide(236f);
-        pill.Text(":$Common/Score$:Score", Ui.SmallSize, color: Palette.Faded).OneLine();
+        pill.Text(":$Common/Score$:Score", SmallText, color: Palette.Faded).OneLine();
         return pill.With(new MinigameScore { m_Value = pill.Text(size: 32f, align: Align.Right).OneLine().Growing() });
     }
 
@@ -128,7 +135,7 @@ static class StageKit
     {
         UiTransform root = set.Node("Combo").On(1194f, 152f);
         Image burst = root.Art("burst", 136f).Named("Burst");
-        burst.Text(":$Screen/Minigame.Combo$:Combo", Ui.SmallSize, color: Palette.White).OneLine().At(Align.Center, 0f, -27f);
+        burst.Text(":$Screen/Minigame.Combo$:Combo", SmallText, color: Palette.White).OneLine().At(Align.Center, 0f, -27f);
         var pop = new Clip("Pop").Scale("Burst", (0f, 1.35f), (0.22f, 1f, Ease.Back)).Tilt("Burst", (0f, -14f), (0.22f, 0f));
         return root.With(new MinigameCombo
         {

@@ -10,7 +10,7 @@ namespace Pellimor.Content;
 public static partial class OutfitRoom
 {
     const float BodyHeight = 504f;
-    const float SideWidth = 340f;
+    const float SideWidth = 300f;
 
     static readonly (string Target, string Caption)[] s_Lines =
     [
@@ -28,7 +28,7 @@ public static partial class OutfitRoom
     public static AvatarCustomizePanel Build()
     {
         var (dialog, panel) = Ui.Canvas("OutfitRoom", CanvasOrder.Dialogs)
-            .Dialog<AvatarCustomizePanel>("OutfitDialog", ":$Screen/Outfit.Title$:What shall I wear?", width: 1200f);
+            .Dialog<AvatarCustomizePanel>("OutfitDialog", ":$Screen/Outfit.Title$:What shall I wear?", width: 1000f);
 
         // Below the weekend's counters.
         panel.UiTransform.AnchoredPosition = new Vec2(0f, -48f);
@@ -36,7 +36,7 @@ public static partial class OutfitRoom
         panel.CloseCross();
         RowLayout body = panel.Row(14f).Tall(BodyHeight);
 
-        dialog.m_OptionLineScroll = body.Scroll(BodyHeight, out ColumnLayout lines, spacing: 5f).Wide(SideWidth + 30f);
+        dialog.m_OptionLineScroll = body.Scroll(BodyHeight, out ColumnLayout lines, spacing: 5f).Wide(SideWidth + 26f);
         dialog.m_OptionLineContainer = lines.Transform;
         foreach (var (target, caption) in s_Lines)
         {

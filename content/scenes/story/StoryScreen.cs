@@ -61,7 +61,7 @@ public static class StoryScreen
 
     static void BuildChoices(VNSystem player, Component root)
     {
-        var choices = root.Column(16f).Named("Choices").At(Align.Center, 240f, BoxTop / 2).Wide(600f).Hidden();
+        var choices = root.Column(16f).Named("Choices").At(Align.Center, 200f, BoxTop / 2).Wide(560f).Hidden();
         choices.Animated(new AnimatorGraph(new Clip("Pop").Scale("", (0, 0.9f), (0.18f, 1, Ease.Back)).Alpha("", (0, 0), (0.1f, 1))));
         player.m_ChoiceRoot = choices.With<SelectableV2Group>();
         player.m_ChoiceTemplate = choices.Button("").Tall(98f).Hidden();

@@ -85,7 +85,7 @@ public static class TitleSceneBuilder
 
     static SelectableButton PictureCard(Component page, string action, string? picture, string caption)
     {
-        var card = page.Card<SelectableButton>(out Box face, action, Palette.Cream).Sized(300f, 236f);
+        var card = page.Card<SelectableButton>(out Box face, action, Palette.Cream).Sized(250f, 212f);
         Box frame = face.Box(Palette.Sand, 8f).Stretched(new Edges(14f, 14f, 14f, 60f));
         if (picture == null)
         {

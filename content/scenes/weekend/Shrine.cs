@@ -21,7 +21,7 @@ static class Shrine
 
         shrine.m_CharacterImage = stage.Picture("VN/yod-calm").Sized(380f, 456f).At(Align.Bottom, -440f, 100f);
         shrine.m_SmileSprite = Resources.Load<Sprite>("VN/yod-sly");
-        Box speech = stage.Box(Palette.Cream, 28f, Ui.LineWidth).Shadowed().Sized(1200f, 110f).At(Align.Bottom, 0f, 22f);
+        Box speech = stage.Box(Palette.Cream, 28f, Ui.LineWidth).Shadowed().Along(Align.Bottom, 110f, new Edges(40f, 0f, 40f, 22f));
         shrine.m_CommentText = speech.Text(size: 25f).Stretched(new Edges(36f, 12f));
 
         BuildActivePage(shrine, Table(stage, "Active", ":$Screen/Blessing.ActiveTitle$:Your blessings"));
@@ -34,7 +34,7 @@ static class Shrine
 
     static ColumnLayout Table(Component stage, string name, string title)
     {
-        ColumnLayout table = stage.Panel(new Edges(26f, 54f, 26f, 22f), 16f).Named(name).Wide(830f).At(Align.Center, 185f, 14f);
+        ColumnLayout table = stage.Panel(new Edges(26f, 54f, 26f, 22f), 16f).Named(name).Wide(830f).At(Align.Right, -40f, 14f);
         table.Header(title);
         return table;
     }

@@ -61,7 +61,9 @@ public static partial class WeekendScene
 
     static void BuildActivities(InterDayScene screen)
     {
-        GridLayout grid = screen.Grid(5, 176f, 196f, 18f).Named("Activities").At(Align.Center, SideWidth / 2f + 8f, 0f);
+        // In the middle of what the side bar leaves, which on a 4:3 screen is just wide enough.
+        UiTransform floor = screen.Node("Floor").Stretched(new Edges(SideWidth + 24f, 0f, 0f, 0f));
+        GridLayout grid = floor.Grid(5, 142f, 180f, 14f).Named("Activities").At(Align.Center);
         grid.With<SelectableV2Group>().Focused();
         screen.m_ActionButtonRoot = grid.Transform;
         foreach ((string id, Rgba color) in s_Activities)
@@ -80,9 +82,9 @@ public static partial class WeekendScene
     {
         var card = grid.Card<InterDayActionButton>(out Box face, color: Palette.Cream).Named(id);
         card.action = id;
-        Box mat = face.Box(Rgba.Lerp(color, Palette.Cream, 0.55f), 13f).Named("Mat").Stretched(new Edges(10f, 10f, 10f, 56f));
-        mat.Icon("ActionIcon/" + id, 112f).At(Align.Center);
-        card.m_NameText = face.Text(size: 21f).Along(Align.Bottom, 48f, new Edges(10f, 0f, 10f, 6f));
+        Box mat = face.Box(Rgba.Lerp(color, Palette.Cream, 0.55f), 13f).Named("Mat").Stretched(new Edges(9f, 9f, 9f, 54f));
+        mat.Icon("ActionIcon/" + id, 100f).At(Align.Center);
+        card.m_NameText = face.Text(size: 20f).Along(Align.Bottom, 48f, new Edges(6f, 0f, 6f, 5f));
         string? description = GameDatabase.GetActionData(id)!.desc;
         return card.Explained(LocalizationService.MakeEmbeddedStringWithKey(description, ActionData.MakeLocalizationKeyDesc(id)));
     }

@@ -128,11 +128,11 @@ public static class KeyPictures
 
     static void Lettered(Component root, string name, string legend, float? width = null)
     {
-        Legend(Cap(root, name, width ?? MathF.Max(Size, 24f + 11f * legend.Length)), legend);
+        Legend(Cap(root, name, width ?? MathF.Max(Size, 26f + 12f * legend.Length)), legend);
     }
 
     static void Legend(Component cap, string text, Rgba? color = null)
     {
-        cap.Text(text, text.Length > 1 ? 19f : 21f, color: color).OneLine().Stretched(new Edges(4f, 0f));
+        cap.Text(text, text.Length > 1 ? Ui.SmallSize : 21f, color: color).OneLine().Stretched(new Edges(3f, 0f));
     }
 }

@@ -18,19 +18,43 @@ sealed class ShotsCommand : ICommand
             throw new PlaytestFailure("No such screen. There are: " + string.Join(", ", FindTours(null, null).SelectMany(tour => tour.Names)));
 
         report["shots"] = new JsonArray([.. tours.SelectMany(tour => tour.Names).Select(name => (JsonNode)name)]);
+        var textPx = new JsonObject();
         if (tours is [var (method, names)])
         {
-            RunTour(method, names, folder, arguments);
-            return;
+            foreach ((string name, (float pixels, string text)) in RunTour(method, names, folder, arguments))
+                textPx[name] = new JsonObject { ["px"] = float.IsFinite(pixels) ? MathF.Round(pixels, 1) : null, ["text"] = text };
+        }
+        else
+        {
+            var runs = tours.AsParallel().WithDegreeOfParallelism(ToursAtOnce)
+                .Select(tour => PlaytestProcess.Run(["shots", .. arguments.All, "--tour", NameOf(tour.Method)]));
+            foreach (var run in runs)
+            {
+                report.Include(run);
+                foreach ((string name, JsonNode? shot) in run["textPx"]?.AsObject() ?? [])
+                    textPx[name] = shot?.DeepClone();
+            }
         }
 
-        var runs = tours.AsParallel().WithDegreeOfParallelism(ToursAtOnce)
-            .Select(tour => PlaytestProcess.Run(["shots", .. arguments.All, "--tour", NameOf(tour.Method)]));
-        foreach (var run in runs)
-            report.Include(run);
+        ReportSmallestText(textPx, report);
     }
 
-    static void RunTour(MethodInfo tour, string[] names, string folder, Arguments arguments)
+    /// <summary>The smallest letters of each screen, and the screen with the smallest of all, so that the floor can be checked.</summary>
+    static void ReportSmallestText(JsonObject textPx, Report report)
+    {
+        var measured = textPx.Where(shot => shot.Value?["px"] != null).ToList();
+        if (measured.Count > 0)
+        {
+            var (worst, shot) = measured.MinBy(shot => (float)shot.Value!["px"]!);
+            report["smallestTextPx"] = (float)shot!["px"]!;
+            report["smallestTextScreen"] = worst;
+            report["smallestText"] = (string?)shot["text"];
+        }
+
+        report["textPx"] = textPx;
+    }
+
+    static Dictionary<string, (float Pixels, string Text)> RunTour(MethodInfo tour, string[] names, string folder, Arguments arguments)
     {
 
         string language = arguments.Text("lang") ?? LanguageTable.DefaultCode;
@@ -38,6 +62,7 @@ sealed class ShotsCommand : ICommand
         tour.CreateDelegate<Action<ShotRun>>()(run);
         if (run.Missing.Count > 0)
             throw new PlaytestFailure($"{NameOf(tour)} did not take {string.Join(", ", run.Missing)}.");
+        return run.SmallestText;
     }
 
     static List<(MethodInfo Method, string[] Names)> FindTours(string? only, string? tour) =>

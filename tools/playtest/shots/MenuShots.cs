@@ -56,15 +56,26 @@ static class MenuShots
             clues.KeyClue(KeyWidgetGroup.Control.Decide, "Use");
             clues.KeyPrompt(ActionCode.systemMenu, "Pause", outlined: true);
         });
-        var sheet = Ui.Canvas("Sheet").Grid(10, 120f, 35f, 0f).At(Align.Bottom, 0f, 10f);
-        foreach (var template in KeyWidget.FindKeyWidgetTemplateForIcon("custom")!.Parent!.Children)
-        {
-            KeyWidget.CloneKeyUiToLocation(sheet.Node("Cell"), template.Name)!.Transform.LocalScale = new Vec3(0.7f);
-        }
-
+        // Every picture at its own size takes two sheets: the keyboard's, then the rest.
+        var templates = KeyWidget.FindKeyWidgetTemplateForIcon("custom")!.Parent!.Children.ToList();
+        int half = templates.FindIndex(template => template.Name.StartsWith("mouse", StringComparison.Ordinal));
+        var sheet = KeySheet(templates[..half]);
         Shot(run, "key-pictures");
+        sheet.Destroy();
+        KeySheet(templates[half..]);
         Devices.Add(new Gamepad()).RightTrigger.Press();
         Shot(run, "key-pictures-gamepad");
+    }
+
+    static SceneObject KeySheet(IEnumerable<Transform> templates)
+    {
+        var sheet = Ui.Canvas("Sheet").Grid(8, 124f, 46f, 0f).At(Align.Bottom, 0f, 10f);
+        foreach (var template in templates)
+        {
+            KeyWidget.CloneKeyUiToLocation(sheet.Node("Cell"), template.Name);
+        }
+
+        return sheet.Transform.Root.SceneObject;
     }
 
     static void Show(ShotRun run, Action<UiTransform> build)

@@ -24,13 +24,18 @@ sealed class ShotRun : GameRun
     /// <summary>The pictures that were asked for and not yet taken.</summary>
     public IReadOnlyCollection<string> Missing => m_Wanted;
 
+    /// <summary>For each picture taken, the height in pixels of its smallest letters, and their text.</summary>
+    public Dictionary<string, (float Pixels, string Text)> SmallestText { get; } = [];
+
     /// <summary>Writes the current frame as NAME.png, if that picture was asked for.</summary>
     public void Shot(string name)
     {
         if (!m_Wanted.Remove(name))
             return;
         Graphics.QualityLevel = Quality;
+        TextBlock.ForgetSmallestDrawn();
         File.WriteAllBytes(Path.Join(m_Folder, name + ".png"), Graphics.Capture!.CaptureScreen());
+        SmallestText[name] = TextBlock.SmallestDrawn;
     }
 
     public void ShotAfter(float seconds, string name)

@@ -142,7 +142,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void Reward_lines_at_one_point_stack_up_to_five_and_expire()
+    public void Reward_lines_at_one_point_stack_up_to_three_and_expire()
     {
         var point = new Vec2(200f, 300f);
         for (int i = 1; i <= 6; i++)
@@ -154,7 +154,7 @@ public sealed class IndicatorTests : StreetTest
         RewardInfoWidget widget = Assert.Single(Scenes.FindAll<RewardInfoWidget>());
         Assert.Equal(0f, Vec2.Distance(point, widget.Transform.Position.XY), 2f);
         var upwards = widget.GetAllInChildren<Label>().OrderBy(line => line.Transform.Position.Y);
-        Assert.Equal("65432", string.Concat(upwards.Select(line => line.Text)));
+        Assert.Equal("654", string.Concat(upwards.Select(line => line.Text)));
 
         StepSeconds(widget.m_ClearTime + 0.1f);
         Assert.Empty(Scenes.FindAll<RewardInfoWidget>());

@@ -30,6 +30,12 @@ done
 
 xdotool windowsize "$window" 1024 768
 sleep 3
+# Another program may ask for any size at all; the game draws no larger than it can, and goes on.
+xdotool windowsize "$window" 32767 32767
+sleep 3
+kill -0 "$game" 2>/dev/null || fail "a window of 32767 by 32767 ended the game."
+xdotool windowsize "$window" 1024 768
+sleep 2
 kill "$game"
 wait "$game" || fail "the game closed with code $?."
 [[ $(game_log) != *" Warning: "* && $(game_log) != *" Error: "* ]] || fail "the log is not clean."

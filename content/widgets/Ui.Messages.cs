@@ -5,6 +5,7 @@ namespace Pellimor.Content;
 
 public static partial class Ui
 {
+
     /// <summary>A box with a text and OK. Code sets the text when none is given.</summary>
     public static MessageBoxPopup MessageBox(this Component canvas, string name, string text = "") =>
         canvas.MessageBox<MessageBoxPopup>(name, text, ":$Common/Ok$:OK", null).Dialog;
@@ -42,13 +43,40 @@ public static partial class Ui
     {
         Window<T> window = canvas.Dialog<T>(name, title, 620f, cancel, MessagePriority);
         var (box, panel) = window;
-        box.m_EditableCaption = panel.Text(text, 24f).Named("Message");
+        if (title == null && box is MessageBoxPopup dressed)
+        {
+            DressableMessage(dressed, panel);
+        }
+        else
+        {
+            box.m_EditableCaption = panel.Text(text, 24f).Named("Message");
+        }
+
+        box.m_EditableCaption!.Text = text;
         Element(box.m_EditableCaption).MinHeight = 84f;
 
         RowLayout footer = panel.Footer();
         box.m_NoButton = no == null ? null : footer.Button(no).Named("No");
         box.m_OkYesButton = footer.PrimaryButton(yes).Named("Yes").Focused();
         return window;
+    }
+
+    /// <summary>A header and a picture that say what a message is about, and a large figure over its text; all closed at first.</summary>
+    static void DressableMessage(MessageBoxPopup box, ColumnLayout panel)
+    {
+        box.m_KindTitle = panel.Header("");
+        box.m_HeaderParts = [box.m_KindTitle.Transform.Parent!.SceneObject, panel.Space(24f).Named("HeaderRoom").SceneObject];
+        RowLayout body = panel.Row(24f);
+        box.m_KindPicture = body.Icon(null, 112f).Named("Picture");
+        ColumnLayout words = body.Column(0f, Align.Center).Growing();
+        box.m_Headline = words.Text("", 48f, color: Palette.Amber).OneLine().Named("Headline");
+        box.m_EditableCaption = words.Text(size: 24f).Named("Message");
+        var looks = Enum.GetValues<MessageKind>().Select(MessageLook).ToArray();
+        (box.m_KindTitles, box.m_KindPictures) = ([.. looks.Select(look => look.Title)], [.. looks.Select(look => look.Picture)]);
+        foreach (SceneObject part in (SceneObject[])[.. box.m_HeaderParts, box.m_KindPicture.SceneObject, box.m_Headline.SceneObject])
+        {
+            part.SetActive(false);
+        }
     }
 
     /// <summary>Scrolling lines of rich information, inside a panel of the caller's.</summary>
@@ -101,5 +129,22 @@ public static partial class Ui
         Label template = content.Text(size: 20f, align: Align.TopLeft).Named("Line").Hidden();
         TextLineWidget lines = content.With(new TextLineWidget { m_Container = content, m_LineTemplate = template });
         return host.With(new RichInfoWidget { m_ItemInfoLineWidget = lines, m_ScrollRectHelper = scroll });
+    }
+
+    static (string Title, Sprite? Picture) MessageLook(MessageKind kind)
+    {
+        var (title, picture) = kind switch
+        {
+            MessageKind.Expense => (":$Screen/Message.Expense$:Living costs", "Message/expense"),
+            MessageKind.Stress => (":$Screen/Message.Stress$:Stress", "Message/stress"),
+            MessageKind.Blessing => (":$Screen/Message.Blessing$:Blessing", "Message/blessing"),
+            MessageKind.Reward => (":$Screen/Message.Reward$:Well done!", "Message/reward"),
+            MessageKind.Replay => (":$Screen/Message.Replay$:Unlocked!", "Message/replay"),
+            MessageKind.NoAction => (":$Screen/InterDay.ActionsLeft$:Actions left", "Message/no-action"),
+            MessageKind.NewOutfit => (":$Screen/InterDay.NewBadge$:New!", "ActionIcon/clothRoom"),
+            MessageKind.Score => (":$Screen/Minigame.TimeUp$:Time's up!", "Message/score"),
+            _ => ("", null),
+        };
+        return (title, picture == null ? null : Resources.Require<Sprite>(picture));
     }
 }

@@ -21,7 +21,8 @@ sealed class CanvasLayer : IDisposable
     public CanvasLayer()
     {
         // GLX answers any name with a pointer, and Skia would then call EGL functions that are not there.
-        m_Interface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name));
+        m_Interface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SkiaDrawCounter.Wrap(name, SDL3.SDL_GL_GetProcAddress(name)));
         m_Context = GRContext.CreateGl(m_Interface) ?? throw StartupException.NoOpenGl("the interface cannot be drawn with it");
         m_Context.SetResourceCacheLimit(CacheBytes);
     }

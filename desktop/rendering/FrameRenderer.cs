@@ -25,6 +25,9 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         Graphics.Capture = this;
     }
 
+    /// <summary>While set, each frame drawn is divided into it.</summary>
+    public FrameProfile? Profile { get; set; }
+
     public void DrawToWindow() => Draw(0);
 
     public void DrawOffscreen()
@@ -58,6 +61,7 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
     void Draw(uint framebuffer)
     {
         (Graphics.DrawCalls, Graphics.Triangles) = (0, 0);
+        Profile?.Begin(m_Gl);
         ResetState();
         m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
 
@@ -66,6 +70,7 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         m_Gl.Clear(ClearBufferMask.ColorBufferBit);
         DrawCameras(framebuffer, overCanvas: false);
         m_Canvas.Paint(framebuffer, Display.Width, Display.Height);
+        Profile?.Mark(m_Gl, FrameProfile.Stage.Canvas);
         ResetState();
         DrawCameras(framebuffer, overCanvas: true);
     }
@@ -82,7 +87,8 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
 
             DrawToTexture(camera, camera.DrawsSky);
             Aim(framebuffer, camera.PixelRect);
-            m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy);
+            m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy, opaque: camera.DrawsSky);
+            Profile?.Mark(m_Gl, FrameProfile.Stage.Post);
         }
     }
 
@@ -97,6 +103,7 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         m_Gl.ClearColor(0, 0, 0, 0);
         m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         m_Scene.Draw(camera, withSky);
+        Profile?.Mark(m_Gl, FrameProfile.Stage.Scene);
         if (Fancy)
         {
             m_Multisampled.ResolveInto(m_Resolved);

@@ -24,6 +24,7 @@ sealed class SceneRenderer
     readonly DrawList m_MovingList = new();
     readonly GeometryBuffer m_Moving;
     readonly List<GeometryBuffer> m_Visible = [];
+    readonly List<(float Distance, GeometryBuffer Buffer)> m_NearestFirst = [];
     readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_FastToon;
     readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_ShadowedToon;
     readonly ShaderProgram m_Blended;
@@ -99,11 +100,16 @@ sealed class SceneRenderer
 
     /// <summary>Lays a finished picture over the bound target's viewport.</summary>
     /// <param name="smooth">Softens the edges of a picture drawn without multisampling.</param>
-    public void Overlay(uint texture, bool smooth)
+    /// <param name="opaque">Whether the sky filled every pixel that the scene left, so that nothing behind shows through.</param>
+    public void Overlay(uint texture, bool smooth, bool opaque)
     {
         (smooth ? m_SmoothCopy : m_Copy).Use();
         m_Gl.BindTexture(TextureTarget.Texture2D, texture);
-        m_Gl.Enable(EnableCap.Blend);
+        if (!opaque)
+        {
+            m_Gl.Enable(EnableCap.Blend);
+        }
+
         FillViewport();
         m_Gl.Disable(EnableCap.Blend);
     }
@@ -142,18 +148,27 @@ sealed class SceneRenderer
             || view.Touches(m_HasShadows ? new Bounds(bounds.Center, bounds.Size + new Vec3(2 * ShadowReach)) : bounds);
     }
 
+    /// <summary>
+    /// Solids are drawn nearest first, the moving things before all: what they hide then fails the depth test before it is shaded.
+    /// See-through things keep the scenery's own order, which decides how they lie over one another.
+    /// </summary>
     void FindVisible(Camera camera, in Frustum view)
     {
-        // Moving things first: they hide some of the ground, which then need not be shaded.
+        var eye = camera.Transform.Position;
         m_Visible.Clear();
         m_Visible.Add(m_Moving);
+        m_NearestFirst.Clear();
+        m_NearestFirst.Add((float.NegativeInfinity, m_Moving));
         foreach (var cell in m_Scenery.Cells)
         {
             if (Sees(camera, cell.Layer) && view.Touches(cell.Bounds))
             {
                 m_Visible.Add(cell.Buffer);
+                m_NearestFirst.Add((Vec3.DistanceSquared(eye, cell.Bounds.Center), cell.Buffer));
             }
         }
+
+        m_NearestFirst.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
     }
 
     void DrawShadowMap(Camera camera)
@@ -257,7 +272,7 @@ sealed class SceneRenderer
 
     void DrawVisible(Pass from, Pass to)
     {
-        foreach (var buffer in m_Visible)
+        foreach (var (_, buffer) in m_NearestFirst)
         {
             buffer.Draw(from, to);
         }

@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
         m_Renderer = new FrameRenderer(m_Window);
         SDL_ShowWindow(m_Window.Handle);
         Host.Start(m_Platform);
+        FatalError.LogFile = Path.Join(m_Platform.DataFolder, "log.txt");
         if (options.Size is { } size)
         {
             m_Platform.SetDisplay(size.Width, size.Height, WindowMode.Windowed);
@@ -45,6 +46,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <returns>The exit code of the process.</returns>
     public static int Run(Action start, WindowOptions? options = null)
     {
+        FatalError.Watch();
         try
         {
             CheckInstallation();
@@ -58,13 +60,12 @@ public sealed unsafe class GameWindow : IDisposable
         catch (StartupException fault)
         {
             Console.Error.WriteLine(fault.Message);
-
-            // Started from an icon, the game has no console that anyone would read.
-            if (!OperatingSystem.IsLinux())
-            {
-                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GlWindow.Title, fault.Message, null);
-            }
-
+            FatalError.ShowMessage(fault.Message);
+            return 1;
+        }
+        catch (Exception fault)
+        {
+            FatalError.Report(fault);
             return 1;
         }
     }
@@ -109,7 +110,7 @@ public sealed unsafe class GameWindow : IDisposable
             m_Devices.Update();
             previous = began;
 
-            if ((SDL_GetWindowFlags(m_Window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
+            if ((SDL_GetWindowFlags(m_Window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0 && !m_Platform.IsOversized)
             {
                 m_Renderer.DrawToWindow();
                 SDL_GL_SwapWindow(m_Window.Handle);
@@ -118,6 +119,7 @@ public sealed unsafe class GameWindow : IDisposable
             if (first)
             {
                 Log.Info($"{StartedMessage}{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
+                WindowIcon.Set(m_Window.Handle);
             }
 
             WaitOutFrame(began);

@@ -8,6 +8,10 @@ sealed unsafe class WindowPlatform : IPlatform
 {
     const int UsualRefreshRate = 60;
 
+    // The largest drawing that the renderer's buffers are made for: a side of an 8K monitor turned either way, and its area.
+    const int LargestSide = 7680;
+    const long LargestArea = 7680L * 4320;
+
     // A monitor may list only its own size, and a window can be smaller than that.
     static readonly (int Width, int Height)[] s_CommonSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
 
@@ -19,6 +23,16 @@ sealed unsafe class WindowPlatform : IPlatform
         m_Window = window;
         DataFolder = Path.TrimEndingDirectorySeparator(
             dataFolder ?? SDL_GetPrefPath("", GlWindow.Title) ?? throw StartupException.NoDataFolder(SDL_GetError() ?? ""));
+        try
+        {
+            // The system may hand over a path that a file already holds.
+            Directory.CreateDirectory(DataFolder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw StartupException.NoDataFolder($"{DataFolder}: {fault.Message}");
+        }
+
         ReadSize();
     }
 
@@ -39,6 +53,9 @@ sealed unsafe class WindowPlatform : IPlatform
     }
 
     public Resolution ScreenSize { get; private set; }
+
+    /// <summary>True while the window is larger than the renderer can take. It is then not drawn, and asked back to a size that is.</summary>
+    public bool IsOversized { get; private set; }
 
     public WindowMode WindowMode =>
         SDL_GetWindowFlags(m_Window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) ? WindowMode.FullScreenWindow : WindowMode.Windowed;
@@ -116,6 +133,19 @@ sealed unsafe class WindowPlatform : IPlatform
         int width;
         int height;
         SDL_GetWindowSizeInPixels(m_Window, &width, &height);
-        ScreenSize = new Resolution(Math.Max(width, 1), Math.Max(height, 1), Desktop.RefreshRate);
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+        // A window manager, or another program, may make the window any size at all.
+        double shrink = Math.Min(1, Math.Min((double)LargestSide / Math.Max(width, height), Math.Sqrt(LargestArea / ((double)width * height))));
+        IsOversized = shrink < 1;
+        if (IsOversized)
+        {
+            (width, height) = ((int)(width * shrink), (int)(height * shrink));
+            float density = SDL_GetWindowPixelDensity(m_Window);
+            Log.Info($"The window was made larger than can be drawn, and is brought back to {width}x{height}");
+            SDL_SetWindowSize(m_Window, (int)(width / density), (int)(height / density));
+        }
+
+        ScreenSize = new Resolution(width, height, Desktop.RefreshRate);
     }
 }

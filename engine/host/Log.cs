@@ -31,7 +31,7 @@ public static class Log
         CloseFile();
         try
         {
-            s_File = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 0)) { AutoFlush = true };
+            s_File = new StreamWriter(SafeFile.CreateNew(path, FileShare.ReadWrite, bufferSize: 0)) { AutoFlush = true };
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

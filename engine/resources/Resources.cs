@@ -34,13 +34,17 @@ public static class Resources
         return null;
     }
 
+    /// <summary>Beside the program or above it; in a macOS application, in its Resources folder beside the program's.</summary>
     static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
-            string assets = Path.Join(folder.FullName, "assets");
-            if (Directory.Exists(Path.Join(assets, TextAsset.Folder)))
-                return assets;
+            foreach (string assets in (ReadOnlySpan<string>)
+                [Path.Join(folder.FullName, "assets"), Path.Join(folder.FullName, "Resources", "assets")])
+            {
+                if (Directory.Exists(Path.Join(assets, TextAsset.Folder)))
+                    return assets;
+            }
         }
         return Path.Join(AppContext.BaseDirectory, "assets");
     }

@@ -55,7 +55,8 @@ public static class Fonts
 
     static List<Font> LoadPreferred()
     {
-        string folder = Path.Combine(AppContext.BaseDirectory, "fonts");
+        // The packages put them beside the assets.
+        string folder = Path.Join(Path.GetDirectoryName(Resources.Root), "fonts");
         List<SKTypeface> shipped = Directory.Exists(folder)
             ? [.. Directory.GetFiles(folder).Order().Select(file => SKTypeface.FromFile(file)).OfType<SKTypeface>()]
             : [];

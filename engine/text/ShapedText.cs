@@ -77,15 +77,18 @@ internal sealed class ShapedText
 
     /// <summary>
     /// Whether a Japanese phrase may start at the glyph: after a blank or a stop, at an opening, or where hiragana give way to a kanji, a
-    /// katakana or a Latin letter. Kana tell Japanese text from Chinese, whose characters break anywhere alike.
+    /// katakana or a Latin letter, unless they are the polite お or ご of the word that follows. Kana tell Japanese text from Chinese,
+    /// whose characters break anywhere alike.
     /// </summary>
     public bool StartsJapanesePhrase(int glyph)
     {
         char before = CharacterOf(glyph - 1);
         char after = CharacterOf(glyph);
-        return m_HasKana
-            && (IsBlank(glyph - 1) || EndsPhrase.Contains(before) || NeverEndsLine.Contains(after) || (IsHiragana(before) && !IsKana(after)));
+        bool afterParticle = IsHiragana(before) && !IsKana(after) && before is not ('お' or 'ご');
+        return m_HasKana && (IsBlank(glyph - 1) || EndsPhrase.Contains(before) || NeverEndsLine.Contains(after) || afterParticle);
     }
+
+    public bool IsCjk(int glyph) => IsCjk(CharacterOf(glyph));
 
     static bool IsKana(char c) => c is >= '\u3041' and <= '\u30FF';
 

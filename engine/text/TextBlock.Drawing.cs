@@ -82,9 +82,10 @@ public sealed partial class TextBlock
         float pixels = FittedSize * float.Hypot(matrix.SkewX, matrix.ScaleY);
         foreach ((_, TextStyle style) in m_Runs)
         {
-            if (pixels * style.Scale < SmallestDrawn.Pixels)
+            // Under a pixel nothing shows, as when a pop begins from nothing.
+            if (pixels * style.Scale is >= 1f and var size && size < SmallestDrawn.Pixels)
             {
-                SmallestDrawn = (pixels * style.Scale, PlainText);
+                SmallestDrawn = (size, PlainText);
             }
         }
     }

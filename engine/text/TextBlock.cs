@@ -5,8 +5,11 @@ public sealed partial class TextBlock
 {
     const float LineEms = 1.25f;
 
-    /// <summary>In characters: how far a Japanese line break may move back to the start of a phrase.</summary>
-    const int LongestPhrase = 5;
+    /// <summary>In characters: how far a Japanese line break may move back to the start of a phrase, such as a long katakana word.</summary>
+    const int LongestPhrase = 8;
+
+    /// <summary>In characters, with the stop: a CJK paragraph's last line is no shorter, where the line above can spare them.</summary>
+    const int ShortestCjkLine = 4;
 
     // Puts the middle of a capital letter on the middle of the line.
     const float BaselineEms = 0.975f;
@@ -127,38 +130,46 @@ public sealed partial class TextBlock
     }
 
     /// <summary>
-    /// Where a wrapped line should end so that its paragraph does not end in one word alone (or, in CJK text, in a last character and its
-    /// stop): its own last word moves down to the lone one, when the two fit on a line.
+    /// Where a wrapped line should end so that its paragraph does not end in one word alone, nor in CJK text in a character or two: words
+    /// move down from the line to the last one while they fit there.
     /// </summary>
     int EndBeforeLoneWord(int start, int end, float widthEms)
     {
-        if (EndsParagraph(end))
-        {
-            return end;
-        }
-
         bool cut = false;
-        int next = FindLineEnd(end, widthEms, ref cut);
-        int shownNext = ShownEnd(end, next);
-        int moved = end - 1;
-        while (moved > start && !m_Shaped.CanBreakBefore(moved))
-        {
-            moved--;
-        }
-
-        if (!EndsParagraph(next) || moved == start || Enumerable.Range(end + 1, Math.Max(shownNext - end - 1, 0)).Any(m_Shaped.CanBreakBefore))
+        int next = EndsParagraph(end) ? end : FindLineEnd(end, widthEms, ref cut);
+        if (!EndsParagraph(next))
         {
             return end;
         }
 
-        float ems = 0f;
-        for (int i = moved; i < shownNext; i++)
+        int last = ShownEnd(end, next);
+        while (IsLone(end, last))
         {
-            ems += m_Shaped.Glyphs[i].Advance;
+            int moved = end - 1;
+            while (moved > start && !m_Shaped.CanBreakBefore(moved))
+            {
+                moved--;
+            }
+
+            float ems = 0f;
+            for (int i = moved; i < last; i++)
+            {
+                ems += m_Shaped.Glyphs[i].Advance;
+            }
+
+            if (moved == start || ems > widthEms)
+            {
+                break;
+            }
+
+            end = moved;
         }
 
-        return ems <= widthEms ? moved : end;
+        return end;
     }
+
+    bool IsLone(int start, int end) =>
+        start < end && (!Enumerable.Range(start + 1, end - start - 1).Any(m_Shaped.CanBreakBefore) || (m_Shaped.IsCjk(start) && end - start < ShortestCjkLine));
 
     /// <summary>
     /// In Japanese a line may break between any two characters, but a reader stumbles over a word cut in two: the break moves back to the

@@ -13,6 +13,7 @@ public sealed class GameInit : Component
     const double TypingSoundIntervalSec = 0.05;
     const float VoiceLevelDb = -2.1828892f;
     const float LoudestLevel = 9;
+    const int LanguageCodePreview = 20;
 
     static Singleton<GameInit> s_Instance;
     static bool s_InitRan;
@@ -41,6 +42,12 @@ public sealed class GameInit : Component
     public static void ApplyDisplayLanguage()
     {
         string code = PlayerData.GetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, LocalizationService.CurrentLanguageCode);
+        if (!LocalizationService.GetAllAvailableLanguages().Any(language => language.code == code))
+        {
+            Log.Warning($"The language '{Helper.MakeStringPreviewForLog(code, LanguageCodePreview)}' is not known, and is not used");
+            code = LocalizationService.CurrentLanguageCode;
+        }
+
         LocalizationService.CurrentLanguageCode = code;
         PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, code);
         Log.Info("Display language is set to " + code);

@@ -24,7 +24,7 @@ public abstract partial class MinigameBase
     public virtual IEnumerator DoFinishGame()
     {
         bool isFreePlay = m_Options.HasFlag(MinigameController.Options.FreePlay);
-        MsgBoxSystem.AddMessage(GetScoreReport());
+        MsgBoxSystem.AddMessage(GetScoreReport(), MessageKind.Score, GameHelper.PrintScore(m_Score));
         yield return MsgBoxSystem.WaitAllMessages;
 
         if (m_ActionId.Length > 0 && m_Score > 0
@@ -55,7 +55,7 @@ public abstract partial class MinigameBase
     public IEnumerator DoWaitForRewardPopup()
     {
         if (m_RewardBox != null)
-            MsgBoxSystem.AddMessage(m_RewardBox.GetReportText());
+            MsgBoxSystem.AddMessage(m_RewardBox.GetReportText(), MessageKind.Reward);
         yield return MsgBoxSystem.WaitAllMessages;
 
         if (m_ExpBefore >= 0)

@@ -24,7 +24,7 @@ public sealed class MinigameFreePlayScene : DialogBase
             return;
 
         if (GameController.InterDayTurnLeft <= 0)
-            MsgBoxSystem.AddMessage(":$Screen/InterDay.NoActionLeft$:No action left!");
+            MsgBoxSystem.AddMessage(":$Screen/InterDay.NoActionLeft$:No action left!", MessageKind.NoAction);
         else
             MinigameController.OpenMinigame(action, _OnMinigameResult, MinigameController.Options.FreePlay);
     }

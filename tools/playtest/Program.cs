@@ -13,6 +13,7 @@ ICommand[] commands =
     new MonkeyCommand(),
     new MemoryCommand(),
     new KillsCommand(),
+    new FlipsCommand(),
     new DemosCommand(),
     new ThaiBreaksCommand(),
 ];

@@ -69,11 +69,17 @@ public static class Outlines
             left.Reverse();
         }
 
-        var triangles = new List<(int, int, int)>();
+        var triangles = new List<(int, int, int)>(Math.Max(outline.Length - 2, 0));
         while (left.Count >= 3)
         {
             // An outline that has shrunk to a line has no ear; any corner will do then.
-            int ear = Enumerable.Range(0, left.Count).FirstOrDefault(IsEar);
+            int ear = 0;
+            while (ear < left.Count && !IsEar(ear))
+            {
+                ear++;
+            }
+
+            ear %= left.Count;
             triangles.Add(Corner(ear));
             left.RemoveAt(ear);
         }
@@ -86,8 +92,21 @@ public static class Outlines
         {
             var corner = Corner(i);
             var (a, b, c) = (outline[corner.A], outline[corner.B], outline[corner.C]);
-            return Turn(b - a, c - b) > 0 && !left.Select(other => outline[other]).Any(
-                p => p != a && p != b && p != c && Turn(b - a, p - a) >= 0 && Turn(c - b, p - b) >= 0 && Turn(a - c, p - c) >= 0);
+            if (!(Turn(b - a, c - b) > 0))
+            {
+                return false;
+            }
+
+            foreach (int other in left)
+            {
+                var p = outline[other];
+                if (p != a && p != b && p != c && Turn(b - a, p - a) >= 0 && Turn(c - b, p - b) >= 0 && Turn(a - c, p - c) >= 0)
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
     }
 

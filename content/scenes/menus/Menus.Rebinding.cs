@@ -24,7 +24,9 @@ public static partial class Menus
         KeyRebindEntry cancel = RebindRow(rows, CancelCaption, ActionCode.uiCancel);
         (cancel.isLocked, cancel.rootNthIndex) = (true, 1);
         RebindRow(rows, PauseCaption, ActionCode.systemMenu).isLocked = true;
-        panel.Footer().PrimaryButton(DoneCaption, "close");
+        RowLayout footer = panel.Footer();
+        footer.Button(":$Screen/Rebind.Defaults$:Default keys", "defaults");
+        footer.PrimaryButton(DoneCaption, "close");
 
         (dialog.m_RebindPrompt, dialog.m_RebindPromptExt) = RebindPrompt(canvas);
         return dialog;

@@ -36,7 +36,8 @@ static class ActivityDialogs
 
         RowLayout footer = panel.Footer();
         dialog.m_CancelButton = footer.Button(":$Common/Back$:Back", "close");
-        dialog.m_QuickplayButton = footer.Button(":$Screen/PreMinigame.QuickPlay$:Quick play", "quick");
+        dialog.m_QuickplayButton = footer.Button(":$Screen/PreMinigame.QuickPlay$:Quick play", "quick")
+            .LockedWhile(() => !dialog.CanQuickPlay);
         footer.PrimaryButton(":$Screen/PreMinigame.Go$:Start", "go").Focused();
 
         dialog.m_YesMsgBox = canvas.MessageBox("CannotQuickPlay");
@@ -75,6 +76,7 @@ static class ActivityDialogs
         dialog.m_Confetti = panel.ConfettiBehind();
         ColumnLayout rank = panel.Column(8f);
         dialog.m_LevelWidget = Rank(rank, rank, 28f, 34f);
+        dialog.m_GainText = rank.Text(size: Ui.BodySize, color: Palette.Gain).Named("Gain").OneLine();
 
         ColumnLayout bonuses = panel.Well(spacing: 6f);
         bonuses.Note(":$Screen/PreMinigame.RankBonuses$:Rank bonuses");

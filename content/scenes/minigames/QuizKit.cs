@@ -29,9 +29,12 @@ static class QuizKit
 
     static SelfStudyAnswerButton Answer(SelectableButton button, Box face)
     {
-        Box hint = face.Box(Palette.Leaf.WithAlpha(0.22f), 20f, 7f).Named("Hint").Stretched().Hidden();
-        hint.LineColor = Palette.Leaf;
-        hint.Art("tick", 44f).At(Align.TopLeft, -10f, -10f).Bobbing(5f);
+        // After a wrong answer the right one glows and breathes until it is chosen, which nobody can miss.
+        Box hint = face.Box(Rgba.Clear, 20f).Named("Hint").Stretched().Hidden();
+        Box glow = hint.Box(Palette.Leaf.WithAlpha(0.42f), 26f, 9f).Named("Glow").Stretched(-8f);
+        glow.LineColor = Palette.Leaf;
+        hint.Animated(new AnimatorGraph(new Clip("Pulse", loop: true).Size("Glow", (0f, 16f, 16f), (0.4f, 34f, 34f), (0.8f, 16f, 16f))));
+        hint.Art("tick", 66f).At(Align.TopLeft, -16f, -16f).Bobbing(6f);
 
         // It sits on the face, so that what it adopts sinks with the button.
         return face.With(new SelfStudyAnswerButton

@@ -61,8 +61,10 @@ public static partial class WeekendScene
             "VN/jet-sleepy",
             ":$Screen/NetCafe.Greeting$:Pick a seat. Wake me if anything catches fire.",
             out RowLayout buttons);
-        cafe.m_PlayButtonText = buttons.PrimaryButton("", "play", "ActionIcon/netCafePlay").Wide(300f).Focused();
-        cafe.m_StudyButtonText = buttons.PrimaryButton("", "study", "ActionIcon/netCafeStudy").Wide(300f);
+        cafe.m_PlayButtonText = buttons.PrimaryButton("", "play", "ActionIcon/netCafePlay").Wide(300f).Focused()
+            .LockedWhile(() => !cafe.CanPay || InterDayScene.IsSpent(InterDayScene.NetCafePlayActivityId));
+        cafe.m_StudyButtonText = buttons.PrimaryButton("", "study", "ActionIcon/netCafeStudy").Wide(300f)
+            .LockedWhile(() => !NetCafePrePopup.IsStudyActionUnlocked || !cafe.CanPay || InterDayScene.IsSpent(InterDayScene.NetCafeStudyActivityId));
         return cafe;
     }
 
@@ -76,7 +78,8 @@ public static partial class WeekendScene
             ":$Screen/Tutor.Greeting$:Bring me the question you hate most. We'll start there.",
             out RowLayout buttons);
         buttons.Button(":$Common/Back$:Back", "close");
-        buttons.PrimaryButton(":$Screen/Tutor.TakeLesson$:Take a lesson", "tutorStudy", "ActionIcon/tutorStudy").Focused();
+        buttons.PrimaryButton(":$Screen/Tutor.TakeLesson$:Take a lesson", "tutorStudy", "ActionIcon/tutorStudy").Focused()
+            .LockedWhile(() => !tutor.CanPay || InterDayScene.IsSpent(InterDayScene.TutorStudyActivityId));
         return tutor;
     }
 

@@ -85,6 +85,7 @@ public static partial class WeekendScene
         Box mat = face.Box(Rgba.Lerp(color, Palette.Cream, 0.55f), 13f).Named("Mat").Stretched(new Edges(9f, 9f, 9f, 54f));
         mat.Icon("ActionIcon/" + id, 100f).At(Align.Center);
         card.m_NameText = face.Text(size: 20f).Along(Align.Bottom, 48f, new Edges(6f, 0f, 6f, 5f));
+        card.LockedWhile(() => InterDayScene.IsLocked(id), () => InterDayScene.IsSpent(id), mat);
         string? description = GameDatabase.GetActionData(id)!.desc;
         return card.Explained(LocalizationService.MakeEmbeddedStringWithKey(description, ActionData.MakeLocalizationKeyDesc(id)));
     }
@@ -109,10 +110,19 @@ public static partial class WeekendScene
         actions.With(
             new InterDayActionLeft { m_DotContainer = dots.Transform, m_DotTemplate = dot.Transform, m_NoneLeft = none.SceneObject });
 
-        side.Button(":$Screen/InterDay.Skills$:Skills", "skill", icon: "Font/F_Star").Named("SkillButton")
+        SelectableButton skills = side.Button(":$Screen/InterDay.Skills$:Skills", "skill", icon: "Font/F_Star").Named("SkillButton")
+            .LockedWhile(static () => InterDayScene.IsLocked("skill"))
             .Explained(":$Screen/InterDay.SkillsHelp$:Spend experience on skills that last for good.");
+
+        // A skill that the experience in hand would buy.
+        Box ready = skills.Disc(Palette.Marigold, 40f, Ui.LineWidth).Shadowed(4f).Named("SkillReady").At(Align.TopRight, -4f, -6f);
+        ready.Icon("Font/F_Star", 26f);
+        ready.With(new HiddenWhile { m_When = static () => !SkillDialog.IsAnyAffordable || InterDayScene.IsLocked("skill") });
         side.Button(":$Screen/InterDay.Goals$:Goals", "goal", icon: "Weekend/flag").Named("GoalButton")
             .Explained(":$Screen/InterDay.GoalsHelp$:What all this work is for.");
+
+        ColumnLayout advice = side.Panel(new Edges(14f, 10f, 14f, 12f), 0f).Named("Advice").Hidden();
+        side.With(new WeekendAdvice { m_Root = advice.SceneObject, m_Text = advice.Text(size: Ui.SmallSize, align: Align.Left) });
     }
 
     static void BuildFoot(InterDayScene screen)
@@ -122,6 +132,7 @@ public static partial class WeekendScene
         foot.PauseButton(ComponentCall.To(screen, static weekend => weekend.OpenSystemMenu()));
         foot.Panel(new Edges(24f, 10f)).Growing().HelpLine(54f).m_Text.Color = Palette.Ink;
         screen.m_NextWeekButton = foot.PrimaryButton(":$Screen/InterDay.NextWeek$:Next week", "next").Sized(260f, 76f)
+            .LockedWhile(static () => InterDayScene.IsLocked("next"))
             .Explained(":$Screen/InterDay.NextWeekHelp$:Back to school and the junction, once every action is spent.");
     }
 

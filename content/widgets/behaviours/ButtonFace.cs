@@ -18,7 +18,7 @@ public sealed class ButtonFace : Component, IPointerDownHandler, IPointerUpHandl
     bool m_Held;
     float m_TapTimer;
 
-    bool IsUsable => m_Button == null || m_Button.m_Interactable;
+    bool IsUsable => m_Button == null || (m_Button.m_Interactable && !m_Button.LooksLocked);
 
     public void OnPointerDown(PointerEvent eventData) => m_Held = eventData.Button == PointerButton.Left;
 

@@ -124,7 +124,7 @@ static class ShaderSources
 
     public const string Copy = FullScreen + """
         uniform sampler2D picture;
-        void main() { result = texture(picture, point); }
+        void main() { result = texelFetch(picture, ivec2(point * vec2(textureSize(picture, 0))), 0); }
         #endif
         """;
 
@@ -140,12 +140,18 @@ static class ShaderSources
 
         vec4 Sample(vec2 offset) { return texture(picture, point + offset); }
 
+        // Whole pixels are fetched without filtering, which is what software GL pays least for; the edge is clamped, as for a sample.
+        ivec2 size, pixel;
+        vec4 Fetch(int x, int y) { return texelFetch(picture, clamp(pixel + ivec2(x, y), ivec2(0), size - 1), 0); }
+
         void main()
         {
-            vec2 texel = 1.0 / vec2(textureSize(picture, 0));
-            vec4 centre = Sample(vec2(0.0));
-            float nw = Brightness(Sample(-texel)), se = Brightness(Sample(texel));
-            float ne = Brightness(Sample(vec2(texel.x, -texel.y))), sw = Brightness(Sample(vec2(-texel.x, texel.y)));
+            size = textureSize(picture, 0);
+            pixel = ivec2(point * vec2(size));
+            vec2 texel = 1.0 / vec2(size);
+            vec4 centre = Fetch(0, 0);
+            float nw = Brightness(Fetch(-1, -1)), se = Brightness(Fetch(1, 1));
+            float ne = Brightness(Fetch(1, -1)), sw = Brightness(Fetch(-1, 1));
             float mid = Brightness(centre);
             float darkest = min(mid, min(min(nw, ne), min(sw, se)));
             float brightest = max(mid, max(max(nw, ne), max(sw, se)));

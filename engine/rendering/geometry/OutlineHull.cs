@@ -7,10 +7,11 @@ public sealed class OutlineHull
 
     internal OutlineHull(Mesh mesh)
     {
-        var welded = new Dictionary<(Vec3 Position, int Bone), int>();
-        var sources = new List<int>();
-        var normals = new List<List<Vec3>>();
-        var indices = new List<int>();
+        int corners = mesh.Sections.Sum(section => section.Length);
+        var welded = new Dictionary<(Vec3 Position, int Bone), int>(corners);
+        var sources = new List<int>(corners);
+        var normals = new List<List<Vec3>>(corners);
+        var indices = new List<int>(corners);
 
         foreach (int[] section in mesh.Sections)
         {
@@ -24,20 +25,16 @@ public sealed class OutlineHull
                 for (int corner = 2; corner >= 0; corner--)
                 {
                     int source = section[triangle + corner];
-                    var vertex = mesh.Vertices[source];
+                    ref readonly var vertex = ref mesh.Vertices[source];
                     var key = (Vec3.Round(vertex.Position * WeldPrecision), vertex.Bone);
                     if (!welded.TryGetValue(key, out int index))
                     {
                         welded[key] = index = sources.Count;
                         sources.Add(source);
-                        normals.Add([]);
+                        normals.Add(new List<Vec3>(2));
                     }
 
-                    if (!normals[index].Exists(normal => Vec3.Dot(normal, vertex.Normal) > 0.99f))
-                    {
-                        normals[index].Add(vertex.Normal);
-                    }
-
+                    AddDistinct(normals[index], vertex.Normal);
                     indices.Add(index);
                 }
             }
@@ -45,7 +42,11 @@ public sealed class OutlineHull
 
         Sources = [.. sources];
         Indices = [.. indices];
-        Offsets = [.. sources.Select((source, i) => Mitre(normals[i]) * mesh.Vertices[source].Outline)];
+        Offsets = new Vec3[sources.Count];
+        for (int i = 0; i < Offsets.Length; i++)
+        {
+            Offsets[i] = Mitre(normals[i]) * mesh.Vertices[sources[i]].Outline;
+        }
     }
 
     /// <summary>For each corner of the hull, the mesh vertex that it follows.</summary>
@@ -58,13 +59,38 @@ public sealed class OutlineHull
     /// <summary>A sharp corner has to move further than a flat side for the line to stay equally wide.</summary>
     static Vec3 Mitre(List<Vec3> normals)
     {
-        var sum = normals.Aggregate(Vec3.Add);
+        var sum = normals[0];
+        for (int i = 1; i < normals.Count; i++)
+        {
+            sum += normals[i];
+        }
+
         if (sum.LengthSquared() < 1e-6f)
         {
             return Vec3.Zero;
         }
 
         var direction = Vec3.Normalize(sum);
-        return direction / MathF.Max(normals.Average(normal => Vec3.Dot(normal, direction)), 0.6f);
+        double facing = 0;
+        foreach (var normal in normals)
+        {
+            facing += Vec3.Dot(normal, direction);
+        }
+
+        return direction / MathF.Max((float)(facing / normals.Count), 0.6f);
+    }
+
+    /// <summary>Keeps one of each direction at a corner: faces that meet at less than a few degrees count as one.</summary>
+    static void AddDistinct(List<Vec3> normals, Vec3 normal)
+    {
+        foreach (var known in normals)
+        {
+            if (Vec3.Dot(known, normal) > 0.99f)
+            {
+                return;
+            }
+        }
+
+        normals.Add(normal);
     }
 }

@@ -49,25 +49,39 @@ public static class GzipCompression
         return stream.ToArray();
     }
 
-    /// <summary>Inflates a range; a negative length means up to the end. Damaged or truncated data throws.</summary>
-    public static byte[] DecompressToBytes(byte[] compressedBytes, int offset = 0, int length = -1)
+    /// <summary>
+    /// Inflates a range; a negative length means up to the end. Damaged or truncated data throws, and so does data that would
+    /// inflate to more than <paramref name="largest"/> bytes.
+    /// </summary>
+    public static byte[] DecompressToBytes(byte[] compressedBytes, int offset = 0, int length = -1, int largest = int.MaxValue)
     {
         // Truncation is only noticed with the runtime option System.IO.Compression.UseStrictValidation, which the build sets.
         var source = new MemoryStream(compressedBytes, offset, length < 0 ? compressedBytes.Length - offset : length);
         using var inflater = new DeflateStream(source, CompressionMode.Decompress);
         using var output = new MemoryStream();
-        inflater.CopyTo(output);
+        byte[] buffer = new byte[81920];
+        for (int read; (read = inflater.Read(buffer)) > 0;)
+        {
+            if (output.Length + read > largest)
+            {
+                throw new InvalidDataException($"The data inflates to more than {largest} bytes.");
+            }
+
+            output.Write(buffer, 0, read);
+        }
+
         return output.ToArray();
     }
 
-    public static string? DecompressToString(byte[] compressedBytes) => DecompressToString(compressedBytes, out _);
+    public static string? DecompressToString(byte[] compressedBytes, int largest = int.MaxValue) =>
+        DecompressToString(compressedBytes, out _, largest);
 
-    public static string? DecompressToString(byte[] compressedBytes, out string? error)
+    public static string? DecompressToString(byte[] compressedBytes, out string? error, int largest = int.MaxValue)
     {
         try
         {
             error = null;
-            return Encoding.UTF8.GetString(DecompressToBytes(compressedBytes));
+            return Encoding.UTF8.GetString(DecompressToBytes(compressedBytes, largest: largest));
         }
         catch (Exception e)
         {

@@ -59,7 +59,7 @@ public sealed partial class YamlFormat
         {
             try
             {
-                output = m_Deserializer.Deserialize<T>(text);
+                output = m_Deserializer.Deserialize<T>(new GuardedParser(text));
                 return true;
             }
             catch (Exception e)

@@ -99,12 +99,13 @@ public sealed partial class ActionProcessor
         }
     }
 
+    /// <summary>A saved binding counts only when it names one control of the kind of device that the binding is for.</summary>
     public void LoadConfigFromData(CustomKeyData ckd)
     {
         foreach (var saved in ckd.bindings ?? [])
         {
-            if (saved.action == actionName && saved.path != null
-                && GetBindingAtIndex(saved.bindingIndex) is { Path: not null, IsComposite: false })
+            if (saved.action == actionName && GetBindingAtIndex(saved.bindingIndex) is { Path: { } path, IsComposite: false }
+                && saved.path != null && ControlPath.Describe(saved.path)?.Path == saved.path && _GroupOf(saved.path) == _GroupOf(path))
             {
                 ChangeBindingPath(saved.bindingIndex, saved.path);
             }

@@ -25,8 +25,26 @@ public partial class SelectableButton : SelectableRect, IPointerClickHandler, IP
     bool m_DefaultColorSetOnce;
     Rgba m_DefaultColor;
     Sprite? m_DefaultSprite;
+    bool m_LooksLocked;
 
     public event Action<SelectableButton>? onButtonClick;
+
+    /// <summary>Draws the button as one that cannot be used while it can still be pressed, so that its refusal can say why.</summary>
+    public bool LooksLocked
+    {
+        get => m_LooksLocked;
+        set
+        {
+            if (m_LooksLocked != value)
+            {
+                m_LooksLocked = value;
+                _ShowUsability();
+            }
+        }
+    }
+
+    /// <summary>Whether the button is drawn as one that can be used.</summary>
+    public bool LooksUsable => interactable && !m_LooksLocked;
 
     public Image? TargetGraphics => m_TargetGraphics;
     public Label? TextCaption => m_TextCaption;
@@ -126,22 +144,29 @@ public partial class SelectableButton : SelectableRect, IPointerClickHandler, IP
 
     protected override void OnInteractableChanged(bool b)
     {
-        if (m_TargetGraphics != null)
-        {
-            if (!m_DefaultColorSetOnce)
-            {
-                m_DefaultColorSetOnce = true;
-                m_DefaultColor = m_TargetGraphics.Color;
-                m_DefaultSprite = m_TargetGraphics.Sprite;
-            }
-
-            m_TargetGraphics.Color = interactable ? m_DefaultColor : m_DisabledColor;
-            if (m_DisabledSprite != null)
-            {
-                m_TargetGraphics.Sprite = interactable ? m_DefaultSprite : m_DisabledSprite;
-            }
-        }
+        _ShowUsability();
         base.OnInteractableChanged(b);
+    }
+
+    void _ShowUsability()
+    {
+        if (m_TargetGraphics == null)
+        {
+            return;
+        }
+
+        if (!m_DefaultColorSetOnce)
+        {
+            m_DefaultColorSetOnce = true;
+            m_DefaultColor = m_TargetGraphics.Color;
+            m_DefaultSprite = m_TargetGraphics.Sprite;
+        }
+
+        m_TargetGraphics.Color = LooksUsable ? m_DefaultColor : m_DisabledColor;
+        if (m_DisabledSprite != null)
+        {
+            m_TargetGraphics.Sprite = LooksUsable ? m_DefaultSprite : m_DisabledSprite;
+        }
     }
 
     // Only made-up events come from the exact corner of the screen.

@@ -5,6 +5,9 @@ public static partial class PlayerData
     /// <summary>The part of a block that is packed: YAML, deflated, as Base64. It is no cipher.</summary>
     public sealed class EncyptedPart
     {
+        // The keys of a long game take some tens of kilobytes.
+        const int LargestUnpackedBytes = 8 << 20;
+
         public KeyCollection? profileKeys;
 
         /// <summary>Fills a block's profile keys from its packed text. False when that text is damaged or lost.</summary>
@@ -28,7 +31,7 @@ public static partial class PlayerData
                 return false;
             }
 
-            var part = GetYamlFormatter().Deserialize<EncyptedPart>(GzipCompression.DecompressToString(packed));
+            var part = GetYamlFormatter().Deserialize<EncyptedPart>(GzipCompression.DecompressToString(packed, LargestUnpackedBytes));
             part?.RestoreTo(block);
             return part?.profileKeys != null;
         }

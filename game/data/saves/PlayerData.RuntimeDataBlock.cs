@@ -11,6 +11,7 @@ public static partial class PlayerData
         {
             parentData = block;
             gs = GameController.GameState.FromDataBlock(block);
+            SavedRanges.BringIntoRange(gs);
             gs.ActiveBlessings.ForEach(blessing => blessing.OnRestoreFromSaveFile());
         }
 

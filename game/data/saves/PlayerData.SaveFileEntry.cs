@@ -31,16 +31,28 @@ public static partial class PlayerData
             return m_FileContent;
         }
 
-        /// <summary>Null for an empty slot. A slot whose file cannot be read becomes one.</summary>
+        /// <summary>Null for an empty slot. A slot whose file cannot be read, or holds no game, becomes one.</summary>
         public DataBlock? GetDataBlock()
         {
-            if (exists && (m_DataBlock ??= LoadFromData(GetFileContent())) == null)
+            if (exists && (m_DataBlock ??= _LoadGame(GetFileContent())) == null)
             {
                 exists = false;
                 _KeepDamagedFile(path);
             }
 
             return m_DataBlock;
+        }
+
+        static DataBlock? _LoadGame(string? text)
+        {
+            var block = LoadFromData(text);
+            if (block != null && !SavedRanges.HasGameWithWeek(block))
+            {
+                Log.Warning("A save file holds no game state with a week in it");
+                return null;
+            }
+
+            return block;
         }
 
         public string GetInfoString()

@@ -33,8 +33,7 @@ public static partial class PlayerData
         bool saved = s_Data != null && _WriteSaveFile(path, _ConvertToTextFormat(s_Data));
         if (!saved)
         {
-            GlobalCanvas.ShowGenericPopup(LocalizationService.TransformStringFormattable(
-                ":$Title/ProfileSaveErrorPopup$:Fatal error:\n\nGame cannot write save file to\n'{0}'", path));
+            _ReportUnwritten(path);
         }
 
         SaveMachineSpecifcKeys();
@@ -44,17 +43,19 @@ public static partial class PlayerData
 
     public static void SaveGlobalData()
     {
-        if (s_GlobalData != null)
+        string path = SaveLoadHelper.GetGlobalSaveFileLocation();
+        if (s_GlobalData != null && !_WriteSaveFile(path, _ConvertToTextFormat(s_GlobalData)))
         {
-            _WriteSaveFile(SaveLoadHelper.GetGlobalSaveFileLocation(), _ConvertToTextFormat(s_GlobalData));
+            _ReportUnwritten(path);
         }
     }
 
     public static void SaveMachineSpecifcKeys()
     {
-        if (s_MachineKeys != null)
+        string path = SaveLoadHelper.GetMachineSpecificSaveFileLocation();
+        if (s_MachineKeys != null && !_WriteSaveFile(path, GetYamlFormatter().Serialize(s_MachineKeys)))
         {
-            _WriteSaveFile(SaveLoadHelper.GetMachineSpecificSaveFileLocation(), GetYamlFormatter().Serialize(s_MachineKeys));
+            _ReportUnwritten(path);
         }
     }
 
@@ -86,7 +87,7 @@ public static partial class PlayerData
             }
 
             Helper.EnsureWritePath(path);
-            SafeFile.Write(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]);
+            SafeFile.Write(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(SaveDigest.Seal(text))]);
             return true;
         }
         catch (Exception e)

@@ -15,6 +15,12 @@ public static partial class PlayerData
     /// <summary>The live state of the current profile. There is one from start-up on.</summary>
     public static RuntimeDataBlock CurrentData => s_Runtime!;
 
+    /// <summary>The global block, as it was read or made at start-up.</summary>
+    internal static DataBlock? GlobalData => s_GlobalData;
+
+    /// <summary>This machine's settings, as they were read or made at start-up.</summary>
+    internal static MachineSpecificDataBlock? MachineKeys => s_MachineKeys;
+
     /// <summary>A temporary profile is never written to a slot.</summary>
     public static bool IsTempProfile => ProfileKey.IsTempProfile.Bool;
 
@@ -27,6 +33,7 @@ public static partial class PlayerData
     {
         if (s_Data == null || s_Runtime == null)
         {
+            _RemoveUnfinishedWrites();
             _LoadMachineSpecifcKeys();
             _LoadGlobalData();
             CreateDefaultProfile();
@@ -92,6 +99,7 @@ public static partial class PlayerData
     {
         (s_Data, s_Runtime, s_GlobalData, s_MachineKeys, s_FireDataLoad) = (null, null, null, null, false);
         s_DamagedFilesToReport.Clear();
+        s_UnwrittenFilesToReport.Clear();
         s_DamagedFilesInPlace.Clear();
     }
 }

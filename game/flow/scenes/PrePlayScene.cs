@@ -62,14 +62,15 @@ public sealed class PrePlayScene : VnBasedScene
 
         PlayerData.GlobalKey.HighestEnding.Int = ending;
         PlayerData.SaveGlobalData();
-        MsgBoxSystem.AddMessage(":$Screen/Ending.ReplayEnding$:You can now replay endings and minigames under the 'Extra' menu.");
+        MsgBoxSystem.AddMessage(
+            ":$Screen/Ending.ReplayEnding$:You can now replay endings and minigames under the 'Extra' menu.", MessageKind.Replay);
         if (ending == 3)
         {
-            MsgBoxSystem.AddMessage(":$Screen/Ending.ReplayEnding3$:Ending #1 #2 is also unlocked for replay.");
+            MsgBoxSystem.AddMessage(":$Screen/Ending.ReplayEnding3$:Ending #1 #2 is also unlocked for replay.", MessageKind.Replay);
         }
         else if (ending == 2)
         {
-            MsgBoxSystem.AddMessage(":$Screen/Ending.ReplayEnding2$:Ending #1 is also unlocked for replay.");
+            MsgBoxSystem.AddMessage(":$Screen/Ending.ReplayEnding2$:Ending #1 is also unlocked for replay.", MessageKind.Replay);
         }
     }
 
@@ -81,7 +82,8 @@ public sealed class PrePlayScene : VnBasedScene
         if (ending == BestEnding && !PlayerData.ProfileKey.IsEndlessMode.Bool)
         {
             PlayerData.ProfileKey.IsEndlessMode.Bool = true;
-            MsgBoxSystem.AddMessage(":$Screen/Ending.EndlessMode$:Upon completing ending #3. This save data will become endless mode.");
+            MsgBoxSystem.AddMessage(
+                ":$Screen/Ending.EndlessMode$:Upon completing ending #3. This save data will become endless mode.", MessageKind.Replay);
         }
 
         // Before the save, for none follows it.

@@ -76,7 +76,7 @@ public static class CommonVnCallHandler
         string? report = rewards.GetReportText();
         if (!string.IsNullOrEmpty(report))
         {
-            MsgBoxSystem.AddMessage(report);
+            MsgBoxSystem.AddMessage(report, MessageKind.Reward);
             YieldForMessages(inst);
         }
     }

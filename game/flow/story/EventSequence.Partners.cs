@@ -81,7 +81,7 @@ public static partial class EventSequence
 
         var payment = new RewardProcessor { transform = MsgBoxSystem.CurrentTransform };
         payment.Add(Game.Currency.Money, StorePayment);
-        MsgBoxSystem.AddMessage(payment.GetReportText());
+        MsgBoxSystem.AddMessage(payment.GetReportText(), MessageKind.Reward);
         yield return MsgBoxSystem.WaitAllMessages;
         beat.TurnTo(0f);
         yield return beat.Summon(Saloon, NoCar);

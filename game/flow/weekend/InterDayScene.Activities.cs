@@ -46,7 +46,7 @@ public sealed partial class InterDayScene
         }
         else if (GameController.InterDayTurnLeft <= 0)
         {
-            MsgBoxSystem.AddMessage(":$Screen/InterDay.NoActionLeft$:No action left!");
+            MsgBoxSystem.AddMessage(":$Screen/InterDay.NoActionLeft$:No action left!", MessageKind.NoAction);
         }
         else
         {
@@ -182,7 +182,7 @@ public sealed partial class InterDayScene
 
         var rewards = _PayStaticActivity(action);
         GameController.InterDayTurnLeft--;
-        MsgBoxSystem.AddMessage(rewards.GetReportText());
+        MsgBoxSystem.AddMessage(rewards.GetReportText(), MessageKind.Reward);
         yield return MsgBoxSystem.WaitAllMessages;
         yield return DoAddExpForStaticActivity(action);
 

@@ -18,16 +18,16 @@ public sealed partial class InterDayScene
 
     static string WeekendStateKey => $"Weekend{GameController.WeekNumber}State";
 
-    static void _QueueWithSound(string sound, string caption, string detail)
+    static void _QueueWithSound(string sound, string caption, string detail, MessageKind kind)
     {
         MsgBoxSystem.AddCallback(() => AudioManager.Play2D(sound));
-        MsgBoxSystem.AddMessage(LocalizationService.TransformString(caption) + detail);
+        MsgBoxSystem.AddMessage(LocalizationService.TransformString(caption) + detail, kind);
     }
 
     static void _AddStress(int amount, string sound, string caption)
     {
         GameController.AddStress(ref amount);
-        _QueueWithSound(sound, caption, " " + GameHelper.PrintStatChange(Game.Currency.Stress, amount));
+        _QueueWithSound(sound, caption, " " + GameHelper.PrintStatChange(Game.Currency.Stress, amount), MessageKind.Stress);
     }
 
     static bool _BeginsWithMusic(string section) =>
@@ -113,16 +113,20 @@ public sealed partial class InterDayScene
         PlayerData.SaveIfRequired(true);
     }
 
+    /// <summary>What the weekend of that week charges for living.</summary>
+    public static int LivingExpense(int week) => 10 * week + 30;
+
     void ShowWeeklyExpense()
     {
         m_RanWeeklyExpense = true;
-        int amount = -(10 * GameController.WeekNumber + 30);
+        int amount = -LivingExpense(GameController.WeekNumber);
         GameController.AddMoney(amount);
         ProfitReport.Add("expense", amount, 0);
         _QueueWithSound(
             "CashRegister",
             ":$Screen/InterDay.WeeklyExpense$:Weekly living expense",
-            " " + GameHelper.PrintStatChange(Game.Currency.Money, amount));
+            " " + GameHelper.PrintStatChange(Game.Currency.Money, amount),
+            MessageKind.Expense);
     }
 
     void ShowProfitReport()
@@ -142,7 +146,8 @@ public sealed partial class InterDayScene
             _QueueWithSound(
                 "NegativeCrowd",
                 ":$Screen/Minigame.StressPenalty$:Stressed!",
-                "\n" + GameHelper.PrintResource(Game.Currency.Exp, m_ExpLossDueToStress));
+                "\n" + GameHelper.PrintResource(Game.Currency.Exp, m_ExpLossDueToStress),
+                MessageKind.Stress);
         }
     }
 
@@ -164,7 +169,7 @@ public sealed partial class InterDayScene
         m_NewOutfitNotification.SetActive(isNew);
         if (isNew)
         {
-            MsgBoxSystem.AddMessage(":$Screen/InterDay.NewOutfit$:New outfit is available.");
+            MsgBoxSystem.AddMessage(":$Screen/InterDay.NewOutfit$:New outfit is available.", MessageKind.NewOutfit);
         }
     }
 }

@@ -52,47 +52,42 @@ public sealed partial class InterDayScene
 
     static bool _HasSkill(string skillId) => PlayerData.ProfileKey.GetSkillLevel(skillId) > 0;
 
+    /// <summary>Whether the tutorial would refuse the action now, with its lock message.</summary>
+    public static bool IsHeldByTutorial(string action) => (TutorialLevel, action) switch
+    {
+        (_, "goal") => false,
+        (TutorialStep.BuyBeg or TutorialStep.BuyGarlandCraft, "skill") => false,
+        (TutorialStep.Playground, _) => action != PlaygroundActivityId,
+        (TutorialStep.SelfStudy, _) => action != SelfStudyActivityId,
+        (TutorialStep.MakeGarland, _) => action != MakeGarlandActivityId,
+        (TutorialStep.BuyBeg, _) => !_HasSkill(SkillDialog.BegSkillId),
+        (TutorialStep.BuyGarlandCraft, _) => !_HasSkill(SkillDialog.GarlandCraftSkillId),
+        _ => false,
+    };
+
     /// <summary>Whether the tutorial lets the action go on. It sets <paramref name="runHandler"/> when an activity is to run.</summary>
     bool IsTutorialLevelVsActionAllowed(string action, ref bool runHandler)
     {
-        bool allowed;
-        switch (TutorialLevel, action)
+        if (IsHeldByTutorial(action))
         {
-            case (_, "goal"):
-            case (TutorialStep.BuyBeg or TutorialStep.BuyGarlandCraft, "skill"):
-                return true;
-            case (TutorialStep.Playground, PlaygroundActivityId):
-                _StartEvent(EventSequence.W1Playground());
-                return true;
-            case (TutorialStep.Playground, _):
-                allowed = false;
-                break;
-            case (TutorialStep.SelfStudy, _):
-                allowed = action == SelfStudyActivityId;
-                break;
-            case (TutorialStep.MakeGarland, _):
-                allowed = action == MakeGarlandActivityId;
-                break;
-            case (TutorialStep.BuyBeg, _):
-                allowed = _HasSkill(SkillDialog.BegSkillId);
-                break;
-            case (TutorialStep.BuyGarlandCraft, _):
-                allowed = _HasSkill(SkillDialog.GarlandCraftSkillId);
-                break;
-            default:
-                return true;
+            ShowTutorialLockMessage();
+            return false;
         }
 
-        if (allowed)
+        int level = TutorialLevel;
+        if (level == TutorialStep.Playground && action == PlaygroundActivityId)
+        {
+            // The story's visit takes no stress away, which the counter would leave unexplained.
+            _StartEvent(EventSequence.W1Playground(), static () => MsgBoxSystem.AddMessage(
+                ":$Screen/InterDay.FirstPlaygroundNote$:That first visit was to meet Oat and Prim. From now on, the Playground takes stress away, and stress only costs you above 50."));
+        }
+        else if (action is not ("goal" or "skill")
+            && level is TutorialStep.SelfStudy or TutorialStep.MakeGarland or TutorialStep.BuyBeg or TutorialStep.BuyGarlandCraft)
         {
             runHandler = true;
         }
-        else
-        {
-            ShowTutorialLockMessage();
-        }
 
-        return allowed;
+        return true;
     }
 
     void _SnapHighlighter()

@@ -195,7 +195,8 @@ public sealed partial class InterDayScene : DialogBase
     {
         if (GameController.InterDayTurnLeft > 0)
         {
-            MsgBoxSystem.AddMessage(":$Screen/InterDay.ThereIsActionLeft$:There is action left, use all action points before continue.");
+            MsgBoxSystem.AddMessage(
+                ":$Screen/InterDay.ThereIsActionLeft$:There is action left, use all action points before continue.", MessageKind.NoAction);
         }
         else if (GameController.WeekNumber < LastWeek || !PlayerData.ProfileKey.IsEndlessMode.Bool)
         {

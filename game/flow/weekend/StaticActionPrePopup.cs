@@ -13,6 +13,9 @@ public abstract class StaticActionPrePopup : DialogBase
 
     public abstract int GetUsageCost();
 
+    /// <summary>Whether the price asked when the door was opened can be paid.</summary>
+    public bool CanPay => GameController.HasEnoughMoneyFor(m_EnterCost);
+
     public void OpenSession(InterDayScene scene)
     {
         m_Parent = scene;
@@ -25,7 +28,7 @@ public abstract class StaticActionPrePopup : DialogBase
     /// <summary>Warns, and returns true, when the price is too high.</summary>
     public bool FailedIfNotEnoughMoney()
     {
-        if (GameController.HasEnoughMoneyFor(m_EnterCost))
+        if (CanPay)
         {
             return false;
         }

@@ -15,6 +15,9 @@ public sealed class ActivityExpAddDialog : DialogBase
     internal UiParticles[]? m_Confetti;
 
     internal Label m_HeaderCaption = null!;
+
+    /// <summary>The points gained, told at once, since the count may be closed before it ends.</summary>
+    internal Label? m_GainText;
     internal Label m_BonusDisplay = null!;
     internal ActivityLevelWidget m_LevelWidget = null!;
 
@@ -46,6 +49,12 @@ public sealed class ActivityExpAddDialog : DialogBase
             m_Timer = OpeningDelaySec;
         }
 
+        m_GainText?.Text = before >= after ? ""
+            : LocalizationService.TransformStringFormattable(
+                GameController.IsRelaxMode && data.HasHighScore
+                    ? ":$Screen/ActivityExp.GainRelaxed$:+{0} rank points (×1.3 in relaxed mode)"
+                    : ":$Screen/ActivityExp.Gain$:+{0} rank points",
+                after - before);
         m_LevelWidget.SetActivityData(data);
         m_LevelWidget.SetPoint(before);
         _ShowBonuses(before);

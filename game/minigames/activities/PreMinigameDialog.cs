@@ -35,6 +35,9 @@ public sealed class PreMinigameDialog : DialogBase
 
     public int PendingQuickPlayPoint { get; private set; }
 
+    /// <summary>Whether the activity has the best scores that a quick play needs.</summary>
+    public bool CanQuickPlay => MinigameController.GetQuickPlayScore(TargetActivity) > 0;
+
     /// <summary>The callback runs once, when the dialog closes.</summary>
     public void OpenSession(string activityId, ResultCallback? callback, MinigameController.Options options)
     {

@@ -45,7 +45,11 @@ public sealed class SelfStudyAnswerButton : Component
         m_TextPart.Enabled = false;
         m_SpritePart.Enabled = false;
         m_HintPart.SceneObject.SetActive(false);
+        m_ButtonPart.LooksLocked = false;
     }
 
     public void FlashHintAnswer() => m_HintPart.SceneObject.SetActive(true);
+
+    /// <summary>Pales a wrong answer beside the hint, so that the right one stands out. It can still be chosen.</summary>
+    public void PaleBesideHint() => m_ButtonPart.LooksLocked = true;
 }

@@ -139,6 +139,12 @@ public sealed class SelfStudyMinigame : MinigameBase
     {
         Log.Info($"Wrong, answer was {m_CorrectAnswer.text} at index {m_CorrectIndex}");
         m_AllAnswerButtons.ElementAtOrDefault(m_CorrectIndex)?.FlashHintAnswer();
+        for (int i = 0; i < m_Answers.Count && i < m_AllAnswerButtons.Length; i++)
+        {
+            if (m_Answers[i] != m_CorrectAnswer)
+                m_AllAnswerButtons[i].PaleBesideHint();
+        }
+
         m_CurrentQuestionMaker?.OnResult(false);
         m_QuestionWrong++;
         m_ShowCorrect.ShowWrong();

@@ -5,7 +5,7 @@ public sealed partial class GameController
     /// <summary>The run's saved numbers, with the values that a new run starts from. The fields are the saved form.</summary>
     public sealed class GameState
     {
-        const string SaveKey = "GameState";
+        internal const string SaveKey = "GameState";
 
         // Writes zeros too: left out, they would come back as the starting values.
         static readonly YamlFormat s_Formatter = YamlFormat.CrateSerializer(YamlFormat.OptionFlags.CaptureField);

@@ -96,7 +96,7 @@ public sealed partial class GameController
             if (blessing is { IsExpired: true, Data: { } row })
             {
                 MsgBoxSystem.AddMessage(LocalizationService.TransformStringFormattable(
-                    ":$Screen/Blessing.ExpiredPopup$:Blessing expired:\n{0}", row.PrintBlessingInfo()));
+                    ":$Screen/Blessing.ExpiredPopup$:Blessing expired:\n{0}", row.PrintBlessingInfo()), MessageKind.Blessing);
             }
         }
 

@@ -87,6 +87,16 @@ public sealed class KeyRebindDialog : DialogBase
 
     protected override void OnOpen() => _ApplyDisplay();
 
+    public override void OnAction(string action)
+    {
+        if (action == "defaults")
+        {
+            _OnResetToPreset(true, null);
+        }
+
+        base.OnAction(action);
+    }
+
     protected override void OnClose()
     {
         m_CurrentRebindingOperation?.Dispose();

@@ -10,6 +10,46 @@ public class MessageBoxPopup : MessageBoxPopupBase
     /// <summary>0 is the usual priority of a popup.</summary>
     internal int m_PopupInputPriority;
 
+    /// <summary>For each <see cref="MessageKind"/>, in its order, the header's text; an empty one leaves the header out.</summary>
+    internal string[] m_KindTitles = [];
+
+    /// <summary>For each <see cref="MessageKind"/>, in its order, the picture beside the text.</summary>
+    internal Sprite?[] m_KindPictures = [];
+
+    internal Label? m_KindTitle;
+
+    /// <summary>The header and the room that it needs, which come and go together.</summary>
+    internal SceneObject[] m_HeaderParts = [];
+
+    internal Image? m_KindPicture;
+    internal Label? m_Headline;
+
+    MessageKind m_NextKind;
+    string m_NextHeadline = "";
+
+    /// <summary>Dresses the box for what its next opening is about. Any other opening shows a plain notice.</summary>
+    public void DressFor(MessageKind kind, string headline = "") => (m_NextKind, m_NextHeadline) = (kind, headline);
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        int kind = (int)m_NextKind;
+        string title = kind < m_KindTitles.Length ? m_KindTitles[kind] : "";
+        m_KindTitle?.Text = LocalizationService.TransformString(title);
+        foreach (SceneObject part in m_HeaderParts)
+        {
+            part.SetActive(title.Length > 0);
+        }
+
+        m_KindPicture?.Sprite = kind < m_KindPictures.Length ? m_KindPictures[kind] : null;
+        bool pictured = m_KindPicture?.Sprite != null;
+        m_KindPicture?.SceneObject.SetActive(pictured);
+        m_EditableCaption?.Align = pictured ? Align.Left : Align.Center;
+        m_Headline?.Text = m_NextHeadline;
+        m_Headline?.SceneObject.SetActive(m_NextHeadline.Length > 0);
+        (m_NextKind, m_NextHeadline) = (MessageKind.Notice, "");
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

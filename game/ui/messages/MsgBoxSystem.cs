@@ -22,10 +22,12 @@ public class MsgBoxSystem : Component
 
     public MessageBoxPopupBase? CurrentMessageBox => s_OverrideInstance.IfAlive() ?? m_MsgBox;
 
-    public static void AddMessage(string? s) => s_PendingMessage.Add(new Item(s, null));
+    /// <param name="headline">A figure that the box shows large over the text, such as a score.</param>
+    public static void AddMessage(string? s, MessageKind kind = MessageKind.Notice, string headline = "") =>
+        s_PendingMessage.Add(new Item(s, null, kind, headline));
 
     /// <summary>The callback runs once everything before it has been shown and closed.</summary>
-    public static void AddCallback(Action? callback) => s_PendingMessage.Add(new Item(null, callback));
+    public static void AddCallback(Action? callback) => s_PendingMessage.Add(new Item(null, callback, MessageKind.Notice, ""));
 
     /// <summary>Lets a screen show the messages in a box of its own.</summary>
     public static void SetOverrideInstance(MessageBoxPopupBase? box) => s_OverrideInstance = box;
@@ -47,6 +49,7 @@ public class MsgBoxSystem : Component
         if (!string.IsNullOrEmpty(item.s) && box != null)
         {
             box.SetCaption(item.s);
+            (box as MessageBoxPopup)?.DressFor(item.kind, item.headline);
             box.Open(false);
         }
 
@@ -59,5 +62,5 @@ public class MsgBoxSystem : Component
         public override bool KeepWaiting => !IsDone;
     }
 
-    readonly record struct Item(string? s, Action? callback);
+    readonly record struct Item(string? s, Action? callback, MessageKind kind, string headline);
 }

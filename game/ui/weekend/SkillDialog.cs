@@ -22,6 +22,11 @@ public sealed class SkillDialog : DialogBase, IScrollHandler
 
     public bool IsSkillChangedByPlayer => m_SkillChangedByPlayer;
 
+    /// <summary>Whether the experience in hand buys the next level of some skill that is open.</summary>
+    public static bool IsAnyAffordable => GameDatabase.AllSkills.Any(skill =>
+        skill.IsUnlockedNow && PlayerData.ProfileKey.GetSkillLevel(skill.id) is var level && level < skill.MaxLevel
+        && skill.GetNextLevelCost(level) <= GameController.Exp);
+
     public void NotifySkillClick(SkillItem item)
     {
         if (!m_AllowModifySkill)

@@ -41,6 +41,9 @@ public class TextBlockTests : EngineTest
     [InlineData("มาลัย\u200Bพวง\u200Bนี้\u200Bสวย", "มาลัยพวงนี้", "มาลัยพวง|นี้สวย")]
     [InlineData("焼き網の番。返しおくれず。", "焼き網の番。返", "焼き網の番。|返しおくれず。")]
     [InlineData("待たせずに。暑いけれど、いい。", "待たせずに。暑いけ", "待たせずに。|暑いけれど、いい。")]
+    [InlineData("育ちます。クーラーボックス、屋台", "育ちます。クーラーボック", "育ちます。|クーラーボックス、屋台")]
+    [InlineData("中学ならお金3,000を", "中学ならお金", "中学ならお金|3,000を")]
+    [InlineData("总是最好的那串，本来能卖钱的那串。", "总是最好的那串，本来能卖钱的", "总是最好的那串，本来能卖钱|的那串。")]
     [InlineData("早上好。我们去看看吧，好吗？", "早上好。我们去", "早上好。我们去|看看吧，好吗？")]
     public void LinesEndBetweenWords_AndAParagraphNotInOneWordAlone(string text, string widest, string lines)
     {

@@ -47,6 +47,9 @@ public sealed class DataFormatTests : EngineTest
     [InlineData("text: \"a")]
     [InlineData("- a list")]
     [InlineData("text: *nowhere")]
+    [InlineData("text: &a x\ntexts: {b: *a}")]
+    [InlineData("texts: &all {a: b}")]
+    [InlineData("texts: {a: !!str &b c}")]
     public void MalformedYamlIsLoggedAndGivesANewObject(string text)
     {
         Assert.False(s_Yaml.TryDeserialize(text, out Sample? output, out string? error));
@@ -83,6 +86,18 @@ public sealed class DataFormatTests : EngineTest
     }
 
     [Fact]
+    public void YamlIsReadOnlyAsDeepAsTheGameWritesIt()
+    {
+        string Nested(int depth) => "counts: " + new string('[', depth) + new string(']', depth);
+
+        Assert.True(s_Yaml.TryDeserialize("texts: {a: b}", out Sample? _, out _));
+        Assert.True(s_Yaml.TryDeserialize<Dictionary<string, object>>(Nested(31), out _, out _));
+        Assert.False(s_Yaml.TryDeserialize<Dictionary<string, object>>(Nested(32), out _, out _));
+        Assert.False(s_Yaml.TryDeserialize<Dictionary<string, object>>(Nested(50_000), out _, out _));
+        Assert.Equal(2, TakeProblems().Count(problem => problem.Contains("Nesting deeper than")));
+    }
+
+    [Fact]
     public void DeflateIsRawAndNoticesEveryTruncation()
     {
         Assert.Equal("a", GzipCompression.DecompressToString([0x4B, 0x04, 0x00]));
@@ -94,6 +109,10 @@ public sealed class DataFormatTests : EngineTest
         Assert.Equal(text, GzipCompression.DecompressToString(packed));
         Assert.All(Enumerable.Range(1, packed.Length - 1), length => Assert.Null(GzipCompression.DecompressToString(packed[..length])));
         Assert.Equal(packed.Length - 1, TakeProblems().Length);
+
+        byte[] bomb = GzipCompression.CompressBytes(new byte[1 << 20]);
+        Assert.Null(GzipCompression.DecompressToString(bomb, largest: 1000));
+        Assert.Contains("inflates to more than 1000", Assert.Single(TakeProblems()));
     }
 
     [Fact]

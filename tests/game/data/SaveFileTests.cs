@@ -89,11 +89,16 @@ public sealed class SaveFileTests : GameDataTest
         Assert.Equal(1, announced);
     }
 
-    [Fact]
-    public void ASaveCutShortOrFlippedAnywhereEitherLoadsOrIsKept()
+    [Theory]
+    [InlineData("save_002.sav")]
+    [InlineData("global.sav")]
+    [InlineData("machineSettings.yaml")]
+    public void AFileCutShortOrFlippedAnywhereLoadsAsItWasOrIsKept(string name)
     {
         SaveFullProfile();
-        byte[] whole = File.ReadAllBytes(SlotPath);
+        string path = Path.Join(SaveLoadHelper.GetSaveRoot(), name);
+        byte[] whole = File.ReadAllBytes(path);
+        string? original = Relaunched();
         int kept = 0;
         for (int at = 0; at < whole.Length; at++)
         {
@@ -101,24 +106,98 @@ public sealed class SaveFileTests : GameDataTest
             flipped[at] ^= (byte)(1 << at % 8);
             foreach (byte[] damaged in new[] { whole[..at], flipped })
             {
-                File.WriteAllBytes(SlotPath, damaged);
-                if (LoadSlot(GetSaveFileEntryOnDisk(2)))
+                File.WriteAllBytes(path, damaged);
+                string? loaded = Relaunched();
+                if (!File.Exists(path + ".bad"))
                 {
-                    // There is no checksum, so a flip may go unnoticed. A cut must not.
-                    Assert.True(damaged == flipped || GameController.Money == -12, $"cut at {at}");
-                    GameController.GetCharacterStat();
-                    ProfitReport.GetSummary();
+                    // Only a flip in the name of the digest goes through, as a file from before there were digests.
+                    Assert.True(damaged == flipped && at < "digest: ".Length + 3, $"{(damaged == flipped ? "flip" : "cut")} at {at}");
+                    Assert.Equal(original, loaded);
                     continue;
                 }
 
-                Assert.Equal(damaged, File.ReadAllBytes(SlotPath + ".bad"));
-                File.Delete(SlotPath + ".bad");
+                Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
+                File.Delete(path + ".bad");
+                File.WriteAllBytes(path, whole);
                 kept++;
             }
         }
 
-        Assert.True(kept > whole.Length);
+        Assert.True(kept > 2 * whole.Length - 2 * "digest: ".Length);
         TakeProblems();
+    }
+
+    [Theory]
+    [InlineData("WeekNusber: 4")]
+    [InlineData("WeekNumber: 9999")]
+    [InlineData("WeekNumber: -1")]
+    [InlineData("WeekNumber: &week 4\nMoney: *week")]
+    [InlineData("WeekNumber: 4\nBoxItems: [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
+    public void ASaveWithoutAWeekThatPlayReachesOrInAFormTheGameNeverWritesIsKept(string state)
+    {
+        WriteSlot(state);
+
+        Assert.False(LoadSlot(GetSaveFileEntryOnDisk(2)));
+        Assert.True(File.Exists(SlotPath + ".bad"));
+        Update();
+        Assert.Contains("save_002.sav.bad", PopupText);
+        TakeProblems();
+    }
+
+    [Fact]
+    public void NumbersFromAFileAreBroughtIntoTheirRange()
+    {
+        WriteSlot("WeekNumber: 14\nInterDayTurnLeft: 1e30\nMoney: 2147483647\nStress: -5\nIntelligence: -9\nExp: -1\n"
+            + "TimeOfDayRemain: .nan\nBoxItems: [{id: meatball, amount: 2000000000}]");
+        WriteSkill("pole", 77);
+
+        Assert.True(LoadSlot(GetSaveFileEntryOnDisk(2)));
+        Assert.Equal((14, 20f, SavedRanges.LargestAmount, 0, 0, 0, 0f),
+            (GameController.WeekNumber, GameController.InterDayTurnLeft, GameController.Money, GameController.Stress,
+                GameController.Intelligence, GameController.Exp, GameController.TimeOfDayRemain));
+        Assert.Equal(100_000, GameController.BoxStorage.CountItem("meatball"));
+        Assert.Equal(2, ProfileKey.GetSkillLevel("pole"));
+    }
+
+    [Fact]
+    public void DamagedMachineSettingsAreKeptAndThePlayerIsTold()
+    {
+        SaveFullProfile();
+        string path = SaveLoadHelper.GetMachineSpecificSaveFileLocation();
+        File.WriteAllText(path, File.ReadAllText(path).Replace("msk_GfxResolution", "msk_GfxResolutiom"));
+
+        Relaunch();
+        Update();
+
+        Assert.Contains("machineSettings.yaml.bad", PopupText);
+        Assert.Equal("", GetGameOptionString(OptionKey.msk_GfxResolution, ""));
+        TakeProblems();
+    }
+
+    [Fact]
+    public void WritesReplaceLinksAndNeverWriteThroughThem()
+    {
+        SaveFullProfile();
+        string outside = Path.Join(Platform.DataFolder, "elsewhere.txt");
+        File.WriteAllText(outside, "not a save");
+        File.CreateSymbolicLink(SlotPath + ".tmp", outside);
+        File.Delete(GlobalPath);
+        File.CreateSymbolicLink(GlobalPath, outside);
+
+        SaveIfRequired();
+        string log = Path.Join(Platform.DataFolder, "log.txt");
+        Log.CloseFile();
+        File.Delete(log);
+        File.CreateSymbolicLink(log, outside);
+        Log.OpenFile(log);
+        Log.Info("A line that must not reach the link's target");
+
+        Assert.Equal("not a save", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(log).LinkTarget);
+        Assert.Null(new FileInfo(SlotPath).LinkTarget);
+        Assert.Null(new FileInfo(GlobalPath).LinkTarget);
+        Assert.False(File.Exists(SlotPath + ".tmp"));
+        Assert.True(LoadSlot(GetSaveFileEntryOnDisk(2)));
     }
 
     [Fact]
@@ -153,9 +232,14 @@ public sealed class SaveFileTests : GameDataTest
         GameController.Money = 999;
         GlobalKey.HighestEnding.Int = 9;
         SaveIfRequired();
+        Assert.Null(PopupText);
+        Step();
+        Update();
 
         Assert.Equal(before, File.ReadAllBytes(SlotPath));
         Assert.Contains("save_002.sav", PopupText);
+        Assert.True(Directory.Exists(SlotPath + ".tmp"));
+        Assert.Equal(["global.sav", "machineSettings.yaml", "save_002.sav"], FileNames);
         Assert.DoesNotContain("Profile auto saved", Infos);
         AssertProblem("Cannot write " + SlotPath);
         Relaunch();
@@ -170,6 +254,8 @@ public sealed class SaveFileTests : GameDataTest
         CurrentData.parentData.profileKeys.gameKeyInt = new UnwritableMap { ["kept"] = 1 };
 
         Assert.False(Save());
+        Step();
+        Update();
 
         Assert.Equal(before, File.ReadAllBytes(SlotPath));
         Assert.Contains("save_002.sav", PopupText);
@@ -197,6 +283,35 @@ public sealed class SaveFileTests : GameDataTest
         EraseSlot(GetSaveFileEntryOnDisk(2));
         SaveIfRequired();
         Assert.Equal(0, new RuntimeDataBlock(GetSaveFileEntryOnDisk(2).GetDataBlock()!).gs.WeekNumber);
+    }
+
+    /// <summary>Starts again from the files and loads slot 2: the text of every key that was read, or null when the slot did not load.</summary>
+    static string? Relaunched()
+    {
+        Relaunch();
+        if (!LoadSlot(GetSaveFileEntryOnDisk(2)))
+        {
+            return null;
+        }
+
+        var yaml = GetYamlFormatter();
+        return string.Concat(yaml.Serialize(CurrentData.parentData.profileKeys), yaml.Serialize(CurrentData.parentData.outerKeys),
+            yaml.Serialize(GlobalData!.profileKeys), yaml.Serialize(GlobalData.outerKeys), yaml.Serialize(MachineKeys!.keys));
+    }
+
+    /// <summary>A slot whose game state is the given text, with a digest that matches, as a crafted file would have.</summary>
+    static void WriteSlot(string state)
+    {
+        var block = _CreateNewDataBlock();
+        block.profileKeys.SetGameKeyString("GameState", state);
+        _WriteSaveFile(SlotPath, _ConvertToTextFormat(block));
+    }
+
+    static void WriteSkill(string skill, int level)
+    {
+        var block = LoadFromData(File.ReadAllText(SlotPath))!;
+        block.profileKeys.SetGameKeyInt(ProfileKey.SkillPrefix + skill, level);
+        _WriteSaveFile(SlotPath, _ConvertToTextFormat(block));
     }
 
     static void SaveFullProfile()

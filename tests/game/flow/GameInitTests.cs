@@ -36,6 +36,19 @@ public sealed class GameInitTests : EngineTest
     }
 
     [Fact]
+    public void ALanguageThatIsNotThereKeepsTheCurrentOneAndIsLoggedShort()
+    {
+        PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, new string('x', 100_000));
+
+        GameInit.ApplyDisplayLanguage();
+
+        Assert.Equal("en-US", PlayerData.GetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage));
+        Assert.True(TakeProblems().Single().Length < 100);
+        Assert.DoesNotContain(Infos, line => line.Length > 100);
+        PlayerData.SetGameOptionString(PlayerData.OptionKey.opt_DisplayLanguage, null);
+    }
+
+    [Fact]
     public void AStoryInALaterSceneOpensSilentlyTicksSparinglyAndAcceptsOnce()
     {
         LoadScene();

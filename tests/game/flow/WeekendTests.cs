@@ -54,6 +54,29 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void WhatWouldOnlyRefuseLooksLockedBeforehand_AndStillSaysWhy()
+    {
+        LaunchWeekend(1, reported: false);
+        Player.Settle();
+        Assert.Equal((false, true, true), (LooksLocked(PlaygroundActivityId), LooksLocked("SkillButton"), LooksLocked("next")));
+        Press("SkillButton");
+        AssertMessage("Let's do that later");
+
+        Player.Do(PlaygroundActivityId);
+        Assert.Equal((false, true), (LooksLocked(SelfStudyActivityId), LooksLocked(PlaygroundActivityId)));
+        Player.Do(SelfStudyActivityId);
+        Assert.Equal((false, true, true), (LooksLocked("SkillButton"), LooksLocked("next"), LooksLocked(SelfStudyActivityId)));
+
+        GameController.Exp = 150;
+        Press("SkillButton", "beg", "Yes");
+        Hands.Cancel();
+        Player.Settle();
+        Assert.Equal((false, true), (LooksLocked("next"), LooksLocked(SelfStudyActivityId)));
+        Press(SelfStudyActivityId);
+        AssertMessage("No action left");
+    }
+
+    [Fact]
     public void WithTheStorySkipped_TheGoalsStillNameEachStepOfTheFirstWeekend()
     {
         LaunchWeekend(1, reported: false);
@@ -302,4 +325,6 @@ public sealed class WeekendTests : FlowTest
         Hands.Cancel();
         return goals;
     }
+
+    static bool LooksLocked(string button) => MinigamePlayer.ButtonOf(Scenes.Find<InterDayScene>()!, button).LooksLocked;
 }

@@ -68,6 +68,7 @@ public sealed class ActivityFlowTests : MinigameTest
         Assert.Contains("Stressed!", rewards);
         Assert.True(GameController.Money > money);
         HurryUntil(() => Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current == game.Score);
+        Assert.Equal($"+{game.Score} rank points", Controller.m_ActivityExpAddDialog.m_GainText!.Text);
         Assert.True(FlyingItemIconCanvas.PauseSend);
         Assert.Equal([Result.Start], Results);
 

@@ -29,7 +29,10 @@ public sealed class QuizTests : MinigameTest
             {
                 Click(wrong.m_ButtonPart);
                 Assert.Contains(answers[true], answer => answer.m_HintPart.SceneObject.ActiveSelf);
+                Assert.All(answers[false], answer => Assert.True(answer.m_ButtonPart.LooksLocked));
             }
+
+            Assert.DoesNotContain(answers[true], answer => answer.m_ButtonPart.LooksLocked);
 
             Assert.Equal(score, game.Score);
             Click(answers[true].ElementAt(i % answers[true].Count()).m_ButtonPart);

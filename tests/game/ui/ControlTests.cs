@@ -43,6 +43,9 @@ public sealed class ControlTests : MenuTest
     [InlineData("not: [yaml")]
     [InlineData("bindings:")]
     [InlineData("bindings: [{action: guard, bindingIndex: -1, path: x}, {action: guard}]")]
+    [InlineData("bindings: [{action: uiAccept, bindingIndex: 0, path: <Keyboard>/nothing}, {action: systemMenu, path: ''}]")]
+    [InlineData("bindings: [{action: uiAccept, bindingIndex: 0, path: <Keyboard>/*}, {action: systemMenu, path: <Keyboard>/<Key>}]")]
+    [InlineData("bindings: [{action: uiAccept, bindingIndex: 0, path: <Gamepad>/buttonSouth}, {action: systemMenu, path: '*/escape'}]")]
     public void DamagedSavedBindingsChangeNothing(string text)
     {
         InputService.UserCustomKeyMapping.LoadFromString(text);

@@ -160,6 +160,21 @@ public sealed class OptionTests : MenuTest
     }
 
     [Fact]
+    public void TheKeyListPutsBackTheDefaultKeys()
+    {
+        var prompt = Screen.KeyClue(KeyWidgetGroup.Control.Move, "Walk");
+        OpenRebinding();
+        Tap(Key.Enter, Key.I);
+
+        Click(Find("KeyRebind/defaults"));
+        Assert.Equal("w", Pictures(Find("vertical positive")));
+        Tap(Key.Escape, Key.Escape);
+
+        Assert.Equal("w a s d", Pictures(prompt));
+        Assert.DoesNotContain("<Keyboard>/i", File.ReadAllText(Assert.Single(SavedFiles)));
+    }
+
+    [Fact]
     public void QuittingFromTheKeyListKeepsTheNewKey()
     {
         OpenRebinding();

@@ -23,6 +23,13 @@ sealed class Report
 
     public void Fail(string reason) => m_Values.TryAdd("failure", reason);
 
+    /// <summary>Leaves out of the counts what was logged while files were damaged on purpose: they are meant to be complained of.</summary>
+    public void Excuse(int errors, int warnings)
+    {
+        m_ChildErrors -= errors;
+        m_ChildWarnings -= warnings;
+    }
+
     /// <summary>Takes over the log counts and the failure of a run in another process.</summary>
     public void Include(JsonObject child)
     {

@@ -71,6 +71,17 @@ static class MinigameShots
         Quiz(run, "selfStudy", "study",
             new() { [typeof(QuestionMakerMath)] = "minigame-sum", [typeof(QuestionMakerNumberSequence)] = "minigame-sequence" });
 
+    [Shots("minigame-hint")]
+    static void WrongAnswer(ShotRun run)
+    {
+        var (player, game) = Start<SelfStudyMinigame>(run, "selfStudy");
+        player.PlayUntil(game, () => game.Score > 100 && game.OpenQuestion is QuestionMakerMath);
+        run.Wait(0.6f);
+        var wrong = Array.Find(game.m_AllAnswerButtons, answer => !QuizReader.Fits(game.OpenQuestion!, answer))!;
+        new Hands(run, Persona.Expert).Choose(wrong.m_ButtonPart);
+        run.ShotAfter(0.8f, "minigame-hint");
+    }
+
     [Shots("minigame-start-puzzles", "minigame-clock", "minigame-count", "minigame-tiles", "minigame-rows", "minigame-report-puzzles")]
     static void Puzzles(ShotRun run) => Quiz(run, "netCafeStudy", "puzzles", new()
     {

@@ -1,3 +1,4 @@
+using Tobrel.UI;
 using Tobrel.VN;
 using UI;
 
@@ -6,7 +7,8 @@ namespace Pellimor.Playtest;
 /// <summary>The weekend screen and everything that opens from it.</summary>
 static class WeekendShots
 {
-    [Shots("weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-goal-lesson", "weekend-first-skill")]
+    [Shots("weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-goal-lesson",
+        "weekend-first-skill")]
     static void FirstWeekend(ShotRun run)
     {
         var hands = new Hands(run);
@@ -24,7 +26,10 @@ static class WeekendShots
         player.Settle();
         run.ShotAfter(2.5f, "weekend-first");
 
-        player.Do(InterDayScene.PlaygroundActivityId);
+        reader.Press(InterDayScene.PlaygroundActivityId);
+        reader.ReadUntil(() => StoryReader.Front is MessageBoxPopupBase);
+        run.ShotAfter(0.5f, "weekend-first-playground");
+        player.Settle();
         reader.Press(InterDayScene.SelfStudyActivityId);
         reader.Await<PreMinigameDialog>();
         new MinigamePlayer(hands).Play();
@@ -33,6 +38,18 @@ static class WeekendShots
         player.Settle();
         reader.Press("SkillButton");
         run.ShotAfter(0.6f, "weekend-first-skill");
+    }
+
+    [Shots("weekend-sinking", "weekend-stressed")]
+    static void Sinking(ShotRun run)
+    {
+        PreparedWeekend.Prepare(3, reported: true);
+        (GameController.Money, GameController.Stress) = (35, 40);
+        run.Launch(Game.SceneName.InterDayScene);
+        new WeekendPlayer(new Hands(run)).Settle();
+        run.ShotAfter(1f, "weekend-sinking");
+        GameController.Stress = 85;
+        run.ShotAfter(1f, "weekend-stressed");
     }
 
     [Shots("weekend-report", "weekend-treat", "weekend", "weekend-goals", "weekend-skills", "weekend-skills-buy", "weekend-cafe",

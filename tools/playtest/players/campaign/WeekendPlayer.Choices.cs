@@ -26,9 +26,11 @@ sealed partial class WeekendPlayer
         && GameController.ActiveBlessings.Count < (hands.Persona == Persona.Expert ? 2 : 1)
         && GameController.Money > 4 * LuckBlessingDialog.OfferingCost;
 
-    /// <summary>The tutorial's frame is on the skills button.</summary>
-    static bool SkillsPointedAt => Scenes.Find<InterDayScene>() is { m_TutorialHighlighter: { SceneObject.ActiveSelf: true } frame } screen
-        && Vec3.Distance(frame.TransformPoint(new Vec3(frame.Rect.Center, 0f)), MinigamePlayer.ButtonOf(screen, "SkillButton").GetGlobalPosition()) < 4f;
+    /// <summary>The tutorial's frame is on the skills button, or the button shows that a skill is ready to buy.</summary>
+    static bool SkillsPointedAt => Scenes.Find<InterDayScene>() is { } screen && MinigamePlayer.ButtonOf(screen, "SkillButton") is var button
+        && (screen.m_TutorialHighlighter is { SceneObject.ActiveSelf: true } frame
+                && Vec3.Distance(frame.TransformPoint(new Vec3(frame.Rect.Center, 0f)), button.GetGlobalPosition()) < 4f
+            || button.Transform.Find("SkillReady")?.SceneObject.Get<CanvasGroup>() is { Alpha: > 0f });
 
     static bool IsUnlocked(string activity) => PlayerData.ProfileKey.IsInterdayCommandUnlocked(activity);
 

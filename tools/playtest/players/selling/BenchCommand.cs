@@ -27,29 +27,51 @@ sealed class BenchCommand : ICommand
         renderer.DrawFrame();
         run.Samples.Clear();
 
-        // Only some frames are drawn, so that a software renderer gets through the rush in good time.
+        // Only some frames are drawn, so that a software renderer gets through the rush in good time. Each is drawn once whole, once
+        // divided into its parts, and beside the machine's reference frame, so that a busy machine slows both alike. The medians are
+        // taken, which a burst of other work on the machine moves least.
         List<(double Ms, int Calls, int Triangles)> draws = [];
+        List<double> references = [];
+        List<double> cpuMs = [];
+        using var self = Process.GetCurrentProcess();
+        List<(FrameProfile.Stage Stage, (double Ms, int DrawCalls, int Triangles) Part)> parts = [];
         run.Stepped += () =>
         {
             if (Time.Frame % FramesPerDraw == 0)
             {
-                var start = Stopwatch.GetTimestamp();
+                var (start, processor) = (Stopwatch.GetTimestamp(), self.TotalProcessorTime);
                 renderer.DrawFrame();
+                cpuMs.Add((self.TotalProcessorTime - processor).TotalMilliseconds);
                 draws.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Graphics.DrawCalls, Graphics.Triangles));
+                var profile = renderer.DrawProfiledFrame();
+                parts.AddRange(Enum.GetValues<FrameProfile.Stage>().Select(stage => (stage, profile[stage])));
+                references.Add(renderer.DrawReferenceFrame());
             }
         };
         player.Until = static () => GameController.TimeOfDayRemain <= 0f;
         player.Play();
 
         var logicMs = run.Samples.Average(sample => sample.Ms);
+        var frameMs = logicMs + Percentile(draws.Select(draw => draw.Ms), 0.5);
         report["frames"] = run.Samples.Count;
         report["logicMeanMs"] = Math.Round(logicMs, 3);
         report["logicP99Ms"] = Math.Round(Percentile(run.Samples.Select(sample => sample.Ms), 0.99), 3);
         report["allocBytesPerFrame"] = Percentile(run.Samples.Select(sample => sample.Bytes), 0.5);
         report["allocMeanBytes"] = Math.Round(run.Samples.Average(sample => sample.Bytes));
-        report["frameMs"] = Math.Round(logicMs + draws.Average(draw => draw.Ms), 1);
+        report["frameMs"] = Math.Round(frameMs, 1);
+        report["referenceMs"] = Math.Round(Percentile(references, 0.5), 1);
+        report["frameInReferences"] = Math.Round(frameMs / Percentile(references, 0.5), 2);
+        report["drawCpuMs"] = Math.Round(Percentile(cpuMs, 0.5), 1);
         report["drawCalls"] = draws.Max(draw => draw.Calls);
         report["triangles"] = draws.Max(draw => draw.Triangles);
+        foreach (var stage in parts.GroupBy(part => part.Stage, part => part.Part))
+        {
+            string name = stage.Key == FrameProfile.Stage.Scene ? "frame3d" : stage.Key.ToString().ToLowerInvariant();
+            report[name + "Ms"] = Math.Round(Percentile(stage.Select(part => part.Ms), 0.5), 1);
+            report[name + "Calls"] = stage.Max(part => part.DrawCalls);
+            report[name + "Triangles"] = stage.Max(part => part.Triangles);
+        }
+
         report["peakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
         var loads = LoadTimes.MeasureScenesMs(run, renderer);

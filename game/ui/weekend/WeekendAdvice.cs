@@ -1,0 +1,42 @@
+namespace UI;
+
+/// <summary>Tells a player who is sinking, once the week's report is done, what helps: a rest, or the junction.</summary>
+public sealed class WeekendAdvice : Component
+{
+    /// <summary>Money beyond next weekend's living expense that a few garlands and a day at the junction want.</summary>
+    public const int MoneyCushion = 60;
+
+    internal SceneObject m_Root = null!;
+    internal Label m_Text = null!;
+
+    string? m_Shown = "";
+
+    /// <summary>What to tell the player now, the most pressing first, or null while all is well.</summary>
+    public static string? Advice()
+    {
+        float penalty = MathHelper.RoundF(GameController.StressPenaltyToReward * 100, 1);
+        if (penalty <= -1)
+        {
+            return LocalizationService.TransformStringFormattable(
+                ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. The Playground takes it away.", $"{-penalty:G}%");
+        }
+
+        int expense = InterDayScene.LivingExpense(GameController.WeekNumber + 1);
+        return GameController.Money >= expense + MoneyCushion ? null : LocalizationService.TransformStringFormattable(
+            ":$Screen/InterDay.MoneyAdvice$:Money is low: next weekend's living costs {0}. The junction pays best, with a few garlands in hand.",
+            GameHelper.PrintResource(Game.Currency.Money, expense));
+    }
+
+    protected override void Update()
+    {
+        string? advice = InterDayScene.IsReportDone ? Advice() : null;
+        if (advice == m_Shown)
+        {
+            return;
+        }
+
+        m_Shown = advice;
+        m_Text.Text = advice ?? "";
+        m_Root.SetActive(advice != null);
+    }
+}

@@ -1,0 +1,25 @@
+using UI;
+
+namespace Pellimor.Tests;
+
+public sealed class WeekendAdviceTests : GameDataTest
+{
+    [Theory]
+    [InlineData(500, 50, null)]
+    [InlineData(500, 85, "Stress takes 63% off every reward.")]
+    [InlineData(129, 20, "Money is low: next weekend's living costs")]
+    [InlineData(130, 20, null)]
+    [InlineData(20, 85, "Stress takes 63%")]
+    public void ASinkingPlayerIsToldWhatHelps_TheStressFirst(int money, int stress, string? advice)
+    {
+        (GameController.WeekNumber, GameController.Money, GameController.Stress) = (3, money, stress);
+        if (advice == null)
+        {
+            Assert.Null(WeekendAdvice.Advice());
+        }
+        else
+        {
+            Assert.StartsWith(advice, WeekendAdvice.Advice());
+        }
+    }
+}

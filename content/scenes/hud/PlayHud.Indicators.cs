@@ -94,6 +94,9 @@ public static partial class PlayHud
         card.Icon("Hud/flame", 96f).At(Align.Left, -24f, 8f);
         card.Text(":$Screen/Play.Combo$:Combo", 20f, Align.Left).OneLine().Sized(72f, 32f).At(Align.TopLeft, 72f, 11f);
         card.Bar(out Box fill, Rgba.Hex(0xF2703C), 20f).Wide(150f).At(Align.BottomRight, 15f, 14f);
+
+        // Close up, a car at the left may wish for something under it: the wish matters more than the count.
+        place.With(new HiddenWhile { m_When = () => CoversAWish(card.UiTransform) });
         place.With(new ComboBar
         {
             m_RootNode = card.UiTransform,

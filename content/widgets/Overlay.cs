@@ -52,8 +52,10 @@ public static class Overlay
 
     static AutoHideComponent AutoSaveMark(Component canvas)
     {
-        // High enough to clear the weekend's "Next week" button.
-        RowLayout mark = canvas.Pill(44f).Named("AutoSave").At(Align.BottomRight, 24f, 112f);
+        // High enough to clear the weekend's "Next week" button, and away while a dialog is open, whose edge it would cross.
+        UiTransform place = canvas.Layer("AutoSavePlace");
+        place.With(new HiddenWhile { m_When = static () => Ui.AnyDialogShowing });
+        RowLayout mark = place.Pill(44f).Named("AutoSave").At(Align.BottomRight, 24f, 112f);
         mark.Icon("Ui/blossom", 28f)
             .Animated(new AnimatorGraph(new Clip("Spin", loop: true).Tilt("", (0f, 0f), (0.5f, -72f, Ease.Linear))));
         mark.Text(":$Common/Saving$:Saving", Ui.SmallSize);

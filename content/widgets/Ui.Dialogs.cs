@@ -13,6 +13,25 @@ public static partial class Ui
     const float CloseSeconds = 0.1f;
 
     static readonly AnimatorGraph s_Pop = MakePopGraph();
+    static readonly List<DialogBase> s_Dialogs = [];
+
+    /// <summary>True while a dialog of the kit is open on any canvas.</summary>
+    public static bool AnyDialogShowing
+    {
+        get
+        {
+            s_Dialogs.RemoveAll(static dialog => !dialog.IsAlive());
+            foreach (DialogBase dialog in s_Dialogs)
+            {
+                if (dialog.IsShowing)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>
     /// A modal dialog, closed at first, that pops in over a backdrop. Its height follows its contents. Make it a child of a canvas or of
@@ -31,6 +50,7 @@ public static partial class Ui
         where T : DialogBase, new()
     {
         T dialog = parent.Page<T>(name, cancel, priority);
+        s_Dialogs.Add(dialog);
         UiTransform stage = dialog.Layer("Stage");
         stage.With<CanvasGroup>();
         stage.With(new DialogAnimationExtension { m_Animator = stage.Animated(s_Pop), m_CloseDelay = CloseSeconds });
@@ -39,6 +59,17 @@ public static partial class Ui
         ColumnLayout panel = stage.Panel(new Edges(30f, title == null ? 30f : 54f, 30f, 26f), 14f).Wide(width);
         panel.UiTransform.AnchoredPosition = new Vec2(0f, title == null ? 0f : -10f);
         return new Window<T>(dialog, panel, title == null ? null : panel.Header(title));
+    }
+
+    /// <summary>
+    /// Hides a panel while a dialog of about its size is open over it, whose backdrop would show the panel's header and buttons
+    /// peeking round its edges.
+    /// </summary>
+    public static T HiddenUnder<T>(this T panel, DialogBase over)
+        where T : Component
+    {
+        panel.With(new HiddenWhile { m_When = () => over.IsShowing });
+        return panel;
     }
 
     /// <summary>Confetti between a dialog's backdrop and its panel, which flies round the panel's words and not over them.</summary>

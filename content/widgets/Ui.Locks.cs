@@ -11,6 +11,8 @@ public static partial class Ui
     {
         Box padlock = button.Disc(Palette.Cream, 46f, LineWidth).Shadowed(4f).Named("Padlock").At(Align.TopRight, -4f, -6f).Hidden();
         padlock.Icon("Ui/lock", 30f);
+        // A card's padlock sits on its picture; a plain button's would sit on its last letters.
+        var captionRow = picture == null ? button.m_TextCaption?.Transform.Parent?.Get<LayoutGroup>() : null;
         button.With(new LockedLook
         {
             m_Locked = locked,
@@ -18,6 +20,8 @@ public static partial class Ui
             m_Button = button,
             m_Padlock = padlock.SceneObject,
             m_Picture = picture == null ? null : picture.Get<CanvasGroup>() ?? picture.SceneObject.Add<CanvasGroup>(),
+            m_CaptionRow = captionRow,
+            m_CaptionPadding = captionRow?.Padding ?? default,
         });
         return button;
     }

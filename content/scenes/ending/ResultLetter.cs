@@ -37,7 +37,7 @@ static class ResultLetter
         // A long school name shrinks rather than wraps, so that the letter keeps its shape.
         ColumnLayout words = paper.Column(16f, Align.Center).Stretched(new Edges(56f, 130f, 56f, 100f));
         words.Text(":$Screen/Ending.LetterGreeting$:Dear Kla,", 26f);
-        words.Text(":$Screen/Ending.LetterBody$:Your exam has been marked.\nWe are pleased to offer you a place:", 23f);
+        words.Text(":$Screen/Ending.LetterBody$:Your exam has been graded.\nWe are pleased to offer you a place:", 23f);
         letter.m_Ending1Label = words.Text(Schools.Name(1), 44f, color: Palette.DeepTeal).OneLine();
         letter.m_Ending2Label = words.Text(Schools.Name(2), 44f, color: Palette.DeepTeal).OneLine();
         letter.m_Ending3Label = words.Text(Schools.Name(3), 44f, color: Palette.Plum).OneLine();

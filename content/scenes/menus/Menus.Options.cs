@@ -43,6 +43,7 @@ public static partial class Menus
         options.m_DemoKeyForKeyboard = KeyboardChart(side);
         options.m_DemoKeyForGamepad = GamepadChart(side);
         options.m_RebindDialogPc = Rebinding(canvas);
+        panel.HiddenUnder(options.m_RebindDialogPc);
         return options;
     }
 

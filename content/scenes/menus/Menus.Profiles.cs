@@ -24,6 +24,7 @@ public static partial class Menus
             new BlinkingGraphics { useMethod = BlinkingGraphics.Method.Alpha, blinkInterval = 0.3f, Enabled = false });
 
         dialog.m_DiffSelect = Difficulty(canvas);
+        panel.HiddenUnder(dialog.m_DiffSelect);
         dialog.m_EraseConfirm = canvas.QuestionBox("EraseConfirm");
         dialog.m_EraseConfirm.m_NoButton!.Focused();
         return dialog;

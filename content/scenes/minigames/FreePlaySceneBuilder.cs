@@ -19,7 +19,7 @@ public static class FreePlaySceneBuilder
         ColumnLayout panel = menu.Panel(new Edges(30f, 52f, 30f, 22f), 12f).At(Align.Center, 0f, -14f);
         panel.Header(":$Screen/FreePlay.Title$:Minigames");
 
-        GridLayout cards = panel.Grid(3, 316f, 226f, 18f);
+        GridLayout cards = panel.Grid(3, 296f, 214f, 18f);
         foreach (string activity in Minigames.Activities)
         {
             Card(cards, activity);
@@ -32,7 +32,7 @@ public static class FreePlaySceneBuilder
 
         menu.m_ActionButtonRoot = cards.UiTransform;
         menu.m_GenericPopup = Ui.Canvas("FreePlayMessages", CanvasOrder.Messages).MessageBox("FreePlayMessage");
-        Minigames.Build(cards.Transform);
+        panel.HiddenUnder(Minigames.Build(cards.Transform).m_PreMinigameDialog);
 
         // It opens itself when the scene wakes.
         menu.SceneObject.SetActive(true);

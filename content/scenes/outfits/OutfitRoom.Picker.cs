@@ -17,7 +17,7 @@ public static partial class OutfitRoom
         picker.m_MinLightLimit = MinLightness;
         ColumnLayout well = picker.Well(new Edges(18f, 14f), 2f).Stretched();
 
-        picker.m_SliderH = Bar(well, ":$Screen/Outfit.Hue$:Colour", 1f / 24f);
+        picker.m_SliderH = Bar(well, ":$Screen/Outfit.Hue$:Color", 1f / 24f);
         picker.defaultFocusObject = picker.m_SliderH.Get<SelectableExtension>();
         for (int i = 0; i < HueSegments; i++)
         {

@@ -93,7 +93,7 @@ public static partial class OutfitRoom
     {
         ColumnLayout hints = editor.Well(18f, 10f).Named("Hints").Stretched();
         hints.Align = Align.Center;
-        hints.Text(":$Screen/Outfit.Hint$:Pick something to change, or its colour. New things turn up as the weeks go by.");
+        hints.Text(":$Screen/Outfit.Hint$:Pick something to change, or its color. New things turn up as the weeks go by.");
         hints.Divider();
         hints.AxisPrompt(ActionCode.infoHorizontal, ":$Screen/Outfit.Turn$:Turn");
         hints.AxisPrompt(ActionCode.infoVertical, ":$Screen/Outfit.Zoom$:Zoom");

@@ -45,8 +45,10 @@ public static partial class WeekendScene
             m_Icon = icon,
             m_Topic = words.Text(align: Align.Left, color: Palette.Cream).OneLine().Stretched(),
             m_ItemName = words.Text(align: Align.Left, color: Palette.Cream).OneLine().Stretched(),
-            m_Exp = line.Text(align: Align.Right).OneLine().Wide(120f),
-            m_Money = line.Text(align: Align.Right).OneLine().Wide(130f),
+            m_ExpIcon = line.Text().OneLine().Wide(30f),
+            m_Exp = line.Text(align: Align.Right).OneLine().Wide(84f),
+            m_MoneyIcon = line.Text().OneLine().Wide(30f),
+            m_Money = line.Text(align: Align.Right).OneLine().Wide(94f),
         });
         panel.Footer().PrimaryButton(":$Common/Ok$:OK", "close").Focused();
         return report;

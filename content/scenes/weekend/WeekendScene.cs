@@ -112,7 +112,7 @@ public static partial class WeekendScene
 
         SelectableButton skills = side.Button(":$Screen/InterDay.Skills$:Skills", "skill", icon: "Font/F_Star").Named("SkillButton")
             .LockedWhile(static () => InterDayScene.IsLocked("skill"))
-            .Explained(":$Screen/InterDay.SkillsHelp$:Spend experience on skills that last for good.");
+            .Explained(":$Screen/InterDay.SkillsHelp$:Spend EXP on skills that last for good.");
 
         // A skill that the experience in hand would buy.
         Box ready = skills.Disc(Palette.Marigold, 40f, Ui.LineWidth).Shadowed(4f).Named("SkillReady").At(Align.TopRight, -4f, -6f);

@@ -100,7 +100,7 @@ public sealed partial class AchievementManager : Component
             entry.Reset();
             if (states.GetSafe(entry.id) is { } saved)
             {
-                entry.currentValue = saved.value;
+                entry.currentValue = Math.Clamp(saved.value, -SavedRanges.LargestAmount, SavedRanges.LargestAmount);
                 entry.state = saved.state;
             }
         }

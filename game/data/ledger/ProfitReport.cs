@@ -57,7 +57,8 @@ public static class ProfitReport
     public static void RestoreForPlayerData(PlayerData.DataBlock block)
     {
         s_List.Clear();
-        s_List.AddRange(GameHelper.YamlFormatter.Deserialize<List<Entry>>(block.profileKeys.GetGameKeyString(SaveKey)) ?? []);
+        var saved = GameHelper.YamlFormatter.Deserialize<List<Entry>>(block.profileKeys.GetGameKeyString(SaveKey)) ?? [];
+        s_List.AddRange(saved.Select(SavedRanges.BringIntoRange));
     }
 
     static Entry _Sum(string name, Predicate<Entry> counts)

@@ -56,7 +56,8 @@ public static class SkillInfoPrinter
         content.AddLine("\n");
         if (skill.GetLevelInfo(level + 1) != null)
         {
-            content.AddLine($"<c=green>{LocalizationService.TransformString(":$Screen/SkillDialog.NextUpgrade$:Next Upgrade")}:</c>");
+            string next = LocalizationService.TransformString(":$Screen/SkillDialog.NextUpgrade$:Next Upgrade");
+            content.AddLine($"<c=green>{next}{LocalizationService.TransformString(":$Common/Colon$::")}</c>");
         }
 
         if (skill.GetNextLevelCost(level) is > 0 and int cost)

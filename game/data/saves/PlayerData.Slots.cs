@@ -3,10 +3,13 @@ public static partial class PlayerData
 {
     const string LastSlotPreference = "LastUsedSaveFileSlotIndex";
 
+    // Slot numbers are three digits in the file names.
+    const int LastSlot = 999;
+
     /// <summary>The slot, from 1, that the current profile is saved to.</summary>
     public static int LastUsedSaveFileSlotIndex
     {
-        get => Preferences.GetInt(LastSlotPreference, 1);
+        get => Math.Clamp(Preferences.GetInt(LastSlotPreference, 1), 1, LastSlot);
         set => Preferences.SetInt(LastSlotPreference, value);
     }
 

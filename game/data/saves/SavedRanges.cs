@@ -47,6 +47,9 @@ public static class SavedRanges
         state.BoxItems = [.. state.BoxItems.Take(MostListed).Select(item => item with { amount = Math.Clamp(item.amount, 0, LargestStack) })];
     }
 
+    public static ProfitReport.Entry BringIntoRange(ProfitReport.Entry entry) =>
+        entry with { money = _Amount(entry.money), exp = _Amount(entry.exp) };
+
     /// <summary>Skill levels stay within their skills, every other number within the largest amount, and the options as below.</summary>
     public static void BringKeysIntoRange(DataBlock block)
     {
@@ -79,4 +82,6 @@ public static class SavedRanges
     }
 
     static float _Clamp(float value, float highest) => float.IsFinite(value) ? Math.Clamp(value, 0, highest) : 0;
+
+    static float _Amount(float value) => float.IsFinite(value) ? Math.Clamp(value, -LargestAmount, LargestAmount) : 0;
 }

@@ -18,9 +18,17 @@ public static partial class GameHelper
     /// <summary>An icon and a signed amount, styled as good or bad. A bonus in <paramref name="trailing"/> reads "+12+3".</summary>
     public static string PrintStatChange(Game.Currency stat, int value, int trailing = 0, bool highContrastColor = false)
     {
+        var (icon, change) = PrintStatChangeParts(stat, value, trailing, highContrastColor);
+        return $"{icon} {change}";
+    }
+
+    /// <summary>The icon and the coloured change of <see cref="PrintStatChange"/>, for a table that lines the icons up.</summary>
+    public static (string Icon, string Change) PrintStatChangeParts(
+        Game.Currency stat, int value, int trailing = 0, bool highContrastColor = false)
+    {
         string text = value < 0 ? Helper.PrintInvariantNumber(value) : trailing > 0 ? $"+{value}+{trailing}" : $"+{value}";
         bool isGood = stat == Game.Currency.Stress ? value <= 0 : value >= 0;
-        return $"{_GetStatIcon(stat)} {text.DecorateStyle((isGood ? "hblue" : "hred") + (highContrastColor ? "2" : ""))}";
+        return (_GetStatIcon(stat), text.DecorateStyle((isGood ? "hblue" : "hred") + (highContrastColor ? "2" : "")));
     }
 
     /// <summary>0.1234 gives "12.3%".</summary>

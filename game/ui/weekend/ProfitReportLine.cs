@@ -11,6 +11,10 @@ public sealed class ProfitReportLine : Component
     internal Image m_Icon = null!;
     internal Label? m_ItemName;
 
+    /// <summary>Where the currencies' icons stand, apart from the figures, so that they line up however wide a figure is.</summary>
+    internal Label? m_MoneyIcon;
+    internal Label? m_ExpIcon;
+
     public void Set(ProfitReport.Entry entry)
     {
         m_Icon.SceneObject.SetActive(entry.isItem);
@@ -33,7 +37,15 @@ public sealed class ProfitReportLine : Component
         }
 
         m_Exp.Enabled = entry.exp > 0;
-        m_Exp.Text = GameHelper.PrintStatChange(Game.Currency.Exp, (int)entry.exp, highContrastColor: true);
-        m_Money.Text = GameHelper.PrintStatChange(Game.Currency.Money, (int)entry.money, highContrastColor: true);
+        m_ExpIcon?.Enabled = m_Exp.Enabled;
+        Show(Game.Currency.Exp, (int)entry.exp, m_Exp, m_ExpIcon);
+        Show(Game.Currency.Money, (int)entry.money, m_Money, m_MoneyIcon);
+    }
+
+    static void Show(Game.Currency currency, int value, Label figure, Label? icon)
+    {
+        var (picture, change) = GameHelper.PrintStatChangeParts(currency, value, highContrastColor: true);
+        figure.Text = icon == null ? $"{picture} {change}" : change;
+        icon?.Text = picture;
     }
 }

@@ -99,7 +99,7 @@ public sealed class DatabaseTests : GameDataTest
             ],
             Panel("pole", 1));
         Assert.DoesNotContain(Panel("pole", 2), line => line.Contains("Next") || line.Contains(" > "));
-        Assert.Equal(["#????", "<style=hred2>Requires prerequisite skill Lv. 2</style>"], Panel("bySkill", 0));
+        Assert.Equal(["#????", "<style=hred2>Needs the skill before it at Lv. 2</style>"], Panel("bySkill", 0));
         Assert.Equal(["#????"], Panel("byWeek", 0));
     }
 

@@ -149,7 +149,12 @@ public sealed class SaveFileTests : GameDataTest
     {
         WriteSlot("WeekNumber: 14\nInterDayTurnLeft: 1e30\nMoney: 2147483647\nStress: -5\nIntelligence: -9\nExp: -1\n"
             + "TimeOfDayRemain: .nan\nBoxItems: [{id: meatball, amount: 2000000000}]");
-        WriteSkill("pole", 77);
+        WriteKeys(keys =>
+        {
+            keys.SetGameKeyInt(ProfileKey.SkillPrefix + "pole", 77);
+            keys.SetGameKeyString("ProfitReport.State", "[{item: flower1, money: .inf, exp: -1e30}]");
+            keys.SetGameKeyString("AchievementManager", "states: {sales: {value: 2147483647}}");
+        });
 
         Assert.True(LoadSlot(GetSaveFileEntryOnDisk(2)));
         Assert.Equal((14, 20f, SavedRanges.LargestAmount, 0, 0, 0, 0f),
@@ -157,6 +162,8 @@ public sealed class SaveFileTests : GameDataTest
                 GameController.Intelligence, GameController.Exp, GameController.TimeOfDayRemain));
         Assert.Equal(100_000, GameController.BoxStorage.CountItem("meatball"));
         Assert.Equal(2, ProfileKey.GetSkillLevel("pole"));
+        Assert.Equal(new ProfitReport.Entry("flower1", 0, -SavedRanges.LargestAmount), Assert.Single(ProfitReport.AllEntries));
+        Assert.Equal($"{SavedRanges.LargestAmount}/3", AchievementManager.GetUnlockEntry("sales")!.ProgressBarText);
     }
 
     [Fact]
@@ -307,10 +314,10 @@ public sealed class SaveFileTests : GameDataTest
         _WriteSaveFile(SlotPath, _ConvertToTextFormat(block));
     }
 
-    static void WriteSkill(string skill, int level)
+    static void WriteKeys(Action<KeyCollection> change)
     {
         var block = LoadFromData(File.ReadAllText(SlotPath))!;
-        block.profileKeys.SetGameKeyInt(ProfileKey.SkillPrefix + skill, level);
+        change(block.profileKeys);
         _WriteSaveFile(SlotPath, _ConvertToTextFormat(block));
     }
 

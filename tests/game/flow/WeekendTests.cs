@@ -73,7 +73,7 @@ public sealed class WeekendTests : FlowTest
         Player.Settle();
         Assert.Equal((false, true), (LooksLocked("next"), LooksLocked(SelfStudyActivityId)));
         Press(SelfStudyActivityId);
-        AssertMessage("No action left");
+        AssertMessage("No actions left");
     }
 
     [Fact]

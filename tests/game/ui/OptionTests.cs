@@ -166,7 +166,9 @@ public sealed class OptionTests : MenuTest
         OpenRebinding();
         Tap(Key.Enter, Key.I);
 
-        Click(Find("KeyRebind/defaults"));
+        Tap(Key.S, Key.S, Key.S, Key.S, Key.S, Key.S, Key.S, Key.S);
+        Assert.Equal("defaults", Selected);
+        Tap(Key.Enter);
         Assert.Equal("w", Pictures(Find("vertical positive")));
         Tap(Key.Escape, Key.Escape);
 

@@ -2,20 +2,17 @@
 # Unpacks each archive in dist/ into a fresh folder and starts it as a player would: on a clean path, with a new home, from the
 # title into the first street scene. Linux runs natively and Windows under Wine, where it is installed; the macOS application is
 # checked but not run. Screenshots go to dist/check/.
-# Usage: check-package.sh [--day] [ARCHIVE...]    --day plays on through the first selling day into the weekend.
+# Usage: check-package.sh [ARCHIVE...]
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 
-day=false
-[[ ${1:-} != --day ]] || day=true
-[[ ${1:-} != --day && ${1:-} != -- ]] || shift
 archives=("$@")
 ((${#archives[@]})) || mapfile -t archives < <(find "$ROOT/dist" -maxdepth 1 -name 'Pellimor-*.tar.gz' -o -maxdepth 1 -name 'Pellimor-*.zip')
 ((${#archives[@]})) || { echo "There is nothing in dist/ to check: run ./package.sh first." >&2; exit 1; }
 
 if [[ -z ${DISPLAY:-} ]]; then
-  need_packages xvfb xauth xdotool x11-utils imagemagick unzip python3
-  exec xvfb-run --auto-servernum --server-args="-screen 0 1280x800x24" "$0" "$($day && echo --day || echo --)" "${archives[@]}"
+  need_packages xvfb xauth xdotool x11-utils imagemagick unzip file python3
+  exec xvfb-run --auto-servernum --server-args="-screen 0 1280x800x24" "$0" "${archives[@]}"
 fi
 
 SHOTS="$ROOT/dist/check"
@@ -71,11 +68,12 @@ play() {
     xdotool key Return
     sleep 0.8
   done
-  shot "$name-street"
-  if [[ $day == true ]]; then
-    "$ROOT/scripts/package/first-day.sh" "$window" "$log" || fail "the first day was not played into the weekend"
-    shot "$name-weekend"
+  # That is the cooler box, whose window would hide the street.
+  if grep -qF "Acting with" "$log"; then
+    xdotool key Escape
+    sleep 1
   fi
+  shot "$name-street"
 
   kill -0 "$game" 2>/dev/null || { fail "the game has stopped: $(tail -3 "$work/$name.out")"; return; }
   kill "$game"

@@ -10,9 +10,10 @@ sealed class SceneRenderer
     const float ShadowReach = 3f;
 
     /// <summary>
-    /// Silhouettes are tested this much nearer the eye, so that what a model holds or stands on does not count as a wall.
+    /// Silhouettes are tested this much nearer the eye, so that what a model holds or stands on, or stands right beside, such as
+    /// the car that the vendor serves, does not count as a wall.
     /// </summary>
-    const float SilhouettePull = 0.6f;
+    const float SilhouettePull = 3f;
 
     static readonly Quat s_DefaultSunRotation = Quat.CreateFromYawPitchRoll(-0.5f, 0.8f, 0);
     static readonly SunLight s_DefaultSun = new();

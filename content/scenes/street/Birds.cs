@@ -19,6 +19,9 @@ static class Birds
         var bird = flock.Child("Bird");
         bird.SetActive(false);
         BirdModel.Build(bird);
+
+        // A pigeon that climbs past the camera would cover much of the screen.
+        bird.Add<CameraShy>();
         controller.m_BirdTemplate =
             bird.Add(new BirdActor { m_Controller = controller, anim = bird.Add(new Animator { Graph = s_Graph }) });
     }

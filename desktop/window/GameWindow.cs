@@ -110,7 +110,7 @@ public sealed unsafe class GameWindow : IDisposable
             m_Devices.Update();
             previous = began;
 
-            if ((SDL_GetWindowFlags(m_Window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0 && !m_Platform.IsOversized)
+            if ((SDL_GetWindowFlags(m_Window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0 && m_Platform.MayDraw())
             {
                 m_Renderer.DrawToWindow();
                 SDL_GL_SwapWindow(m_Window.Handle);

@@ -17,6 +17,9 @@ sealed unsafe class WindowPlatform : IPlatform
 
     readonly SDL_Window* m_Window;
 
+    // While the window is larger than the renderer can take, it is not drawn, and is asked back to a size that is.
+    bool m_Oversized;
+
     /// <param name="dataFolder">Null for the user's own.</param>
     public WindowPlatform(SDL_Window* window, string? dataFolder = null)
     {
@@ -54,8 +57,6 @@ sealed unsafe class WindowPlatform : IPlatform
 
     public Resolution ScreenSize { get; private set; }
 
-    /// <summary>True while the window is larger than the renderer can take. It is then not drawn, and asked back to a size that is.</summary>
-    public bool IsOversized { get; private set; }
 
     public WindowMode WindowMode =>
         SDL_GetWindowFlags(m_Window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) ? WindowMode.FullScreenWindow : WindowMode.Windowed;
@@ -127,6 +128,24 @@ sealed unsafe class WindowPlatform : IPlatform
         }
     }
 
+    /// <summary>
+    /// False while the window is larger than the renderer can take, which it would not survive. Asked just before drawing, since the
+    /// window may have been resized after the frame's events were read.
+    /// </summary>
+    public bool MayDraw()
+    {
+        SDL_PumpEvents();
+        int width;
+        int height;
+        SDL_GetWindowSizeInPixels(m_Window, &width, &height);
+        if (m_Oversized || Shrink(Math.Max(width, 1), Math.Max(height, 1)) < 1)
+        {
+            ReadSize();
+        }
+
+        return !m_Oversized;
+    }
+
     /// <summary>Called between frames, so that the size holds still throughout one.</summary>
     public void ReadSize()
     {
@@ -136,9 +155,9 @@ sealed unsafe class WindowPlatform : IPlatform
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
 
         // A window manager, or another program, may make the window any size at all.
-        double shrink = Math.Min(1, Math.Min((double)LargestSide / Math.Max(width, height), Math.Sqrt(LargestArea / ((double)width * height))));
-        IsOversized = shrink < 1;
-        if (IsOversized)
+        double shrink = Shrink(width, height);
+        m_Oversized = shrink < 1;
+        if (m_Oversized)
         {
             (width, height) = ((int)(width * shrink), (int)(height * shrink));
             float density = SDL_GetWindowPixelDensity(m_Window);
@@ -148,4 +167,8 @@ sealed unsafe class WindowPlatform : IPlatform
 
         ScreenSize = new Resolution(width, height, Desktop.RefreshRate);
     }
+
+    /// <summary>By how much a drawing of this size must shrink to fit the renderer: 1 when it fits.</summary>
+    static double Shrink(int width, int height) =>
+        Math.Min(1, Math.Min((double)LargestSide / Math.Max(width, height), Math.Sqrt(LargestArea / ((double)width * height))));
 }

@@ -33,7 +33,8 @@ public sealed partial class YamlFormat
                 case NodeEvent { Anchor.IsEmpty: false } node:
                     throw new YamlException(node.Start, node.End, "Anchors are not read.");
                 case MappingStart or SequenceStart when ++m_Depth > DeepestNesting:
-                    throw new YamlException(m_Inner.Current.Start, m_Inner.Current.End, $"Nesting deeper than {DeepestNesting} is not read.");
+                    var deep = m_Inner.Current;
+                    throw new YamlException(deep.Start, deep.End, $"Nesting deeper than {DeepestNesting} is not read.");
                 case MappingEnd or SequenceEnd:
                     m_Depth--;
                     break;

@@ -35,7 +35,9 @@ public static partial class PlayerData
         return block;
     }
 
-    /// <summary>The machine settings in a file's text, or null when the text is damaged or lacks the signature that all of them have.</summary>
+    /// <summary>
+    /// The machine settings in a file's text, or null when the text is damaged or lacks the signature that all of them have.
+    /// </summary>
     public static MachineSpecificDataBlock? _ConvertMachineKeysFromText(string? text)
     {
         if (_OpenDigest(text) is not { } body || !GetYamlFormatter().TryDeserialize(body, out MachineSpecificDataBlock? block, out _)

@@ -38,13 +38,16 @@ public static class SavedRanges
         state.Stress = Math.Clamp(state.Stress, 0, LargestAmount);
         state.PendingFoulStress = Math.Clamp(state.PendingFoulStress, 0, LargestAmount);
         state.FoulCount = Math.Clamp(state.FoulCount, 0, MostListed);
-        state.Difficulty = state.Difficulty == ProfileDialogDifficultySelect.Relaxed ? state.Difficulty : ProfileDialogDifficultySelect.Normal;
+        state.Difficulty = state.Difficulty == ProfileDialogDifficultySelect.Relaxed
+            ? ProfileDialogDifficultySelect.Relaxed
+            : ProfileDialogDifficultySelect.Normal;
         state.TimeOfDayRemain = _Clamp(state.TimeOfDayRemain, LongestDaySeconds);
         state.InterDayTurnLeft = _Clamp(state.InterDayTurnLeft, MostActionPoints);
 
         state.ActiveBlessings = state.ActiveBlessings[..Math.Min(state.ActiveBlessings.Count, MostListed)];
         state.ActiveBlessings.ForEach(blessing => blessing.weekLeft = Math.Clamp(blessing.weekLeft, 0, LargestStack));
-        state.BoxItems = [.. state.BoxItems.Take(MostListed).Select(item => item with { amount = Math.Clamp(item.amount, 0, LargestStack) })];
+        state.BoxItems =
+            [.. state.BoxItems.Take(MostListed).Select(item => item with { amount = Math.Clamp(item.amount, 0, LargestStack) })];
     }
 
     public static ProfitReport.Entry BringIntoRange(ProfitReport.Entry entry) =>
@@ -74,7 +77,8 @@ public static class SavedRanges
             }
         }
 
-        foreach (string key in options.gameKeyString.Where(option => option.Value.Length > LongestOptionText).Select(option => option.Key).ToList())
+        var tooLong = options.gameKeyString.Where(option => option.Value.Length > LongestOptionText).Select(option => option.Key);
+        foreach (string key in tooLong.ToList())
         {
             Log.Warning($"The option {key} is {options.gameKeyString[key].Length} characters long, and is dropped");
             options.gameKeyString.Remove(key);

@@ -292,7 +292,7 @@ public sealed class SaveFileTests : GameDataTest
         Assert.Equal(0, new RuntimeDataBlock(GetSaveFileEntryOnDisk(2).GetDataBlock()!).gs.WeekNumber);
     }
 
-    /// <summary>Starts again from the files and loads slot 2: the text of every key that was read, or null when the slot did not load.</summary>
+    /// <summary>Starts again from the files and loads slot 2: the text of every key read, or null when the slot did not load.</summary>
     static string? Relaunched()
     {
         Relaunch();

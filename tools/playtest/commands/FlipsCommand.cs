@@ -33,8 +33,13 @@ sealed class FlipsCommand : ICommand
 
         (int errors, int warnings) = (Log.Errors, Log.Warnings);
         int silentChanges = 0;
-        foreach (string path in (string[])
-            [SaveLoadHelper.GetSaveFileLocation(Slot), SaveLoadHelper.GetGlobalSaveFileLocation(), SaveLoadHelper.GetMachineSpecificSaveFileLocation()])
+        string[] files =
+        [
+            SaveLoadHelper.GetSaveFileLocation(Slot),
+            SaveLoadHelper.GetGlobalSaveFileLocation(),
+            SaveLoadHelper.GetMachineSpecificSaveFileLocation(),
+        ];
+        foreach (string path in files)
         {
             var outcome = FlipEach(path, times, random, original);
             silentChanges += (int)outcome["silentChanges"]!;
@@ -83,7 +88,7 @@ sealed class FlipsCommand : ICommand
         };
     }
 
-    /// <summary>Starts up as a new process would and loads the slot. The text of what was loaded; null when the slot did not load.</summary>
+    /// <summary>Starts up as a new process would, and loads the slot. The text of what was read; null when the slot did not load.</summary>
     static string? Load()
     {
         CloseThePopup();

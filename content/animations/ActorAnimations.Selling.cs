@@ -17,7 +17,7 @@ public static partial class ActorAnimations
     };
 
     /// <summary>Swings the pole across both shoulders, which frees his hands and keeps it out of the car.</summary>
-    static Stance PoleAcross => new() { PoleShift = new(0.25f, -0.03f, -0.14f), PoleTurn = new(0, -90, 0) };
+    static Stance PoleAcross => new() { PoleShift = new(0.25f, -0.07f, -0.34f), PoleTurn = new(0, -90, 0) };
 
     static Stance Begging(float t)
     {

@@ -15,6 +15,12 @@ sealed class SceneRenderer
     /// </summary>
     const float SilhouettePull = 3f;
 
+    /// <summary>How far below the ground a shadow may still fall on something, such as the bed of the canal.</summary>
+    const float ShadowFloorDepth = 3f;
+
+    /// <summary>The sine of the sun's height below which scenery is not culled from the shadow map.</summary>
+    const float LowestSun = 0.1f;
+
     static readonly Quat s_DefaultSunRotation = Quat.CreateFromYawPitchRoll(-0.5f, 0.8f, 0);
     static readonly SunLight s_DefaultSun = new();
 
@@ -66,7 +72,7 @@ sealed class SceneRenderer
         Gather(camera, view);
         if (m_HasShadows)
         {
-            DrawShadowMap(camera);
+            DrawShadowMap(camera, view);
         }
 
         FindVisible(camera, view);
@@ -153,7 +159,9 @@ sealed class SceneRenderer
     /// Solids are drawn nearest first, the moving things before all: what they hide then fails the depth test before it is shaded.
     /// See-through things keep the scenery's own order, which decides how they lie over one another.
     /// </summary>
-    void FindVisible(Camera camera, in Frustum view)
+    /// <param name="shadowsInto">For the shadow map: the camera's view and the light's way, for drawing only the scenery whose shadow may
+    /// fall into the view.</param>
+    void FindVisible(Camera camera, in Frustum view, (Frustum View, Vec3 Light)? shadowsInto = null)
     {
         var eye = camera.Transform.Position;
         m_Visible.Clear();
@@ -162,7 +170,8 @@ sealed class SceneRenderer
         m_NearestFirst.Add((float.NegativeInfinity, m_Moving));
         foreach (var cell in m_Scenery.Cells)
         {
-            if (Sees(camera, cell.Layer) && view.Touches(cell.Bounds))
+            bool darkensView = shadowsInto is not (var seen, var light) || seen.Touches(Shadow(cell.Bounds, light));
+            if (Sees(camera, cell.Layer) && view.Touches(cell.Bounds) && darkensView)
             {
                 m_Visible.Add(cell.Buffer);
                 m_NearestFirst.Add((Vec3.DistanceSquared(eye, cell.Bounds.Center), cell.Buffer));
@@ -172,11 +181,21 @@ sealed class SceneRenderer
         m_NearestFirst.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
     }
 
-    void DrawShadowMap(Camera camera)
+    /// <summary>A box around what a caster darkens: itself and its shadow down to a little below the ground, or its own foot.</summary>
+    static Bounds Shadow(Bounds caster, Vec3 light)
+    {
+        float floor = MathF.Min(caster.Min.Y, 0) - ShadowFloorDepth;
+        return caster.Including(caster with { Center = caster.Center + light * ((caster.Max.Y - floor) / -light.Y) });
+    }
+
+    void DrawShadowMap(Camera camera, Frustum view)
     {
         m_ShadowMap ??= new ShadowMap(m_Gl);
         m_ShadowMap.Begin(camera.Transform, SunRotation);
-        FindVisible(camera, new Frustum(m_ShadowMap.Projection));
+
+        // A low sun casts too far to bound, and everything in the map then counts.
+        var light = Vec3.Transform(Vec3.UnitZ, SunRotation);
+        FindVisible(camera, new Frustum(m_ShadowMap.Projection), light.Y < -LowestSun ? (view, light) : null);
 
         m_Flat.Use();
         m_Flat.Set("viewProjection", m_ShadowMap.Projection);

@@ -40,7 +40,8 @@ public static class Townsfolk
         {
             var person = driver.Child("Person", Vec3.UnitY * VehicleModel.HeadAboveSeat);
             person.Transform.LocalScale = new Vec3(DriverScale);
-            var figure = Dressed(Stranger(look + i * DriversPerVehicle), f => f.Head(), DriverDetail);
+            // Each vehicle has drivers of its own, so that two vehicles of different kinds side by side seldom share a face.
+            var figure = Dressed(Stranger(look * DriversPerVehicle + i), f => f.Head(), DriverDetail);
             figure.Builder.Edit(0, vertex => vertex with { Position = vertex.Position - Figure.HeadCenter });
             var whole = figure.Builder.Build("Driver");
             person.Model("Head", Only(whole, Bone.Head), default, Figure.Material).Transform.LocalEuler = s_DriverGlance;

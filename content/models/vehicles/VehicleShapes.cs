@@ -28,19 +28,20 @@ static partial class VehicleShapes
         return Car(m, "Saloon", 3.4f, 1.05f, 0.2f, Paints(0xE8505B, 0x4F8FE0, 0xFFF1DA, 0x9B7BD0, 0x35B5A8));
     }
 
+    /// <summary>A long cab of its own, with a tall, flat roof that reaches over the back seat, under its sign.</summary>
     static VehicleShape Taxi()
     {
         var m = new MeshBuilder();
-        Chassis(m, 3.4f, 1.05f);
+        Chassis(m, 3.8f, 1.2f);
         using (m.With(tint: 0))
         {
-            Cabin(m, foot: new(-1.15f, 0.95f), roof: new(-0.8f, 0.5f), height: 1.66f, Paint.Lemon, pillars: -0.25f);
-            m.Box(new(0, 1.85f, -0.15f), new(0.42f, 0.24f, 0.66f), Paint.Cream, 0.07f);
+            Cabin(m, foot: new(-1.42f, 1.12f), roof: new(-1.22f, 0.86f), height: 1.76f, Paint.Lemon, pillars: -0.18f);
+            m.Box(new(0, 1.95f, -0.15f), new(0.42f, 0.24f, 0.66f), Paint.Cream, 0.07f);
             using var unlined = m.Unlined();
             foreach (int _ in m.BothSides())
             {
                 using var side = m.At(new(Width / 2 + 0.006f, 0, 0), -90);
-                m.Panel(new(-0.15f, 1.85f, 0.64f), 0.42f, 0.08f, Paint.Rose);
+                m.Panel(new(-0.15f, 1.95f, 0.64f), 0.42f, 0.08f, Paint.Rose);
                 for (int square = 0; square < 16; square++)
                 {
                     var color = (square / 2 + square) % 2 == 0 ? Paint.Cream : Paint.Rubber;
@@ -49,7 +50,7 @@ static partial class VehicleShapes
             }
         }
 
-        return Car(m, "Taxi", 3.4f, 1.05f, 0.2f, Paints(0xF46FA5, 0x4FB066, 0xF58238));
+        return Car(m, "Taxi", 3.8f, 1.2f, 0.25f, Paints(0xF46FA5, 0x4FB066, 0xF58238));
     }
 
     static VehicleShape Hatchback()

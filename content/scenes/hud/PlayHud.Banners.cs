@@ -9,24 +9,37 @@ public static partial class PlayHud
     {
         UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
 
-        // The vendor sells on under this one, so it is slim and keeps off the road.
-        scene.m_EveningRushAnimator =
-            Banner(canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 92f, 190f);
+        // The vendor sells on under this one, so it lies over the counters at the top, clear of the road, its light and the wishes.
+        scene.m_EveningRushAnimator = Banner(
+            canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 104f, Align.Top, -6f,
+            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.");
         scene.m_DayEndedAnimator =
-            Banner(canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, 30f);
+            Banner(canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, Align.Center, 30f);
         scene.m_BlackVnBlocker = canvas.Wash(Palette.Ink).Named("StoryBlocker").Solid().Hidden().SceneObject;
         scene.m_OpenIntroAnimator = Opening();
     }
 
-    static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, float y)
+    static Animator Banner(
+        Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y, string? hint = null)
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
+        ribbon.Along(edge, height, new Edges(-80f, 0f));
         ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
 
         RowLayout words = ribbon.Row(24f).Named("Words");
-        words.Icon(icon, height * 0.58f);
-        words.Text(caption, 20f + height * 0.26f).Outlined().OneLine();
+        float size = hint == null ? 20f + height * 0.26f : 40f;
+        words.Icon(icon, size * 1.3f);
+        if (hint == null)
+        {
+            words.Text(caption, size).Outlined().OneLine();
+        }
+        else
+        {
+            ColumnLayout lines = words.Column(0f);
+            lines.Text(caption, size).Outlined().OneLine();
+            lines.Text(hint, 22f, color: Palette.White).OneLine();
+        }
 
         const float Leave = BannerSeconds - 0.3f;
         return root.Animated(AnimatorGraph.OneShot(

@@ -31,6 +31,7 @@ public static partial class PlayHud
             m_RelaxCaption = relaxed.SceneObject,
             m_FullScaleSec = DaySeconds,
         });
+        AddReminder(words);
         FoulCards.Tally(card).At(Align.Left, ClockWidth + 14f);
 
         RowLayout rush = corner.Pill(44f, Palette.Plum).Named("EveningRush").Hidden();
@@ -40,12 +41,15 @@ public static partial class PlayHud
         AddCombo(corner);
     }
 
-    static void AddReminder(Component hud)
+    /// <summary>
+    /// The last half minute throbs in gold over the clock's own time, rather than anywhere on the street: the top right, below the
+    /// counters, is where the real light's countdown so often is.
+    /// </summary>
+    static void AddReminder(UiTransform clockWords)
     {
-        // Under the counters: the middle of the screen belongs to the wish of whoever is being served.
-        UiTransform place = hud.Node("Reminder").Sized(200f, 72f).At(Align.TopRight, Margin, 94f);
-        Label time = place.Text(size: 56f).Outlined(Palette.Gold).OneLine().Sized(200f, 72f).Hidden();
-        time.OutlineWidth = 9f;
+        UiTransform place = clockWords.Node("Reminder").Along(Align.Bottom, 58f);
+        Label time = place.Text(size: 42f).Outlined(Palette.Gold).OneLine().Stretched().Hidden();
+        time.OutlineWidth = 8f;
         time.Animated(s_Throb).Unscaled = false;
         place.With(new HudTimerReminder { m_TimerText = time });
     }
@@ -90,6 +94,9 @@ public static partial class PlayHud
         card.Icon("Hud/flame", 96f).At(Align.Left, -24f, 8f);
         card.Text(":$Screen/Play.Combo$:Combo", 20f, Align.Left).OneLine().Sized(72f, 32f).At(Align.TopLeft, 72f, 11f);
         card.Bar(out Box fill, Rgba.Hex(0xF2703C), 20f).Wide(150f).At(Align.BottomRight, 15f, 14f);
+
+        // Close up, a car at the left may wish for something under it: the wish matters more than the count.
+        place.With(new HiddenWhile { m_When = () => CoversAWish(card.UiTransform) });
         place.With(new ComboBar
         {
             m_RootNode = card.UiTransform,

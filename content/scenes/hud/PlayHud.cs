@@ -20,7 +20,6 @@ public static partial class PlayHud
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
         AddPrepareHint(hud, scene, start);
         AddClock(hud, scene);
-        AddReminder(hud);
         AddLightCopy(hud, light, lightZone);
         ResourceCounters.Build(hud, intelligence: false).PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
         AddKeyClues(hud, scene);

@@ -122,6 +122,9 @@ static class WorldWidgets
             m_MoveOffsetNode = lines,
             m_TextPart = lines.Text(size: 38f).Outlined().OneLine().Sized(480f, 52f).Hidden(),
             m_ClearTime = 2f,
+
+            // A sale's money, experience and tip; a fourth line pushes the oldest out rather than climb onto what is above.
+            m_LineLimit = 3,
             m_WidgetPixelOffsetPerLine = new Vec3(0f, 44f, 0f),
             m_AnimateScale = Curve.Linear((0f, 0.5f), (0.05f, 1.25f), (0.12f, 1f), (0.92f, 1f), (1f, 0f)),
         });

@@ -11,6 +11,9 @@ public static class Cars
     /// <summary>How far past either end of the car a serve still reaches, so that the corners serve too.</summary>
     const float CornerReach = 0.6f;
 
+    /// <summary>How far past either end the bands, and the room that they show, go: a little short of the reach itself.</summary>
+    const float ServeOverhang = 0.4f;
+
     /// <summary>How far ahead of a car the vendor is warned off: about a car and a half, long before it would brake for him.</summary>
     const float WarningLength = 5f;
 
@@ -36,6 +39,25 @@ public static class Cars
         Template("Car Hatchback", VehicleKind.Hatchback, 2.5f, horn: "HornHigh"),
         Template("Car Tuktuk", VehicleKind.TukTuk, 2f, horn: "TukTukHorn", engine: "TukTukEngine"),
     ];
+
+    /// <summary>
+    /// The room along either side where the vendor serves without turning to the car, on a layer that only his search meets: the
+    /// bands on the road show it.
+    /// </summary>
+    static void AddServeReach(SceneObject car, Customer customer, Vec3 size)
+    {
+        var reach = car.Child("ServeReach");
+        reach.Layer = Game.Layer.Interact.index;
+        var room = new Vec3(size.X + 4f * SideGap, size.Y, size.Z + 2f * ServeOverhang);
+        reach.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = room, IsTrigger = true });
+        reach.Add(new ServeReach
+        {
+            type = Interactable.Type.Customer,
+            targetObject = car,
+            m_HighlightRenderer = customer.m_HighlightRenderer,
+            m_Customer = customer,
+        });
+    }
 
     static AnimationKey[] TwoHops(float height) =>
     [
@@ -65,10 +87,11 @@ public static class Cars
             // From the middle of a side to past its corners: anywhere along either side will do, but not before the bonnet.
             m_FocusPointInteractRadius = size.Z / 2f + CornerReach,
         });
+        AddServeReach(car, customer, size);
         car.Add(new ServeSideMarker
         {
             m_Customer = customer,
-            m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap, CornerReach - 0.2f),
+            m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap, ServeOverhang),
         });
         var (warning, picture) = MarkerModels.PathWarning(car, size, WarningLength);
         var drive = car.Add(new CarDrive

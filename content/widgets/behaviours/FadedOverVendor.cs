@@ -2,7 +2,10 @@ using UI;
 
 namespace Pellimor.Content;
 
-/// <summary>Fades a bubble over a car while it hides the vendor, who may be working at that car's far window.</summary>
+/// <summary>
+/// Fades a bubble over a car while it hides the vendor, who may be working at that car's far side. Not while he picks goods: he
+/// stands still then, and the wish is what the player reads.
+/// </summary>
 public sealed class FadedOverVendor : Component
 {
     const float FadedAlpha = 0.3f;
@@ -21,7 +24,8 @@ public sealed class FadedOverVendor : Component
 
     bool HidesVendor()
     {
-        if (Game.mainCamera.IfAlive()?.TargetActor.IfAlive() is not { } vendor || !Camera.Main.IsAlive())
+        if (Game.mainCamera.IfAlive()?.TargetActor.IfAlive() is not { } vendor || !Camera.Main.IsAlive()
+            || vendor is Actor.PlayerActor { IsInItemSelectionMode: true })
             return false;
         Vec3 point = Camera.Main!.WorldToScreen(vendor.CenterPosition + Vec3.Up * ShouldersOverMiddle);
         if (point.Z <= 0f)

@@ -25,6 +25,7 @@ public sealed partial class PlayScene
     internal StorageDialogForEndDay m_StorageDialogForEndDay = null!;
 
     Action? m_AfterStorageDialog;
+    bool m_StationOpenLastFrame;
 
     public bool HasAnyDialogOpen => m_CoolerDialog is { IsShowing: true } || m_MeatballShopDialog is { IsShowing: true }
         || m_GeneralStoreDialog is { IsShowing: true } || m_OptionDialog.IsShowing;

@@ -38,12 +38,12 @@ public sealed partial class PlayScene
         {
             sc.EndInputChain();
         }
-        else if (SystemMenu.AllowPauseMenu && input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
+        else if (SystemMenu.AllowPauseMenu && PausePressed(input))
         {
             OpenSystemMenu(false);
             sc.EndInputChain();
         }
-        else if (input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
+        else if (PausePressed(input))
         {
             TellPauseHeld();
         }
@@ -53,7 +53,7 @@ public sealed partial class PlayScene
     {
         if (VNSystem.IsVnShowing || TutorialSystem.IsShowing)
         {
-            if (!VNSystem.IsVnShowing && input.GetInput(ActionCode.systemMenu, CheckType.Pressed))
+            if (!VNSystem.IsVnShowing && PausePressed(input))
             {
                 TellPauseHeld();
             }
@@ -61,6 +61,13 @@ public sealed partial class PlayScene
             sc.EndInputChain();
         }
     }
+
+    /// <summary>
+    /// Escape, unless it has just closed a station's dialog or the vendor's pick of goods: one press does one thing, and the street
+    /// runs on.
+    /// </summary>
+    bool PausePressed(GameControlInput input) =>
+        !m_StationOpenLastFrame && input.GetInput(ActionCode.systemMenu, CheckType.Pressed);
 
     void OnStoryCall(ScriptInstance script, ScriptCommand command)
     {

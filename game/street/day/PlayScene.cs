@@ -55,6 +55,9 @@ public sealed partial class PlayScene : Component
         }
     }
 
+    protected override void LateUpdate() =>
+        m_StationOpenLastFrame = HasAnyDialogOpen || GameController.Player is { IsInItemSelectionMode: true };
+
     protected override void OnDestroy()
     {
         Unhook();

@@ -22,8 +22,8 @@ public sealed partial class PlayerActor
 
     public bool IsInInteractionFreeze => m_InteractFreezeTimer > 0f;
 
-    /// <summary>What the marker floats over.</summary>
-    internal Interactable? CurrentInteractable => m_CurrentInteractable;
+    /// <summary>What the marker floats over: for the room beside a car, its customer.</summary>
+    internal Interactable? CurrentInteractable => m_CurrentInteractable is ServeReach reach ? reach.Customer : m_CurrentInteractable;
 
     public void OnInteract(Interactable act)
     {

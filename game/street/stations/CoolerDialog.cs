@@ -8,6 +8,9 @@ namespace UI;
 /// <summary>A counter where the vendor buys goods; the cooler's own also moves them between his hands and the box.</summary>
 public class CoolerDialog : DialogBase
 {
+    /// <summary>How far below a slot's foot a price paid starts, before its canvas raises it.</summary>
+    const float CostTextDrop = 60f;
+
     public static bool TutorialAllowDebtPurchase;
 
     internal ItemStorageWidget? m_StorageRoot;
@@ -54,7 +57,10 @@ public class CoolerDialog : DialogBase
         return SelectableV2.currentSelected is { } selected ? ToIconCanvas(selected) : Vec3.Zero;
     }
 
-    /// <summary>The top centre of the selected widget, on the screen.</summary>
+    /// <summary>
+    /// Where a price paid floats up: from the foot of the selected widget, which the reward texts rise from, so that even a stack of
+    /// them stays on the slot and off the dialog's title.
+    /// </summary>
     public static Vec3 GetCurrentSelectionScreenPosition()
     {
         if (SelectableV2.currentSelected?.UiTransform is not { } selected)
@@ -62,7 +68,7 @@ public class CoolerDialog : DialogBase
             return Vec3.Zero;
         }
 
-        return selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Max.Y, 0f));
+        return selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Min.Y - CostTextDrop, 0f));
     }
 
     public bool TryPurchaseItem(string itemId, bool forcePurchase)

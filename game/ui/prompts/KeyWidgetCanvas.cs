@@ -46,6 +46,18 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
 
         public override void OnDisable() => _ReturnWidgetsFrom(0);
 
+        /// <summary>Over the vendor's shoulder away from what he is about to use, so that the prompt never sits on it.</summary>
+        public override Vec3 GetWidgetWorldPosition()
+        {
+            var at = base.GetWidgetWorldPosition();
+            if (data.Get<Actor.PlayerActor>()?.CurrentInteractable is { } target && target.Transform.Position.X > at.X)
+            {
+                at.X -= 2f * parent.m_WorldObjectOffset.X;
+            }
+
+            return at;
+        }
+
         public void Refresh()
         {
             if (widget is not KeyWidget main)

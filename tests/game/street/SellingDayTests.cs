@@ -93,7 +93,7 @@ public sealed class SellingDayTests : StreetTest
         var customer = car.CustomerComponent!;
         var size = car.Get<BoxCollider>()!.Size;
         var road = car.Transform.Euler.Y;
-        var beside = size.X / 2f + 0.4f;
+        var beside = size.X / 2f + 0.8f;
 
         // Beside the car the vendor looks along the road, as he walked up; he never needs to turn to it.
         foreach (var side in (float[])[-1f, 1f])

@@ -26,9 +26,14 @@ static class HudShots
         GameController.Inventory.AddRange(GoodsModels.ItemIds.Take(9).Select(ItemInstance.From));
         GameController.BoxStorage.AddItem("flower2Red", 3);
 
+        // Four purchases in a row, whose prices must stay off the dialog's title.
         PlayScene.OpenCoolerDialog();
         run.Wait(1f);
-        hands.Accept();
+        for (var i = 0; i < 4; i++)
+        {
+            hands.Accept();
+        }
+
         Shot("hud-cooler", 0.3f);
         hands.Cancel();
 

@@ -77,7 +77,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void A_wish_fades_while_it_hides_the_vendor_behind_its_car_and_not_at_the_near_window()
+    public void A_wish_fades_while_it_hides_the_vendor_behind_its_car_but_not_at_the_near_side_nor_while_he_serves()
     {
         StartSelling();
         var car = StopACar("flower1");
@@ -91,6 +91,12 @@ public sealed class IndicatorTests : StreetTest
         StepSeconds(0.5f);
         Assert.True(customer.OnWillSelectInteract(Vendor));
         Assert.Equal(0.3f, wish.Alpha);
+
+        // Serving, he reads the wish: it is whole again.
+        Vendor.StartInventorySelectionForCustomer(customer);
+        StepSeconds(0.2f);
+        Assert.Equal(1f, wish.Alpha);
+        Tap(Key.Escape);
 
         Put(windows[0]);
         StepSeconds(0.5f);
@@ -136,7 +142,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void Reward_lines_at_one_point_stack_up_to_five_and_expire()
+    public void Reward_lines_at_one_point_stack_up_to_three_and_expire()
     {
         var point = new Vec2(200f, 300f);
         for (int i = 1; i <= 6; i++)
@@ -148,7 +154,7 @@ public sealed class IndicatorTests : StreetTest
         RewardInfoWidget widget = Assert.Single(Scenes.FindAll<RewardInfoWidget>());
         Assert.Equal(0f, Vec2.Distance(point, widget.Transform.Position.XY), 2f);
         var upwards = widget.GetAllInChildren<Label>().OrderBy(line => line.Transform.Position.Y);
-        Assert.Equal("65432", string.Concat(upwards.Select(line => line.Text)));
+        Assert.Equal("654", string.Concat(upwards.Select(line => line.Text)));
 
         StepSeconds(widget.m_ClearTime + 0.1f);
         Assert.Empty(Scenes.FindAll<RewardInfoWidget>());

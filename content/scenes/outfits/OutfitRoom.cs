@@ -36,7 +36,7 @@ public static partial class OutfitRoom
         panel.CloseCross();
         RowLayout body = panel.Row(14f).Tall(BodyHeight);
 
-        dialog.m_OptionLineScroll = body.Scroll(BodyHeight, out ColumnLayout lines, spacing: 5f).Wide(SideWidth + 26f);
+        dialog.m_OptionLineScroll = body.Scroll(BodyHeight, out ColumnLayout lines, spacing: 5f).Wide(SideWidth + 40f);
         dialog.m_OptionLineContainer = lines.Transform;
         foreach (var (target, caption) in s_Lines)
         {
@@ -61,13 +61,13 @@ public static partial class OutfitRoom
     {
         RowLayout row = lines.Stripe(height: 56f).Named(target);
         (row.Padding, row.Spacing) = (new Edges(10f, 0f, 6f, 0f), 8f);
-        row.Icon("Outfit/" + target, 42f);
+        row.Icon("Outfit/" + target, 38f);
         row.Text(caption, align: Align.Left).OneLine().Growing();
         var line = row.With(new AvatarSlotLine { SlotTarget = target, m_Group = row.With<SelectableV2Group>() });
-        line.m_MainCell = Cell(row, Ui.BodySize).Named("Choice").Sized(84f, 46f).Calls(line, static own => own.OnPartClicked()).Focused();
+        line.m_MainCell = Cell(row, Ui.BodySize).Named("Choice").Sized(74f, 46f).Calls(line, static own => own.OnPartClicked()).Focused();
 
         // The swatch comes and goes; its place stays, so that the columns line up.
-        line.m_Color = row.Node("SwatchPlace").Sized(54f, 46f).Box(Palette.White, 23f, 3f).Named("Swatch").Stretched();
+        line.m_Color = row.Node("SwatchPlace").Sized(50f, 46f).Box(Palette.White, 23f, 3f).Named("Swatch").Stretched();
         line.m_Color.Box(Palette.White.WithAlpha(0.45f), 4f).At(Align.TopLeft, 13f, 9f).Sized(16f, 7f);
         line.m_ColorRoot = line.m_Color.AsButton<SelectableButton>().Calls(line, static own => own.OnColorClicked()).SceneObject;
     }

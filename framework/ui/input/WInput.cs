@@ -80,10 +80,15 @@ public abstract partial class WInput : Component
 
     public ActionProcessor? FindAction(string name) => m_AllControls.Find(action => action.actionName == name);
 
+    /// <summary>Starts on the keyboard, with nothing of what an earlier hub saw but the chosen button pictures.</summary>
     protected override void OnCreate()
     {
-        s_GlobalInputState.controlMethod = ControlMethod.Keyboard;
-        s_GlobalInputState.lastUiMoveMethod = SelectableV2.MoveMethod.Pointer;
+        s_GlobalInputState = new GlobalInputState
+        {
+            controlMethod = ControlMethod.Keyboard,
+            lastUiMoveMethod = SelectableV2.MoveMethod.Pointer,
+            overrideGamepadLayout = s_GlobalInputState.overrideGamepadLayout,
+        };
     }
 
     protected override void OnEnable()

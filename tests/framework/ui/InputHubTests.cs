@@ -83,6 +83,25 @@ public sealed class InputHubTests : SelectableTest
     }
 
     [Fact]
+    public void ANewHubStartsOnTheKeyboardWhateverDeviceTheLastOneSawLast()
+    {
+        var jump = new ActionProcessor("jump");
+        jump.AddBinding("<Gamepad>/buttonNorth");
+        Hub.SetActionGroup("pad", [jump]);
+        Devices.Add(new Gamepad()).North.Tap();
+        Step(3);
+        Assert.Equal(ControlMethod.Gamepad, WInput.currentControlMethod);
+        Hub.SceneObject.Destroy();
+        Devices.Clear();
+        SelectableV2.lastMoveMethod = SelectableV2.MoveMethod.Pointer;
+
+        new SceneObject("Hub").Add<TestHub>();
+        Step();
+
+        Assert.Equal(ControlMethod.Keyboard, WInput.currentControlMethod);
+    }
+
+    [Fact]
     public void ASimulatedActionHoldsUntilItIsTurnedOff()
     {
         WInput.DriveAxis("across", -0.6f);

@@ -5,7 +5,8 @@ namespace Pellimor.Content;
 /// <summary>The commentary: an open book by lamplight, with a snapshot on the left page and a note on the right.</summary>
 public static class CommentSceneBuilder
 {
-    const float PageWidth = 560f;
+    // Two pages and the cover fit a 4:3 screen with a margin on each side.
+    const float PageWidth = 460f;
 
     static readonly AnimatorGraph s_Turn =
         new(new Clip("Turn").Alpha("", (0f, 0f), (0.2f, 1f)).Scale("Snapshot", (0f, 1.08f), (0.25f, 1f, Ease.Out)));
@@ -37,7 +38,7 @@ public static class CommentSceneBuilder
     static UiTransform Spread(Component book, Commentary.Note note, int index)
     {
         UiTransform spread = book.Node("Page").Stretched(18f).Hidden();
-        Box snapshot = spread.Box(Palette.White, 8f, 3f).Shadowed(6f).Named("Snapshot").Sized(470f, 380f).At(Align.Center, -PageWidth / 2f);
+        Box snapshot = spread.Box(Palette.White, 8f, 3f).Shadowed(6f).Named("Snapshot").Sized(400f, 330f).At(Align.Center, -PageWidth / 2f);
         snapshot.Turned(index % 2 == 0 ? 2.5f : -2f);
         Mask view = snapshot.Node("View").Stretched(18f).With<Mask>();
         if (note.Picture.StartsWith("VN/bg-", StringComparison.Ordinal))
@@ -55,10 +56,10 @@ public static class CommentSceneBuilder
 
         snapshot.Box(Palette.Marigold.WithAlpha(0.75f), 2f).Named("Tape").Sized(130f, 34f).At(Align.Top, 0f, -18f).Turned(-4f);
 
-        ColumnLayout words = spread.Column(16f, Align.Center).Along(Align.Right, PageWidth - 96f, new Edges(0f, 30f, 48f, 30f));
+        ColumnLayout words = spread.Column(16f, Align.Center).Along(Align.Right, PageWidth - 72f, new Edges(0f, 30f, 36f, 30f));
         words.Text(note.Title, 34f, Align.Left, Palette.DeepTeal);
         words.Divider();
-        words.Text(note.Text, 26f, Align.TopLeft).Tall(320f);
+        words.Text(note.Text, 26f, Align.TopLeft).Tall(360f);
         spread.Animated(s_Turn);
         return spread;
     }

@@ -28,7 +28,7 @@ public static partial class OutfitRoom
     public static AvatarCustomizePanel Build()
     {
         var (dialog, panel) = Ui.Canvas("OutfitRoom", CanvasOrder.Dialogs)
-            .Dialog<AvatarCustomizePanel>("OutfitDialog", ":$Screen/Outfit.Title$:What shall I wear?", width: 1000f);
+            .Dialog<AvatarCustomizePanel>("OutfitDialog", ":$Screen/Outfit.Title$:What shall I wear?", width: 964f);
 
         // Below the weekend's counters.
         panel.UiTransform.AnchoredPosition = new Vec2(0f, -48f);

@@ -6,6 +6,9 @@ namespace Pellimor.Content;
 /// <summary>The title: the logo and a row of buttons over the living street.</summary>
 public static class TitleSceneBuilder
 {
+    // Three picture cards and the back button fill a 4:3 screen, so they stand closer than the buttons of the main page.
+    const float PictureGap = 14f;
+
     /// <summary>The store page on which the game can be wish-listed. While it is empty, the title has no button for it.</summary>
     static readonly string s_WishlistUrl = "";
 
@@ -44,8 +47,8 @@ public static class TitleSceneBuilder
         logo.Solid().With(new ClickArea { m_Call = ComponentCall.To(title, static target => target.Action("cheat")) });
     }
 
-    static SelectableV2Group Page(Component menu, string name) =>
-        menu.Row(24f, Align.Bottom).Named(name).At(Align.Bottom, 0f, 44f).With<SelectableV2Group>();
+    static SelectableV2Group Page(Component menu, string name, float gap = 24f) =>
+        menu.Row(gap, Align.Bottom).Named(name).At(Align.Bottom, 0f, 44f).With<SelectableV2Group>();
 
     static void BuildMainPage(TitleScene title, Component menu)
     {
@@ -63,7 +66,7 @@ public static class TitleSceneBuilder
 
     static void BuildExtraPage(TitleScene title, Component menu)
     {
-        SelectableV2Group page = title.m_ExtraPageButtonGroup = Page(menu, "Extra").Hidden();
+        SelectableV2Group page = title.m_ExtraPageButtonGroup = Page(menu, "Extra", PictureGap).Hidden();
         PictureCard(page, "endings", "VN/bg-academy", ":$Screen/Title.Endings$:Endings").Focused();
         PictureCard(page, "minigames", "VN/bg-playground", ":$Screen/Title.Minigames$:Minigames");
         PictureCard(page, "comment", "VN/bg-home-night", ":$Screen/Title.Commentary$:Commentary");
@@ -72,7 +75,7 @@ public static class TitleSceneBuilder
 
     static void BuildEndingsPage(TitleScene title, Component menu)
     {
-        SelectableV2Group page = title.m_EndingsPageButtonGroup = Page(menu, "Endings").Hidden();
+        SelectableV2Group page = title.m_EndingsPageButtonGroup = Page(menu, "Endings", PictureGap).Hidden();
         title.m_EndingReplay1 = Ending(1).Focused();
         title.m_EndingReplay2 = Ending(2);
         title.m_EndingReplay3 = Ending(3);

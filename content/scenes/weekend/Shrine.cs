@@ -34,7 +34,7 @@ static class Shrine
 
     static ColumnLayout Table(Component stage, string name, string title)
     {
-        ColumnLayout table = stage.Panel(new Edges(26f, 54f, 26f, 22f), 16f).Named(name).Wide(830f).At(Align.Right, -40f, 14f);
+        ColumnLayout table = stage.Panel(new Edges(26f, 54f, 26f, 22f), 16f).Named(name).Wide(790f).At(Align.Right, 24f, 14f);
         table.Header(title);
         return table;
     }
@@ -66,7 +66,7 @@ static class Shrine
 
     static BlessingEntry[] Cards(Component page, int count)
     {
-        RowLayout row = page.Row(24f);
+        RowLayout row = page.Row(16f);
         return [.. Enumerable.Range(0, count).Select(_ => Card(row))];
     }
 

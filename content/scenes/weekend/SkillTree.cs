@@ -6,7 +6,7 @@ namespace Pellimor.Content;
 static class SkillTree
 {
     const float TileSize = 92f;
-    const float TileGap = 18f;
+    const float TileGap = 12f;
 
     // The name of a branch stands at the left of its band, in two lines if need be.
     const float BranchWidth = 118f;
@@ -23,7 +23,7 @@ static class SkillTree
 
     public static SkillDialog Build(Component canvas, Component questions)
     {
-        var (dialog, panel) = canvas.Dialog<SkillDialog>("Skills", ":$Screen/InterDay.Skills$:Skills", 1000f);
+        var (dialog, panel) = canvas.Dialog<SkillDialog>("Skills", ":$Screen/InterDay.Skills$:Skills", 960f);
         panel.At(Align.Center, 0f, -48f).Padding = new Edges(22f, 46f, 22f, 22f);
         panel.CloseCross();
         RowLayout halves = panel.Row(16f, Align.Top);

@@ -61,9 +61,9 @@ public static partial class WeekendScene
 
     static void BuildActivities(InterDayScene screen)
     {
-        // In the middle of what the side bar leaves, which on a 4:3 screen is just wide enough.
-        UiTransform floor = screen.Node("Floor").Stretched(new Edges(SideWidth + 24f, 0f, 0f, 0f));
-        GridLayout grid = floor.Grid(5, 142f, 180f, 14f).Named("Activities").At(Align.Center);
+        // In the middle of what the side bar leaves, which on a 4:3 screen is just wide enough, with room for the badges that stick out.
+        UiTransform floor = screen.Node("Floor").Stretched(new Edges(SideWidth + 44f, 0f, 20f, 0f));
+        GridLayout grid = floor.Grid(5, 134f, 180f, 10f).Named("Activities").At(Align.Center);
         grid.With<SelectableV2Group>().Focused();
         screen.m_ActionButtonRoot = grid.Transform;
         foreach ((string id, Rgba color) in s_Activities)

@@ -21,6 +21,12 @@ sealed class ShotRun : GameRun
 
     public int Quality { get; }
 
+    /// <summary>The HUD size option that the pictures are taken with, in tenths; 0 is the natural size.</summary>
+    public int HudTenths { get; init; }
+
+    /// <summary>Sets the HUD size option, once the settings that hold it are loaded.</summary>
+    public void SetHudSize(int tenths) => PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, tenths);
+
     /// <summary>The pictures that were asked for and not yet taken.</summary>
     public IReadOnlyCollection<string> Missing => m_Wanted;
 

@@ -13,7 +13,6 @@ static class HudShots
     static void Fullest(ShotRun run)
     {
         PreparedDay.Launch(run, week: 14);
-        run.SetHudSize(run.HudTenths);
         var scene = Scenes.Find<PlayScene>()!;
         var grill = Scenes.Find<MeatballShop>()!;
         var table = Scenes.Find<CraftingTable>()!;

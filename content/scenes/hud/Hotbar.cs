@@ -21,6 +21,7 @@ static class Hotbar
     {
         ColumnLayout root = hud.Column().Named("Hotbar").At(Align.Bottom, 0f, Lift);
         HudHotbar hotbar = root.With<HudHotbar>();
+        root.With<FitsAcross>();
         hotbar.m_Navigation.forbidFlags = SelectableV2.Navigation.DirFlag.All;
         hotbar.m_Animator = root.Animated(s_Highlight);
 

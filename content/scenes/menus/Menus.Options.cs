@@ -37,7 +37,7 @@ public static partial class Menus
         footer.PrimaryButton(DoneCaption, "save").Wide(164f).Explained(":$Screen/Option.DoneHelp$:Keep these settings and go back.");
 
         ColumnLayout side = body.Well(16f).Wide(280f);
-        side.Icon("Ui/blossom", 250f).At(Align.Center, 0f, -64f).Alpha = 0.13f;
+        OptionPictures(side, lines);
         side.HelpLine(140f);
         side.Divider();
         options.m_DemoKeyForKeyboard = KeyboardChart(side);
@@ -46,6 +46,34 @@ public static partial class Menus
         panel.HiddenUnder(options.m_RebindDialogPc);
         return options;
     }
+
+    /// <summary>Under the help line, a picture of what the selected line changes. The key charts cover it when they show.</summary>
+    static void OptionPictures(Component side, Component lines)
+    {
+        var pictured = lines.GetAllInChildren<GameOptionLineWidget>(includeInactive: true)
+            .Where(line => OptionPicture(line.targetOptionKey) != null)
+            .ToArray();
+        Image image = side.Icon(OptionPicture(opt_DisplayLanguage), 200f).At(Align.Center, 0f, -80f);
+        image.Animated(new AnimatorGraph(new Clip("Sway", loop: true).Tilt("", (0f, -2f), (2.4f, 2f), (4.8f, -2f))));
+        image.With(new SelectionPicture
+        {
+            m_Image = image,
+            m_Widgets = [.. pictured],
+            m_Pictures = [.. pictured.Select(line => Resources.Require<Sprite>(OptionPicture(line.targetOptionKey)!))],
+        });
+    }
+
+    static string? OptionPicture(PlayerData.OptionKey key) => key switch
+    {
+        opt_DisplayLanguage => "Option/language",
+        opt_AudioBgmLevel => "Option/music",
+        opt_AudioSeLevel => "Option/effects",
+        msk_GfxQualityLevel => "Option/quality",
+        msk_GfxResolution => "Option/resolution",
+        msk_GfxWindowMode => "Option/window-mode",
+        msk_UiScaling => "Option/hud-size",
+        _ => null,
+    };
 
     static void AddGeneralLines(Component lines)
     {
@@ -128,7 +156,7 @@ public static partial class Menus
     {
         GridLayout grid = parent.Grid(2, 120f, 56f, 8f).Named($"{method}Chart").Hidden();
 
-        // Covers the ornament that fills the panel while no chart shows.
+        // Covers the picture of the selected line.
         grid.With(new Image { Color = Palette.Stripe, CatchesPointer = false });
         return grid.With(new KeyDemoWidget
         {

@@ -1,6 +1,7 @@
 using Input;
 using Tobrel.Input;
 using Tobrel.UI;
+using Tobrel.UI.SV2;
 using UI;
 using static PlayerData.OptionKey;
 using static Tobrel.UI.OptionLineWidget;
@@ -32,12 +33,12 @@ public static partial class Menus
         RowLayout footer = lines.Row(20f, padding: new Edges(0f, 14f, 0f, 0f));
         options.m_RebindButtonPc = footer.Button(":$Screen/Option.Rebind$:Change keys", "customkey").Wide(206f)
             .Explained(":$Screen/Option.RebindHelp$:Choose your own keys for walking, using things and begging.");
-        footer.Button(":$Screen/Option.ApplyDisplay$:Apply display", "applyResolution").Wide(206f)
+        SelectableButton apply = footer.Button(":$Screen/Option.ApplyDisplay$:Apply display", "applyResolution").Wide(206f)
             .Explained(":$Screen/Option.ApplyDisplayHelp$:Try the chosen resolution and window mode now.");
         footer.PrimaryButton(DoneCaption, "save").Wide(164f).Explained(":$Screen/Option.DoneHelp$:Keep these settings and go back.");
 
         ColumnLayout side = body.Well(16f).Wide(280f);
-        OptionPictures(side, lines);
+        OptionPictures(side, lines, apply);
         side.HelpLine(140f);
         side.Divider();
         options.m_DemoKeyForKeyboard = KeyboardChart(side);
@@ -48,18 +49,22 @@ public static partial class Menus
     }
 
     /// <summary>Under the help line, a picture of what the selected line changes. The key charts cover it when they show.</summary>
-    static void OptionPictures(Component side, Component lines)
+    static void OptionPictures(Component side, Component lines, SelectableButton applyDisplay)
     {
-        var pictured = lines.GetAllInChildren<GameOptionLineWidget>(includeInactive: true)
-            .Where(line => OptionPicture(line.targetOptionKey) != null)
-            .ToArray();
+        (SelectableV2 Widget, string Picture)[] pictured =
+        [
+            .. lines.GetAllInChildren<GameOptionLineWidget>(includeInactive: true)
+                .Where(line => OptionPicture(line.targetOptionKey) != null)
+                .Select(line => ((SelectableV2)line, OptionPicture(line.targetOptionKey)!)),
+            (applyDisplay, OptionPicture(msk_GfxResolution)!),
+        ];
         Image image = side.Icon(OptionPicture(opt_DisplayLanguage), 200f).At(Align.Center, 0f, -80f);
         image.Animated(new AnimatorGraph(new Clip("Sway", loop: true).Tilt("", (0f, -2f), (2.4f, 2f), (4.8f, -2f))));
         image.With(new SelectionPicture
         {
             m_Image = image,
-            m_Widgets = [.. pictured],
-            m_Pictures = [.. pictured.Select(line => Resources.Require<Sprite>(OptionPicture(line.targetOptionKey)!))],
+            m_Widgets = [.. pictured.Select(pair => pair.Widget)],
+            m_Pictures = [.. pictured.Select(pair => Resources.Require<Sprite>(pair.Picture))],
         });
     }
 

@@ -5,7 +5,7 @@ namespace Pellimor.Content;
 /// <summary>The counters at which the vendor buys his goods, and the box in which he keeps them overnight.</summary>
 static class StallDialogs
 {
-    const float CardWidth = 172f;
+    const float CardWidth = 200f;
     const int GrillPlaces = 3;
 
     public static CoolerDialog Cooler(Component canvas)

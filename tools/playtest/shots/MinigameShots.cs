@@ -126,6 +126,10 @@ static class MinigameShots
         run.ShotAfter(0.6f, "activity-rewards");
         reader.Press("Yes");
         run.ShotAfter(3f, "activity-rank");
+
+        // The first ends the count, the second closes.
+        reader.Press("close");
+        run.Wait(0.3f);
         reader.Press("close");
         run.ShotAfter(0.5f, "activity-paid");
 

@@ -83,12 +83,16 @@ public static partial class PlayHud
         }
     }
 
+    // Looked for on every frame, so the list is kept.
+    static readonly List<ItemBalloonWidget> s_Wishes = [];
+
     static bool CoversAWish(UiTransform clues)
     {
         // With a little room round them, so that they do not even touch a wish.
         Bounds clueArea = Helper.GetRectTransformBounds(clues);
         Bounds area = clueArea with { Size = clueArea.Size * 1.15f };
-        foreach (var wish in Scenes.FindAll<ItemBalloonWidget>())
+        s_Wishes.Clear();
+        foreach (var wish in Scenes.FindAll(results: s_Wishes))
         {
             if (wish.m_Root.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(wish.m_ContainerNode).Intersects(area))
             {

@@ -31,11 +31,13 @@ static class MenuShots
     [Shots("profiles", "profiles-erase", "profiles-erase-confirm", "profiles-difficulty")]
     static void Profiles(ShotRun run)
     {
-        Show(run, canvas => Menus.Profiles(canvas));
+        // Over the title, as a player sees them.
+        Scenes.LoadNow("Preparation", static () => SceneServices.Build());
         SaveGame(slot: 1, week: 4, ProfileDialogDifficultySelect.Relaxed);
         SaveGame(slot: 3, week: 12, ProfileDialogDifficultySelect.Normal);
+        run.Launch();
         run.Wait(3);
-        Scenes.Find<ProfileDialog>(includeInactive: true)!.Open();
+        new StoryReader(new Hands(run)).Press("start");
 
         Shot(run, "profiles");
         Shot(run, "profiles-difficulty", Key.S, Key.Enter);

@@ -96,7 +96,8 @@ public static class TitleSceneBuilder
         }
         else
         {
-            frame.Node("View").Stretched(2f).With<Mask>().Background(picture);
+            Image view = frame.Node("View").Stretched(2f).With<Mask>().Background(picture);
+            view.With(new EndingPictureFit { m_Picture = view, m_CoversWithMiddle = true });
             frame.Box(Rgba.Clear, 8f, 3f).Stretched();
         }
 

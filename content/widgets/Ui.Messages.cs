@@ -45,15 +45,14 @@ public static partial class Ui
         var (box, panel) = window;
         if (title == null && box is MessageBoxPopup dressed)
         {
-            DressableMessage(dressed, panel);
+            DressableMessage(dressed, panel, text);
         }
         else
         {
             box.m_EditableCaption = panel.Text(text, 24f).Named("Message");
         }
 
-        box.m_EditableCaption!.Text = text;
-        Element(box.m_EditableCaption).MinHeight = 84f;
+        Element(box.m_EditableCaption!).MinHeight = 84f;
 
         RowLayout footer = panel.Footer();
         box.m_NoButton = no == null ? null : footer.Button(no).Named("No");
@@ -62,7 +61,7 @@ public static partial class Ui
     }
 
     /// <summary>A header and a picture that say what a message is about, and a large figure over its text; all closed at first.</summary>
-    static void DressableMessage(MessageBoxPopup box, ColumnLayout panel)
+    static void DressableMessage(MessageBoxPopup box, ColumnLayout panel, string text)
     {
         box.m_KindTitle = panel.Header("");
         box.m_HeaderParts = [box.m_KindTitle.Transform.Parent!.SceneObject, panel.Space(24f).Named("HeaderRoom").SceneObject];
@@ -70,7 +69,7 @@ public static partial class Ui
         box.m_KindPicture = body.Icon(null, 112f).Named("Picture");
         ColumnLayout words = body.Column(0f, Align.Center).Growing();
         box.m_Headline = words.Text("", 48f, Align.Left, Palette.Amber).OneLine().Named("Headline");
-        box.m_EditableCaption = words.Text(size: 24f).Named("Message");
+        box.m_EditableCaption = words.Text(text, 24f).Named("Message");
         box.m_FigureTable = FigureTable(words);
         var looks = Enum.GetValues<MessageKind>().Select(MessageLook).ToArray();
         (box.m_KindTitles, box.m_KindPictures) = ([.. looks.Select(look => look.Title)], [.. looks.Select(look => look.Picture)]);

@@ -51,6 +51,19 @@ public sealed class MessageCardTests : MenuTest
         Assert.Equal("EXP|+9", Rows(Show(MessageKind.Reward, "", $"Reward obtained\n{Star} +9").m_FigureTable!));
     }
 
+    [Fact]
+    public void AQuestionMadeWithItsTextAsksItInThePlayersLanguage()
+    {
+        MessageBoxPopup question = Screen.SkipQuestion();
+        question.Open(false);
+        StepSeconds(0.3f);
+        Assert.Equal("Skip this scene?", question.m_EditableCaption!.Text);
+
+        LocalizationService.CurrentLanguageCode = LocalizationService.LanguageCode.JP;
+        StepSeconds(0.1f);
+        Assert.Equal("このシーンをスキップしますか？", question.m_EditableCaption.Text);
+    }
+
     MessageBoxPopup? m_Box;
 
     MessageBoxPopup Show(MessageKind kind, string headline, string text)

@@ -2,10 +2,16 @@ using Actor;
 
 namespace Pellimor.Playtest;
 
-// What a newcomer does on seeing a car's warning over the bonnet and its red band under his feet: steps sideways off the band, to
-// the side of the car's line he is already on, which is the nearer pavement or the middle of the road, and lets the car by there.
+// Cars that drive, or are about to, show the road ahead of them as a red band. Nobody who has seen a band steps into it, or in
+// front of the car: he waits at its edge. What a newcomer does on seeing a car's warning over the bonnet, with its band under his
+// feet: steps sideways off the band, to the side of the car's line he is already on, which is the nearer pavement or the middle of
+// the road, and lets the car by there.
 sealed partial class SellingPlayer
 {
+    /// <summary>How far ahead of his feet a walker looks for a band, and how close to one he will walk.</summary>
+    const float StepAhead = 0.6f;
+
+    const float BodyRadius = 0.35f;
     /// <summary>How far past the edge of the band a person steps, so as to stand clear of it and not on its rim.</summary>
     const float ClearOfBand = 0.6f;
 
@@ -17,6 +23,30 @@ sealed partial class SellingPlayer
 
     CarPathWarning? m_Danger;
     float m_DangerSince;
+    Dictionary<CarPathWarning, float> m_WaysSince = [];
+
+    /// <summary>Whether this way leads into a car's band, or in front of it, from outside: one that he has had time to take in.</summary>
+    bool StepsIntoDanger(Vec2 way)
+    {
+        var now = Time.Now;
+        var ways = new Dictionary<CarPathWarning, float>();
+        foreach (var car in CarDrive.All)
+        {
+            if (car.Get<CarPathWarning>() is { IsLive: true } shown)
+            {
+                ways[shown] = m_WaysSince.GetValueOrDefault(shown, now);
+            }
+        }
+
+        m_WaysSince = ways;
+        if (way.LengthSquared() < 1e-4f)
+        {
+            return false;
+        }
+
+        var next = Place + way.Normalized * StepAhead;
+        return ways.Any(seen => now - seen.Value >= m_Hands.ReactionSeconds && seen.Key.Sweeps(next, BodyRadius) && !seen.Key.Sweeps(Place, 0f));
+    }
 
     /// <summary>The warning on the screen that the newcomer has had time to take in.</summary>
     CarPathWarning? DangerSeen()

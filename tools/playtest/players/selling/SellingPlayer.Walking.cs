@@ -38,7 +38,8 @@ sealed partial class SellingPlayer
             }
 
             var kerb = m_Map.Ahead(Place, 3);
-            var waits = WalkMap.LaneAt(Place) == null && WalkMap.LaneAt(kerb) is { } lane && !IsClear(lane, kerb.X, looks);
+            var waits = (WalkMap.LaneAt(Place) == null && WalkMap.LaneAt(kerb) is { } lane && !IsClear(lane, kerb.X, looks))
+                || (looks && StepsIntoDanger(way));
             m_Hands.Steer(waits ? Vec2.Zero : way);
             Run.Step();
         }

@@ -50,8 +50,8 @@ public static partial class PlayHud
         scene.m_VnSkipConfirmPopup = questions.SkipQuestion();
         scene.m_FoulCardTutorial.selectionPriority = scene.m_VnSkipConfirmPopup.selectionPriority = Menus.BelowPausePriority;
 
-        // Escape or the pause button while a lesson holds the day: below the counters, clear of the lesson's own box.
-        RowLayout held = questions.Pill(48f).Named("PauseHeld").At(Align.Top, 0f, 132f);
+        // Escape or the pause button while a lesson holds the day: below the counters and the lesson's task, clear of its speech box.
+        RowLayout held = questions.Pill(48f).Named("PauseHeld").At(Align.Top, 0f, 212f);
         held.Icon("Hud/pause", 24f);
         held.Text(":$Screen/Play.PauseHeld$:No pausing during a lesson. It ends soon.", Ui.SmallSize).OneLine();
         scene.m_PauseHeldNote = held.AutoHiding();

@@ -250,7 +250,8 @@ public sealed class SellingDayTests : StreetTest
         StepUntil(() => second.FrontPosition.X > -20f);
 
         var gap = first.FrontPosition.X - first.Get<BoxCollider>()!.Size.Z - second.FrontPosition.X;
-        Assert.True(warning.IsLive && warning.WayLength > 0f && warning.WayLength <= gap, $"a band of {warning.WayLength} m in a gap of {gap:F1} m");
+        Assert.True(warning.IsLive && warning.WayLength > 0f && warning.WayLength <= gap,
+            $"a band of {warning.WayLength} m in a gap of {gap:F1} m");
         Assert.True(first.Get<CarPathWarning>()!.WayLength > gap);
     }
 

@@ -27,7 +27,8 @@ sealed partial class SellingPlayer
     Dictionary<CarPathWarning, float> m_WaysSince = [];
 
     /// <summary>The bands on the street that he has had time to take in.</summary>
-    IEnumerable<CarPathWarning> WaysSeen => m_WaysSince.Where(seen => Time.Now - seen.Value >= m_Hands.ReactionSeconds).Select(seen => seen.Key);
+    IEnumerable<CarPathWarning> WaysSeen =>
+        m_WaysSince.Where(seen => Time.Now - seen.Value >= m_Hands.ReactionSeconds).Select(seen => seen.Key);
 
     /// <summary>
     /// Takes in, every frame, which cars show their way and which of them warns him off, as anybody watching the street does,

@@ -169,6 +169,7 @@ public static partial class Ui
             MessageKind.NoAction => (":$Screen/InterDay.ActionsLeft$:Actions left", "Message/no-action"),
             MessageKind.NewOutfit => (":$Screen/InterDay.NewBadge$:New!", "ActionIcon/clothRoom"),
             MessageKind.Score => (":$Screen/Minigame.TimeUp$:Time's up!", "Message/score"),
+            MessageKind.Tip => (":$Screen/Message.Tip$:Good to know", "Message/tip"),
             _ => ("", null),
         };
         return (title, picture == null ? null : Resources.Require<Sprite>(picture));

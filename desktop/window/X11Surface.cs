@@ -34,10 +34,15 @@ sealed unsafe partial class X11Surface : IDisposable
     /// <summary>A child that fills <paramref name="parent"/> as it is now; null on any other window system.</summary>
     public static X11Surface? TryCreate(SDL_Window* parent)
     {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+        {
+            return null;
+        }
+
         var properties = SDL_GetWindowProperties(parent);
         nint display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var window = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (SDL_GetCurrentVideoDriver() != "x11" || display == 0 || window == 0)
+        if (display == 0 || window == 0)
         {
             return null;
         }

@@ -83,20 +83,11 @@ public static partial class PlayHud
         }
     }
 
+    // With a little room round them, so that they do not even touch a wish.
     static bool CoversAWish(UiTransform clues)
     {
-        // With a little room round them, so that they do not even touch a wish.
-        Bounds clueArea = Helper.GetRectTransformBounds(clues);
-        Bounds area = clueArea with { Size = clueArea.Size * 1.15f };
-        foreach (var wish in Scenes.FindAll<ItemBalloonWidget>())
-        {
-            if (wish.m_Root.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(wish.m_ContainerNode).Intersects(area))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        Bounds area = Helper.GetRectTransformBounds(clues);
+        return ItemBalloonWidget.AnyOverlaps(area with { Size = area.Size * 1.15f });
     }
 
     static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)

@@ -113,7 +113,7 @@ public sealed partial class PlayScene
 
     IEnumerator OfferStorage()
     {
-        MsgBoxSystem.AddMessage(":$Screen/Play.OpenEndDayStorage$:You can select items to keep for the next week.");
+        MsgBoxSystem.AddMessage(":$Screen/Play.OpenEndDayStorage$:You can select items to keep for the next week.", MessageKind.Tip);
         yield return MsgBoxSystem.WaitAllMessages;
 
         m_StorageDialogForEndDay.Open();

@@ -136,10 +136,21 @@ public class CoolerDialog : DialogBase
         if (inv.RemainingWeight <= 0 || !TryPurchaseItem(action, inv.IsEmpty))
         {
             UiAudio.Play(UiAudio.Event.Warning);
+            TellWhyNot();
             return;
         }
 
         TryAddItemToPlayerInventory(ItemInstance.From(action), GetCurrentSelectionGlobalPosition(), Vec3.Zero);
+    }
+
+    /// <summary>A refusal is told where the prices rise, so that a second press that takes nothing is not a mystery.</summary>
+    static void TellWhyNot()
+    {
+        string reason = inv.RemainingWeight <= 0
+            ? ":$Screen/Play.HandsFull$:Hands full"
+            : ":$Screen/Play.NotEnoughMoney$:Not enough money";
+        RewardInfoWidgetCanvas.SendEvent2D(
+            GetCurrentSelectionScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"));
     }
 
     static Vec3 ToIconCanvas(Component widget) => new(FlyingItemIconCanvas.ScreenToCanvasPoint(widget.Transform.Position), 0f);

@@ -12,6 +12,20 @@ public sealed class ItemBalloonWidget : Component
 
     protected override void OnCreate() => Helper.HideTemplateIfInternal(m_SlotTemplate, this);
 
+    /// <summary>Whether any wish on the screen overlaps the area, in screen units.</summary>
+    public static bool AnyOverlaps(Bounds area)
+    {
+        foreach (var wish in Scenes.FindAll<ItemBalloonWidget>())
+        {
+            if (wish.m_Root.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(wish.m_ContainerNode).Intersects(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal void Redraw(ItemBalloonWidgetData data)
     {
         m_Drawer.Draw(m_SlotTemplate, m_ContainerNode, data.items, new InventoryDrawer.Options { drawIndividualSlot = true });

@@ -21,6 +21,10 @@ public sealed class ActivityExpAddDialog : DialogBase
     internal Label m_BonusDisplay = null!;
     internal ActivityLevelWidget m_LevelWidget = null!;
 
+    /// <summary>The picture of the activity, found by its id among the given ones; hidden for an activity without one.</summary>
+    internal Image? m_ActivityPicture;
+    internal HighScoreReportDialog.SpriteLookup[] m_ActivityPictures = [];
+
     readonly TickValueCounter m_TickCounter = new() { tickSound = "ConfettiPop", tickSoundUsePitch = true };
     State m_State;
     float m_Timer;
@@ -41,6 +45,9 @@ public sealed class ActivityExpAddDialog : DialogBase
     {
         m_ActionData = data;
         m_HeaderCaption.Text = data.LocalizedName;
+        Sprite? picture = Array.Find(m_ActivityPictures, entry => entry.name == data.id).spr;
+        m_ActivityPicture?.Sprite = picture;
+        m_ActivityPicture?.Transform.Parent!.SceneObject.SetActive(picture != null);
         m_State = before < after ? State.OpeningDelay : State.Popup;
         if (before < after)
         {
@@ -55,6 +62,7 @@ public sealed class ActivityExpAddDialog : DialogBase
                     ? ":$Screen/ActivityExp.GainRelaxed$:+{0} rank points (×1.3 in relaxed mode)"
                     : ":$Screen/ActivityExp.Gain$:+{0} rank points",
                 after - before);
+        m_GainText?.SceneObject.SetActive(before < after);
         m_LevelWidget.SetActivityData(data);
         m_LevelWidget.SetPoint(before);
         _ShowBonuses(before);
@@ -64,6 +72,23 @@ public sealed class ActivityExpAddDialog : DialogBase
 
     protected override void OnOpen()
     {
+    }
+
+    /// <summary>
+    /// Closing while the points still count ends the count instead, so that the bar is seen where the points take it, not where a
+    /// quick press stopped it; the next close closes.
+    /// </summary>
+    protected override bool OnWillClose()
+    {
+        if (m_State is not (State.OpeningDelay or State.Counting))
+        {
+            return true;
+        }
+
+        m_TickCounter.Stop();
+        _ShowPoints(m_TickCounter.TargetValue);
+        m_State = State.Popup;
+        return false;
     }
 
     protected override void OnClose()
@@ -94,8 +119,15 @@ public sealed class ActivityExpAddDialog : DialogBase
     void _Count()
     {
         m_TickCounter.Update(Time.Delta);
+        _ShowPoints(m_TickCounter.OutputValueInt);
+        if (m_TickCounter.IsFinished)
+            m_State = State.Popup;
+    }
+
+    /// <summary>Moves the bar, and celebrates a rank that the points reach.</summary>
+    void _ShowPoints(int points)
+    {
         int rank = m_LevelWidget.LevelInfo.level;
-        int points = m_TickCounter.OutputValueInt;
         m_LevelWidget.SetPoint(points);
         if (_RankAt(points) != rank)
         {
@@ -103,9 +135,6 @@ public sealed class ActivityExpAddDialog : DialogBase
             GlobalCanvas.PlayApplauseEffect(m_Confetti);
             _ShowBonuses(points);
         }
-
-        if (m_TickCounter.IsFinished)
-            m_State = State.Popup;
     }
 
     int _RankAt(int points) => m_ActionData.LookupLevel(points, out _, out _);

@@ -56,12 +56,12 @@ play() {
   xdotool windowfocus --sync "$window" 2>/dev/null || true
   # Enter takes the first choice of each screen in turn: start, the first slot, a difficulty; then it reads the opening.
   for _ in {1..60}; do
-    grep -qF "Activate ByTheStall" "$log" 2>/dev/null && break
+    grep -qF "Loaded scene PlayScene" "$log" 2>/dev/null && break
     kill -0 "$game" 2>/dev/null || break
     xdotool key Return
     sleep 1
   done
-  wait_for "Activate ByTheStall" 5 || { fail "the keys did not bring the first street scene"; return; }
+  wait_for "Loaded scene PlayScene" 5 || { fail "the keys did not bring the first street scene"; return; }
   # The morning's story, then the corner itself, until Enter uses what the boy faces there.
   for _ in {1..60}; do
     grep -qF "Acting with" "$log" && break

@@ -45,15 +45,14 @@ public static partial class Ui
         var (box, panel) = window;
         if (title == null && box is MessageBoxPopup dressed)
         {
-            DressableMessage(dressed, panel);
+            DressableMessage(dressed, panel, text);
         }
         else
         {
             box.m_EditableCaption = panel.Text(text, 24f).Named("Message");
         }
 
-        box.m_EditableCaption!.Text = text;
-        Element(box.m_EditableCaption).MinHeight = 84f;
+        Element(box.m_EditableCaption!).MinHeight = 84f;
 
         RowLayout footer = panel.Footer();
         box.m_NoButton = no == null ? null : footer.Button(no).Named("No");
@@ -62,21 +61,48 @@ public static partial class Ui
     }
 
     /// <summary>A header and a picture that say what a message is about, and a large figure over its text; all closed at first.</summary>
-    static void DressableMessage(MessageBoxPopup box, ColumnLayout panel)
+    static void DressableMessage(MessageBoxPopup box, ColumnLayout panel, string text)
     {
         box.m_KindTitle = panel.Header("");
         box.m_HeaderParts = [box.m_KindTitle.Transform.Parent!.SceneObject, panel.Space(24f).Named("HeaderRoom").SceneObject];
         RowLayout body = panel.Row(24f);
         box.m_KindPicture = body.Icon(null, 112f).Named("Picture");
         ColumnLayout words = body.Column(0f, Align.Center).Growing();
-        box.m_Headline = words.Text("", 48f, color: Palette.Amber).OneLine().Named("Headline");
-        box.m_EditableCaption = words.Text(size: 24f).Named("Message");
+        box.m_Headline = words.Text("", 48f, Align.Left, Palette.Amber).OneLine().Named("Headline");
+        box.m_EditableCaption = words.Text(text, 24f).Named("Message");
+        box.m_FigureTable = FigureTable(words);
         var looks = Enum.GetValues<MessageKind>().Select(MessageLook).ToArray();
         (box.m_KindTitles, box.m_KindPictures) = ([.. looks.Select(look => look.Title)], [.. looks.Select(look => look.Picture)]);
         foreach (SceneObject part in (SceneObject[])[.. box.m_HeaderParts, box.m_KindPicture.SceneObject, box.m_Headline.SceneObject])
         {
             part.SetActive(false);
         }
+    }
+
+    /// <summary>A lead line over striped rows, with the figures in a column on the right, as in the weekly report.</summary>
+    static MessageFigureTable FigureTable(ColumnLayout words)
+    {
+        ColumnLayout card = words.Column(10f).Named("Card");
+        Label lead = card.Text("", 26f, Align.Left, Palette.DeepTeal).Named("Lead");
+        ColumnLayout rows = card.Column(2f).Named("Rows");
+        RowLayout template = rows.Stripe(height: 42f);
+        template.Spacing = 12f;
+        var row = template.With(new MessageFigureRow
+        {
+            m_Background = template.Get<Box>()!,
+            m_Icon = template.Text("", 24f).OneLine().Named("Icon").Wide(32f),
+            m_Name = template.Text("", 22f, Align.Left).Named("Name").Growing(),
+            m_Figure = template.Text("", 24f, Align.Right).OneLine().Named("Figure"),
+        });
+        return card.With(new MessageFigureTable
+        {
+            m_Lead = lead,
+            m_Rows = rows.Transform,
+            m_RowTemplate = row,
+            m_TintedRow = Palette.Stripe,
+            m_Icons = [Game.TextSprite.Money, Game.TextSprite.Exp, Game.TextSprite.Intelligence, Game.TextSprite.Stress],
+            m_IconNames = [":$Common/Money$:Money", ":$Common/Exp$:EXP", ":$Common/Intelligence$:Intelligence", ":$Common/Stress$:Stress"],
+        });
     }
 
     /// <summary>Scrolling lines of rich information, inside a panel of the caller's.</summary>
@@ -143,6 +169,7 @@ public static partial class Ui
             MessageKind.NoAction => (":$Screen/InterDay.ActionsLeft$:Actions left", "Message/no-action"),
             MessageKind.NewOutfit => (":$Screen/InterDay.NewBadge$:New!", "ActionIcon/clothRoom"),
             MessageKind.Score => (":$Screen/Minigame.TimeUp$:Time's up!", "Message/score"),
+            MessageKind.Tip => (":$Screen/Message.Tip$:Good to know", "Message/tip"),
             _ => ("", null),
         };
         return (title, picture == null ? null : Resources.Require<Sprite>(picture));

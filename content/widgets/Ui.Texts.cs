@@ -59,5 +59,8 @@ public static partial class Ui
         sheet["hred"] = new TextStyle(Color: Palette.Loss) { OutlinedColor = Palette.Blush };
         sheet["hblue2"] = new TextStyle(Color: Palette.Gold);
         sheet["hred2"] = new TextStyle(Color: Palette.Blush);
+
+        // Why nothing was gained, among the losses and small enough to stay on what it is about.
+        sheet["hredNote"] = new TextStyle(0.6f, Palette.Loss) { OutlinedColor = Palette.Blush };
     }
 }

@@ -28,7 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
         m_Window = new GlWindow(1280, 720, Flags);
         SDL_SetWindowMinimumSize(m_Window.Handle, 640, 360);
         m_HasVsync = SDL_GL_SetSwapInterval(1);
-        m_Platform = new WindowPlatform(m_Window.Handle, options.DataFolder);
+        m_Platform = new WindowPlatform(m_Window, options.DataFolder);
         m_Renderer = new FrameRenderer(m_Window);
         SDL_ShowWindow(m_Window.Handle);
         Host.Start(m_Platform);
@@ -113,7 +113,7 @@ public sealed unsafe class GameWindow : IDisposable
             if ((SDL_GetWindowFlags(m_Window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0 && m_Platform.MayDraw())
             {
                 m_Renderer.DrawToWindow();
-                SDL_GL_SwapWindow(m_Window.Handle);
+                SDL_GL_SwapWindow(m_Window.Surface);
             }
 
             if (first)

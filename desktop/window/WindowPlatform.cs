@@ -15,15 +15,18 @@ sealed unsafe class WindowPlatform : IPlatform
     // A monitor may list only its own size, and a window can be smaller than that.
     static readonly (int Width, int Height)[] s_CommonSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
 
+    readonly GlWindow m_GlWindow;
     readonly SDL_Window* m_Window;
 
-    // While the window is larger than the renderer can take, it is not drawn, and is asked back to a size that is.
+    // While the window is larger than the renderer can take, it is asked back to a size that is, and not drawn meanwhile unless its
+    // surface keeps its own size.
     bool m_Oversized;
 
     /// <param name="dataFolder">Null for the user's own.</param>
-    public WindowPlatform(SDL_Window* window, string? dataFolder = null)
+    public WindowPlatform(GlWindow window, string? dataFolder = null)
     {
-        m_Window = window;
+        m_GlWindow = window;
+        m_Window = window.Handle;
         DataFolder = Path.TrimEndingDirectorySeparator(
             dataFolder ?? SDL_GetPrefPath("", GlWindow.Title) ?? throw StartupException.NoDataFolder(SDL_GetError() ?? ""));
         try
@@ -130,10 +133,15 @@ sealed unsafe class WindowPlatform : IPlatform
 
     /// <summary>
     /// False while the window is larger than the renderer can take, which it would not survive. Asked just before drawing, since the
-    /// window may have been resized after the frame's events were read.
+    /// window may have been resized after the frame's events were read. A surface that keeps its own size can always be drawn.
     /// </summary>
     public bool MayDraw()
     {
+        if (m_GlWindow.HasOwnSurfaceSize)
+        {
+            return true;
+        }
+
         SDL_PumpEvents();
         int width;
         int height;
@@ -166,6 +174,7 @@ sealed unsafe class WindowPlatform : IPlatform
         }
 
         ScreenSize = new Resolution(width, height, Desktop.RefreshRate);
+        m_GlWindow.SizeSurface(width, height);
     }
 
     /// <summary>By how much a drawing of this size must shrink to fit the renderer: 1 when it fits.</summary>

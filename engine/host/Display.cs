@@ -44,6 +44,6 @@ public static class Display
         if (!Preferences.Has(WidthKey))
             return;
         var mode = Preferences.GetInt(ModeKey) == (int)WindowMode.FullScreenWindow ? WindowMode.FullScreenWindow : WindowMode.Windowed;
-        Set(Preferences.GetInt(WidthKey), Preferences.GetInt(HeightKey, Height), mode);
+        Set(Preferences.GetInt(WidthKey, Width), Preferences.GetInt(HeightKey, Height), mode);
     }
 }

@@ -6,6 +6,10 @@ namespace Tobrel.Engine;
 /// <summary>A small key-value store in the data folder. Every change is written at once.</summary>
 public static class Preferences
 {
+    // A few numbers and short words: a file or a value far larger was never written by us, and is not read.
+    const long LargestFileBytes = 64 << 10;
+    const int LongestValue = 1024;
+
     static Dictionary<string, string> s_Values = [];
     static string s_Path = "";
 
@@ -38,10 +42,20 @@ public static class Preferences
         (s_Path, s_Values) = (path, []);
         try
         {
-            if (File.Exists(path))
-                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [];
+            if (!File.Exists(path))
+                return;
+            if (new FileInfo(path).Length > LargestFileBytes)
+                throw new InvalidDataException($"it is larger than {LargestFileBytes} bytes");
+            var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) ?? [];
+            foreach ((string key, string? value) in values)
+            {
+                if (value != null && key.Length <= LongestValue && value.Length <= LongestValue)
+                    s_Values[key] = value;
+            }
+            if (s_Values.Count < values.Count)
+                Log.Warning($"{values.Count - s_Values.Count} of the preferences in {path} are empty or too long, and are not read");
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             Log.Warning($"The preferences in {path} cannot be read: {fault.Message}");
         }

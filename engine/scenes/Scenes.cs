@@ -53,13 +53,22 @@ public static class Scenes
         LoadNow("", static () => { });
     }
 
-    /// <summary>Every component of that type in the loaded scenes, in hierarchy order.</summary>
-    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    /// <summary>Appends every component of that type in the loaded scenes, in hierarchy order, to the list or to a new one.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = false, List<T>? results = null) where T : class
     {
-        List<T> found = [];
-        foreach (var root in All.SelectMany(scene => scene.Roots).Where(root => includeInactive || root.ActiveSelf))
-            root.GetAllInChildren(includeInactive, found);
-        return found;
+        results ??= [];
+        FindIn(Active, includeInactive, results);
+        FindIn(Persistent, includeInactive, results);
+        return results;
+    }
+
+    static void FindIn<T>(Scene scene, bool includeInactive, List<T> results) where T : class
+    {
+        foreach (var root in scene.RootList)
+        {
+            if (root.SceneObject.IsAlive() && (includeInactive || root.SceneObject.ActiveSelf))
+                root.SceneObject.GetAllInChildren(includeInactive, results);
+        }
     }
 
     public static T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();

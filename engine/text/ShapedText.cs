@@ -10,6 +10,9 @@ internal sealed class ShapedText
     public const float PictureEms = 1.15f;
 
     const char ZeroWidthSpace = '\u200B';
+
+    // Holds the characters on either side on one line, as between those of a name in Chinese, which may otherwise break anywhere.
+    const char WordJoiner = '\u2060';
     // Kinsoku: closing brackets, stops, small kana and marks of repetition or length stay with what they follow, and openings with what
     // they lead.
     const string NeverStartsLine = "、。，．！？：；）］｝〕〗〙」』】》〉”’…‥ー〜～・々〻ゝゞヽヾっゃゅょゎぁぃぅぇぉッャュョヮァィゥェォヵヶ゛゜!?,.:;)]}%％";
@@ -71,6 +74,11 @@ internal sealed class ShapedText
 
         char before = CharacterOf(glyph - 1);
         char after = CharacterOf(glyph);
+        if (before == WordJoiner || after == WordJoiner)
+        {
+            return false;
+        }
+
         return IsBlank(glyph - 1)
             || ((IsCjk(before) || IsCjk(after)) && !NeverStartsLine.Contains(after) && !NeverEndsLine.Contains(before));
     }
@@ -101,7 +109,7 @@ internal sealed class ShapedText
     /// <summary>The font for a character, or null for one that draws no glyph. A mark stays in the font of its base.</summary>
     Font? FontAt(int index, Font? previous)
     {
-        if (Source.Plain[index] is '\n' or ZeroWidthSpace or RichText.Picture || !Rune.TryGetRuneAt(Source.Plain, index, out Rune rune))
+        if (Source.Plain[index] is '\n' or ZeroWidthSpace or WordJoiner or RichText.Picture || !Rune.TryGetRuneAt(Source.Plain, index, out Rune rune))
         {
             return null;
         }

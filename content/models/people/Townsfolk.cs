@@ -40,8 +40,7 @@ public static class Townsfolk
         {
             var person = driver.Child("Person", Vec3.UnitY * VehicleModel.HeadAboveSeat);
             person.Transform.LocalScale = new Vec3(DriverScale);
-            // Each vehicle has drivers of its own, so that two vehicles of different kinds side by side seldom share a face.
-            var figure = Dressed(Stranger(look * DriversPerVehicle + i), f => f.Head(), DriverDetail);
+            var figure = Dressed(Cast.Strangers[DriverLooks(look)[i]], f => f.Head(), DriverDetail);
             figure.Builder.Edit(0, vertex => vertex with { Position = vertex.Position - Figure.HeadCenter });
             var whole = figure.Builder.Build("Driver");
             person.Model("Head", Only(whole, Bone.Head), default, Figure.Material).Transform.LocalEuler = s_DriverGlance;
@@ -51,6 +50,13 @@ public static class Townsfolk
         driver.Add<RandomChild>();
         return driver;
     }
+
+    /// <summary>
+    /// Which of the strangers each copy of a driver shows. Each kind of vehicle has drivers of its own, so that two vehicles of
+    /// different kinds seldom share a face; a few people drive two kinds.
+    /// </summary>
+    public static int[] DriverLooks(int look) =>
+        [.. Enumerable.Range(look * DriversPerVehicle, DriversPerVehicle).Select(i => i % Cast.Strangers.Count)];
 
     static Look Stranger(int look) => Cast.Strangers[look % Cast.Strangers.Count];
 

@@ -65,6 +65,14 @@ public static class Wardrobe
 
     public static ModelPackDataAsset Pack => field ??= Build();
 
+    /// <summary>What makes the part of that id; null for an id that is no part.</summary>
+    public static Action<Figure>? Piece(string? id) => id == null ? null : s_Parts.GetValueOrDefault(id);
+
+    /// <summary>The colour of the trim material of that name; null for a name that is none.</summary>
+    public static Rgba? TrimColor(string? name) => Array.Find(s_Trims, trim => trim.Name == name) is { Name: not null } found
+        ? found.Color
+        : null;
+
     static ModelPackDataAsset Build()
     {
         var model = SceneObject.Template("Vendor");

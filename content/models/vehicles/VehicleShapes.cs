@@ -50,7 +50,7 @@ static partial class VehicleShapes
             }
         }
 
-        return Car(m, "Taxi", 3.8f, 1.2f, 0.25f, Paints(0xF46FA5, 0x4FB066, 0xF58238));
+        return Car(m, "Taxi", 3.8f, 1.2f, 0.25f, Paints(0xF46FA5, 0x4FB066, 0xF58238, 0x6FC2EE, 0x9B7BD0));
     }
 
     static VehicleShape Hatchback()
@@ -96,7 +96,7 @@ static partial class VehicleShapes
             }
         }
 
-        return Car(m, "Pickup", 3.6f, 1.12f, 0.45f, Paints(0x4F8FE0, 0xF58238, 0xFFF1DA, 0xD9484F), wheelRadius: 0.38f);
+        return Car(m, "Pickup", 3.6f, 1.12f, 0.45f, Paints(0x4F8FE0, 0xF58238, 0xFFF1DA, 0xD9484F, 0x8CC860), wheelRadius: 0.38f);
     }
 
     static VehicleShape Van()
@@ -115,7 +115,7 @@ static partial class VehicleShapes
             m.Capsule(new(-0.4f, 2.12f, 0.05f), new(0.4f, 2.12f, 0.05f), 0.16f, Paint.Teal, 6);
         }
 
-        var van = Car(m, "Van", 3.5f, 1.08f, 0.85f, Paints(0x35B5A8, 0xF58238, 0x9B7BD0, 0x8CC860));
+        var van = Car(m, "Van", 3.5f, 1.08f, 0.85f, Paints(0x35B5A8, 0xF58238, 0x9B7BD0, 0x8CC860, 0xFFF1DA));
         return van with { Size = van.Size with { Y = 2 }, Head = van.Head + new Vec3(0, 0.22f, 0) };
     }
 
@@ -162,7 +162,7 @@ static partial class VehicleShapes
         m.GroundShadow(Vec3.Zero, 1.8f, 3, 0.7f);
         return new VehicleShape(
             m.Build("TukTuk"), new(1.5f, 2, 2.8f), new(0.03f, 0.27f, 1.15f), new(0.7f, 0.31f, -0.7f), new(0.24f, 1.22f, 0.25f),
-            Paints(0x3F7FD0, 0x1F9E9A, 0x4FB066));
+            Paints(0x3F7FD0, 0x1F9E9A, 0x4FB066, 0xF58238, 0xFFC23D));
     }
 
     static VehicleShape Car(

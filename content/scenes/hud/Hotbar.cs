@@ -10,12 +10,18 @@ static class Hotbar
     /// <summary>From the bottom of the screen to the bottom of the bar.</summary>
     public const float Lift = 18f;
 
+    const float MarkedSlotSize = 60f;
+
+    /// <summary>From the panel's top to the hotbar's: its foot is level with the cancel hint's.</summary>
+    const float MarkedPanelTop = 16f + MarkedSlotSize + 14f;
+
     static readonly AnimatorGraph s_Highlight = HighlightGraph();
 
     public static HudHotbar Build(Component hud)
     {
         ColumnLayout root = hud.Column().Named("Hotbar").At(Align.Bottom, 0f, Lift);
         HudHotbar hotbar = root.With<HudHotbar>();
+        root.With<FitsAcross>();
         hotbar.m_Navigation.forbidFlags = SelectableV2.Navigation.DirFlag.All;
         hotbar.m_Animator = root.Animated(s_Highlight);
 
@@ -38,12 +44,17 @@ static class Hotbar
         return clue.SceneObject;
     }
 
+    /// <summary>
+    /// A low strip beside the cancel hint, on the served car's side: the picked goods stand just over the hotbar, under the cars'
+    /// wishes rather than among them, and the label beside them has room for every language's word.
+    /// </summary>
     static ItemStorageWidget MarkedPanel(Component root)
     {
-        RowLayout panel = root.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, 210f, -131f)
-            .AsRow(Ui.SlotGap, padding: new Edges(11f, 32f, 11f, 11f)).Hidden();
-        panel.Text(":$Screen/Play.Picked$:Picked", 18f, color: Palette.White).OneLine().Along(Align.Top, 26f, new Edges(8f, 5f, 8f, 0f));
-        return panel.ItemSlots(panel.With(new ItemStorageWidget { m_SelectableOnAwake = true }));
+        RowLayout panel = root.Box(Palette.Teal, 20f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, 206f, -MarkedPanelTop)
+            .AsRow(10f, padding: new Edges(16f, 7f, 8f, 7f)).Hidden();
+        panel.Text(":$Screen/Play.Picked$:Picked", 20f, color: Palette.White).OneLine();
+        RowLayout slots = panel.Row(Ui.SlotGap).Named("Slots");
+        return slots.ItemSlots(panel.With(new ItemStorageWidget { m_SelectableOnAwake = true }), MarkedSlotSize);
     }
 
     static AnimatorGraph HighlightGraph()

@@ -12,15 +12,17 @@ public static partial class PlayHud
         // The vendor sells on under this one, so it lies over the counters at the top, clear of the road, its light and the wishes.
         scene.m_EveningRushAnimator = Banner(
             canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 104f, Align.Top, -6f,
-            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.");
-        scene.m_DayEndedAnimator =
-            Banner(canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, Align.Center, 30f);
+            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _);
+        scene.m_DayEndedAnimator = Banner(
+            canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, Align.Center, 30f, "",
+            out scene.m_DayEndedSummary);
         scene.m_BlackVnBlocker = canvas.Wash(Palette.Ink).Named("StoryBlocker").Solid().Hidden().SceneObject;
         scene.m_OpenIntroAnimator = Opening();
     }
 
-    static Animator Banner(
-        Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y, string? hint = null)
+    /// <param name="hint">A smaller line under the caption; empty for one that the scene fills in when it shows the banner.</param>
+    static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y,
+        string hint, out Label hintLabel)
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
@@ -28,18 +30,11 @@ public static partial class PlayHud
         ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
 
         RowLayout words = ribbon.Row(24f).Named("Words");
-        float size = hint == null ? 20f + height * 0.26f : 40f;
+        float size = height * 0.38f;
         words.Icon(icon, size * 1.3f);
-        if (hint == null)
-        {
-            words.Text(caption, size).Outlined().OneLine();
-        }
-        else
-        {
-            ColumnLayout lines = words.Column(0f);
-            lines.Text(caption, size).Outlined().OneLine();
-            lines.Text(hint, 22f, color: Palette.White).OneLine();
-        }
+        ColumnLayout lines = words.Column(0f);
+        lines.Text(caption, size).Outlined().OneLine();
+        hintLabel = lines.Text(hint, 22f, color: Palette.White).OneLine();
 
         const float Leave = BannerSeconds - 0.3f;
         return root.Animated(AnimatorGraph.OneShot(

@@ -59,6 +59,9 @@ public static partial class PlayHud
         UiTransform place = hud.Node("LightCopy").At(Align.Right, 15f, 4f);
         ColumnLayout housing = place.Box(Palette.Marigold, 24f, Ui.LineWidth).Shadowed(5f).AsColumn(5f, padding: 11f).Wide(82f);
         housing.Animated(s_PopIn);
+
+        // Over the counters and their bonuses at the top, and over the hotbar, its cancel hint and the picked goods at the bottom.
+        place.With(new MakesWayForWishes { m_Visible = housing.UiTransform, m_TopBand = 112f, m_BottomBand = 210f });
         place.With(new HudLightSignal
         {
             m_SourceData = light,

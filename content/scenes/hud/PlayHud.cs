@@ -50,8 +50,8 @@ public static partial class PlayHud
         scene.m_VnSkipConfirmPopup = questions.SkipQuestion();
         scene.m_FoulCardTutorial.selectionPriority = scene.m_VnSkipConfirmPopup.selectionPriority = Menus.BelowPausePriority;
 
-        // Escape or the pause button while a lesson holds the day: below the counters, clear of the lesson's own box.
-        RowLayout held = questions.Pill(48f).Named("PauseHeld").At(Align.Top, 0f, 132f);
+        // Escape or the pause button while a lesson holds the day: below the counters and the lesson's task, clear of its speech box.
+        RowLayout held = questions.Pill(48f).Named("PauseHeld").At(Align.Top, 0f, 212f);
         held.Icon("Hud/pause", 24f);
         held.Text(":$Screen/Play.PauseHeld$:No pausing during a lesson. It ends soon.", Ui.SmallSize).OneLine();
         scene.m_PauseHeldNote = held.AutoHiding();
@@ -83,20 +83,11 @@ public static partial class PlayHud
         }
     }
 
+    // With a little room round them, so that they do not even touch a wish.
     static bool CoversAWish(UiTransform clues)
     {
-        // With a little room round them, so that they do not even touch a wish.
-        Bounds clueArea = Helper.GetRectTransformBounds(clues);
-        Bounds area = clueArea with { Size = clueArea.Size * 1.15f };
-        foreach (var wish in Scenes.FindAll<ItemBalloonWidget>())
-        {
-            if (wish.m_Root.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(wish.m_ContainerNode).Intersects(area))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        Bounds area = Helper.GetRectTransformBounds(clues);
+        return ItemBalloonWidget.AnyOverlaps(area with { Size = area.Size * 1.15f });
     }
 
     static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)

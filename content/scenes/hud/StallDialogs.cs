@@ -5,7 +5,7 @@ namespace Pellimor.Content;
 /// <summary>The counters at which the vendor buys his goods, and the box in which he keeps them overnight.</summary>
 static class StallDialogs
 {
-    const float CardWidth = 172f;
+    const float CardWidth = 196f;
     const int GrillPlaces = 3;
 
     public static CoolerDialog Cooler(Component canvas)
@@ -55,15 +55,18 @@ static class StallDialogs
         return dialog;
     }
 
-    /// <summary>It leaves the street undimmed and the hotbar uncovered, since purchases fly there.</summary>
+    /// <summary>
+    /// It leaves the street undimmed and the hotbar uncovered, since purchases fly there. The goods stand well below the title, so
+    /// that the prices paid, which rise over a card's picture and stack up when bought quickly, stay off it.
+    /// </summary>
     static Window<T> Counter<T>(Component canvas, string name, string title, params string[] goods)
         where T : CoolerDialog, new()
     {
         Window<T> window = canvas.Dialog<T>(name, title, dim: false);
         LayoutElement size = window.Panel.Get<LayoutElement>()!;
         (size.MinWidth, size.PreferredWidth) = (460f, -1f);
-        window.Panel.UiTransform.AnchoredPosition = new Vec2(0f, 18f);
-        window.Panel.Padding = new Edges(26f, 50f, 26f, 20f);
+        window.Panel.UiTransform.AnchoredPosition = new Vec2(0f, 4f);
+        window.Panel.Padding = new Edges(26f, 82f, 26f, 20f);
         window.Panel.Spacing = Ui.Gap;
 
         RowLayout shelf = window.Panel.Row(16f).Named("Goods");

@@ -1,6 +1,7 @@
 using Input;
 using Tobrel.Input;
 using Tobrel.UI;
+using Tobrel.UI.SV2;
 using UI;
 using static PlayerData.OptionKey;
 using static Tobrel.UI.OptionLineWidget;
@@ -32,12 +33,12 @@ public static partial class Menus
         RowLayout footer = lines.Row(20f, padding: new Edges(0f, 14f, 0f, 0f));
         options.m_RebindButtonPc = footer.Button(":$Screen/Option.Rebind$:Change keys", "customkey").Wide(206f)
             .Explained(":$Screen/Option.RebindHelp$:Choose your own keys for walking, using things and begging.");
-        footer.Button(":$Screen/Option.ApplyDisplay$:Apply display", "applyResolution").Wide(206f)
+        SelectableButton apply = footer.Button(":$Screen/Option.ApplyDisplay$:Apply display", "applyResolution").Wide(206f)
             .Explained(":$Screen/Option.ApplyDisplayHelp$:Try the chosen resolution and window mode now.");
         footer.PrimaryButton(DoneCaption, "save").Wide(164f).Explained(":$Screen/Option.DoneHelp$:Keep these settings and go back.");
 
         ColumnLayout side = body.Well(16f).Wide(280f);
-        side.Icon("Ui/blossom", 250f).At(Align.Center, 0f, -64f).Alpha = 0.13f;
+        OptionPictures(side, lines, apply);
         side.HelpLine(140f);
         side.Divider();
         options.m_DemoKeyForKeyboard = KeyboardChart(side);
@@ -46,6 +47,38 @@ public static partial class Menus
         panel.HiddenUnder(options.m_RebindDialogPc);
         return options;
     }
+
+    /// <summary>Under the help line, a picture of what the selected line changes. The key charts cover it when they show.</summary>
+    static void OptionPictures(Component side, Component lines, SelectableButton applyDisplay)
+    {
+        (SelectableV2 Widget, string Picture)[] pictured =
+        [
+            .. lines.GetAllInChildren<GameOptionLineWidget>(includeInactive: true)
+                .Where(line => OptionPicture(line.targetOptionKey) != null)
+                .Select(line => ((SelectableV2)line, OptionPicture(line.targetOptionKey)!)),
+            (applyDisplay, OptionPicture(msk_GfxResolution)!),
+        ];
+        Image image = side.Icon(OptionPicture(opt_DisplayLanguage), 200f).At(Align.Center, 0f, -80f);
+        image.Animated(new AnimatorGraph(new Clip("Sway", loop: true).Tilt("", (0f, -2f), (2.4f, 2f), (4.8f, -2f))));
+        image.With(new SelectionPicture
+        {
+            m_Image = image,
+            m_Widgets = [.. pictured.Select(pair => pair.Widget)],
+            m_Pictures = [.. pictured.Select(pair => Resources.Require<Sprite>(pair.Picture))],
+        });
+    }
+
+    static string? OptionPicture(PlayerData.OptionKey key) => key switch
+    {
+        opt_DisplayLanguage => "Option/language",
+        opt_AudioBgmLevel => "Option/music",
+        opt_AudioSeLevel => "Option/effects",
+        msk_GfxQualityLevel => "Option/quality",
+        msk_GfxResolution => "Option/resolution",
+        msk_GfxWindowMode => "Option/window-mode",
+        msk_UiScaling => "Option/hud-size",
+        _ => null,
+    };
 
     static void AddGeneralLines(Component lines)
     {
@@ -128,7 +161,7 @@ public static partial class Menus
     {
         GridLayout grid = parent.Grid(2, 120f, 56f, 8f).Named($"{method}Chart").Hidden();
 
-        // Covers the ornament that fills the panel while no chart shows.
+        // Covers the picture of the selected line.
         grid.With(new Image { Color = Palette.Stripe, CatchesPointer = false });
         return grid.With(new KeyDemoWidget
         {

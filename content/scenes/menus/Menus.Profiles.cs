@@ -8,6 +8,7 @@ public static partial class Menus
     public const int SaveSlotCount = 4;
     const string RelaxedCaption = ":$Screen/Profile.Relaxed$:Relaxed";
     const string NormalCaption = ":$Screen/Profile.Normal$:Normal";
+    const float MarkWidth = 136f;
 
     /// <summary>The save slots, with the choice of difficulty and the question before erasing.</summary>
     public static ProfileDialog Profiles(Component canvas)
@@ -41,14 +42,24 @@ public static partial class Menus
         entry.m_ResourceInfo = info.Text(size: 20f, align: Align.Left).OneLine();
         entry.m_DiffRelax = DifficultyMark(row, "Ui/cloud", RelaxedCaption);
         entry.m_DiffNormal = DifficultyMark(row, "Ui/sun", NormalCaption);
+        entry.m_NewGameMark = NewGameMark(row);
         return entry;
     }
 
     static SceneObject DifficultyMark(Component parent, string icon, string caption)
     {
-        ColumnLayout mark = parent.Column(0f, Align.Center).Wide(110f);
+        ColumnLayout mark = parent.Column(0f, Align.Center).Wide(MarkWidth);
         mark.Icon(icon, 48f);
         mark.Note(caption).OneLine();
+        return mark.SceneObject;
+    }
+
+    /// <summary>A blossom on a marigold disc, like the title's start button, over the words that invite a new game.</summary>
+    static SceneObject NewGameMark(Component parent)
+    {
+        ColumnLayout mark = parent.Column(2f, Align.Center).Named("NewGame").Wide(MarkWidth);
+        mark.Disc(Palette.Marigold, 50f, 3f).Icon("Ui/blossom", 38f).At(Align.Center);
+        mark.Text(":$Screen/Profile.NewGame$:New game", Ui.SmallSize, color: Palette.Amber).OneLine();
         return mark.SceneObject;
     }
 

@@ -10,12 +10,12 @@ static class ActivityDialogs
 
     public static PreMinigameDialog Start(UiTransform canvas)
     {
-        var window = canvas.Dialog<PreMinigameDialog>("PreMinigame", "", 1000f, priority: Minigames.SelectionPriority);
+        var window = canvas.Dialog<PreMinigameDialog>("PreMinigame", "", 940f, priority: Minigames.SelectionPriority);
         var (dialog, panel) = window;
         dialog.m_HeaderText = window.Title!;
 
         RowLayout body = panel.Row(24f, Align.Top);
-        Box frame = body.Box(Palette.Sand, 20f).Named("Picture").Sized(576f, 324f);
+        Box frame = body.Box(Palette.Sand, 20f).Named("Picture").Sized(544f, 306f);
         Mask picture = frame.Layer("Mask").With(new Mask { Radius = 20f });
         dialog.m_StaticDisplayImage = picture.Background(null);
         dialog.m_VidImage = picture.Wash(Palette.White).Named("Video");
@@ -23,7 +23,7 @@ static class ActivityDialogs
         frame.Box(Rgba.Clear, 20f, Ui.LineWidth).Stretched();
         dialog.m_DemoTextRoot = frame.Tag(":$Screen/PreMinigame.Demo$:Demo").At(Align.TopLeft, 12f, 12f).SceneObject;
 
-        ColumnLayout side = body.Column(12f, Align.Center).Sized(340f, 324f);
+        ColumnLayout side = body.Column(12f, Align.Center).Sized(312f, 306f);
         dialog.m_DescText = side.Text(size: 22f).Named("Description");
         dialog.m_HighScoreWidget = BestScores(side, 24f, 36f);
 

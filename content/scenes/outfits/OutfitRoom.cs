@@ -44,6 +44,7 @@ public static partial class OutfitRoom
         }
 
         dialog.defaultFocusObject = lines.Transform.Find("hair")!.Get<SelectableV2Group>();
+        dialog.m_ChoicePicture = OutfitPictures.For;
         Box frame = body.Box(Paint.Wood, 18f, Ui.LineWidth).Named("Frame").Tall(BodyHeight).Growing().Solid();
         dialog.m_ModelViewController = frame.With<ModelViewController>();
         BuildRoom(dialog, frame.Box(Palette.Ink, 4f).Stretched(12f).Box(Palette.Sand, 0f).Named("View").Stretched(3f).UiTransform);
@@ -64,7 +65,7 @@ public static partial class OutfitRoom
         row.Icon("Outfit/" + target, 38f);
         row.Text(caption, align: Align.Left).OneLine().Growing();
         var line = row.With(new AvatarSlotLine { SlotTarget = target, m_Group = row.With<SelectableV2Group>() });
-        line.m_MainCell = Cell(row, Ui.BodySize).Named("Choice").Sized(74f, 46f).Calls(line, static own => own.OnPartClicked()).Focused();
+        line.m_MainCell = Cell(row, Ui.BodySize, 3f).Named("Choice").Sized(74f, 46f).Calls(line, static own => own.OnPartClicked()).Focused();
 
         // The swatch comes and goes; its place stays, so that the columns line up.
         line.m_Color = row.Node("SwatchPlace").Sized(50f, 46f).Box(Palette.White, 23f, 3f).Named("Swatch").Stretched();
@@ -72,7 +73,7 @@ public static partial class OutfitRoom
         line.m_ColorRoot = line.m_Color.AsButton<SelectableButton>().Calls(line, static own => own.OnColorClicked()).SceneObject;
     }
 
-    static AvatarSlotCell Cell(Component parent, float textSize)
+    static AvatarSlotCell Cell(Component parent, float textSize, float pictureInset)
     {
         Box back = parent.Box(Palette.White, 16f, 3f);
 
@@ -81,6 +82,7 @@ public static partial class OutfitRoom
         AvatarSlotCell cell = back.AsButton<AvatarSlotCell>();
         cell.m_Bg = back;
         cell.m_TextCaption = back.Text(size: textSize).OneLine().Stretched(new Edges(6f, 0f));
+        cell.m_Picture = back.Picture(null).Named("Picture").Stretched(new Edges(pictureInset, pictureInset)).Hidden();
         cell.m_LockImage = back.Icon("Ui/lock", 32f).At(Align.BottomRight, -5f, -5f).Hidden();
         // Centred on the corner, which a caption never reaches, so that it hides no mark above a letter.
         Box badge = back.Disc(Palette.Rose, 26f, 3f).Named("New").At(Align.TopRight, -13f, -13f).Hidden();
@@ -108,7 +110,7 @@ public static partial class OutfitRoom
         // A move that left the cells would reach the dialog, which takes it as the wish to close them.
         well.With<SelectableV2Group>().m_Navigation.forbidFlags = SelectableV2.Navigation.DirFlag.All;
         dialog.m_CellRoot = well.SceneObject;
-        dialog.m_CellTemplate = Cell(well.Grid(3, 88f, 88f, 16f), 34f).Named("Template");
+        dialog.m_CellTemplate = Cell(well.Grid(3, 88f, 88f, 16f), 34f, 5f).Named("Template");
 
         // Inside the corner, where the selection frame does not cover it.
         dialog.m_CellTemplate.m_Notification.Transform.At(Align.TopRight, 4f, 4f);

@@ -23,14 +23,9 @@ public static class StoryScreen
         player.m_Root = root.SceneObject;
         player.m_BlockerLayer = root.Backdrop();
 
-        // These reach past the screen, so that a shake shows no edge.
-        // On a screen of another shape, the whole picture stands on an enlarged, darkened copy of itself, which carries its colours
-        // and light out to the edges.
-        UiTransform mat = root.Layer("Mat").Stretched(-12f).Hidden();
-        Image spill = mat.Background(null).Named("Spill");
-        mat.Wash(Rgba.Hex(0x24184A).WithAlpha(0.62f));
+        // It reaches past the screen, so that a shake shows no edge.
         player.m_BackgroundImage = root.Background(null).Stretched(-12f);
-        root.With(new UncroppedEndings { m_Picture = player.m_BackgroundImage, m_Mat = mat.SceneObject, m_Spill = spill });
+        root.With(new EndingPictureFit { m_Picture = player.m_BackgroundImage });
 
         // The portrait ends at the waist, which the text box hides.
         player.m_CharacterSprite = root.Picture(null).Named("Actor").Sized(450f, 540f).At(Align.Bottom, -290f, BoxTop - 44f);

@@ -91,7 +91,7 @@ public static class Cars
         car.Layer = Game.Layer.Character.index;
         var model = VehicleModel.Build(car, kind);
         var size = model.Size;
-        Townsfolk.Driver(model.Seat.SceneObject, (int)kind).Name = "Driver";
+        var driver = Townsfolk.Driver(model.Seat.SceneObject, (int)kind);
 
         car.Add(new Body { IsKinematic = true });
         car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
@@ -127,6 +127,8 @@ public static class Cars
             m_TireRotationVsSpeed = 140f,
             m_MaterialPresets = model.Paints,
             m_MaterialSetTarget = model.Body,
+            m_Drivers = driver.Transform,
+            m_DriverLooks = Townsfolk.DriverLooks((int)kind),
             m_ExhaustSmokeNode = model.Exhaust,
             m_ExhaustSmokeCurve = Curve.Linear((0f, 0.9f), (1.5f, 0.12f), (5f, 0.35f)),
             m_HornSoundName = horn,

@@ -22,9 +22,13 @@ public static class TutorialOverlay
         _ => "VN/gran-smile",
     };
 
+    /// <summary>
+    /// Under the clock at the left, where it stays clear of the counters at both HUD sizes and of the marker over whatever the
+    /// vendor faces, which the lesson's close camera brings up to the top middle.
+    /// </summary>
     static void BuildTaskNote(TutorialSystem tutorial)
     {
-        RowLayout note = tutorial.Pill().Named("Task").At(Align.Top, 0f, 92f);
+        RowLayout note = tutorial.Pill().Named("Task").At(Align.TopLeft, 24f, 142f);
         note.Disc(Palette.Teal, 36f, 3f).Icon("Ui/arrow", 18f).At(Align.Center);
         tutorial.m_TaskDetail = note.Text(size: 24f).OneLine();
         tutorial.m_TaskDetailRoot = note.SceneObject;

@@ -96,11 +96,13 @@ public static class TitleSceneBuilder
         }
         else
         {
-            frame.Node("View").Stretched(2f).With<Mask>().Background(picture);
+            Image view = frame.Node("View").Stretched(2f).With<Mask>().Background(picture);
+            view.With(new EndingPictureFit { m_Picture = view, m_CoversWithMiddle = true });
             frame.Box(Rgba.Clear, 8f, 3f).Stretched();
         }
 
-        card.m_TextCaption = face.Text(caption, Ui.ButtonSize).OneLine().Along(Align.Bottom, 52f, new Edges(14f, 0f, 14f, 6f));
+        // A long name, such as a school's in Russian, takes two lines rather than shrinking on one.
+        card.m_TextCaption = face.Text(caption, Ui.ButtonSize).Along(Align.Bottom, 52f, new Edges(14f, 0f, 14f, 6f));
         return card;
     }
 }

@@ -5,7 +5,10 @@ namespace Pellimor.Content;
 
 public static partial class Ui
 {
-    static readonly AnimatorGraph s_KeyJump = new(new Clip("Jump").Scale("Key", (0f, 0.4f), (0.25f, 1f, Ease.Back)));
+    // It fades in while it grows the last tenth of its size, so that its letters are never drawn smaller than the reader can read.
+    static readonly AnimatorGraph s_KeyJump = new(new Clip("Jump")
+        .Scale("Key", (0f, 0.9f), (0.25f, 1f, Ease.Back))
+        .Alpha("Key", (0f, 0f), (0.12f, 1f)));
 
     /// <summary>The key or button that is bound to an action on the device in use. It lights up while held.</summary>
     public static KeyWidget KeyPicture(this Component parent, ActionCode action)

@@ -27,6 +27,7 @@ public sealed partial class AvatarCustomizePanel
             int unlockWeek = (choice.userData as TemplateCommand)?.UnlockWeek ?? 0;
             cell.Data = choice;
             cell.SetCaption(choice.text);
+            cell.SetPicture(PictureOf(choice));
             cell.onButtonClick -= _OnCellClicked;
             cell.onButtonClick += _OnCellClicked;
             cell.Locked = unlockWeek > 0 && GameController.WeekNumber < unlockWeek;
@@ -77,9 +78,10 @@ public sealed partial class AvatarCustomizePanel
             return;
 
         // Every line writes its own colour, so one that shares the variable would put the old one back.
-        foreach (var line in m_PartOptionWidgets.Where(line => line.ColorVariable == edited.ColorVariable))
-            line.SetCurrentColor(color);
+        var sharing = m_PartOptionWidgets.Where(line => line.ColorVariable == edited.ColorVariable).ToList();
+        sharing.ForEach(line => line.SetCurrentColor(color));
         _WriteLinesAndPreview();
+        sharing.ForEach(line => line.ShowPicture());
     }
 
     void _ClosePartEdit()

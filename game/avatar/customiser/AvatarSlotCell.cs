@@ -9,6 +9,9 @@ public sealed class AvatarSlotCell : SelectableButton
     internal Image m_LockImage = null!;
     internal SceneObject m_Notification = null!;
 
+    /// <summary>Shows what the choice is; while it does, the caption is hidden.</summary>
+    internal Image? m_Picture;
+
     bool m_Locked;
     bool m_Selected;
     bool m_IsNew;
@@ -41,9 +44,21 @@ public sealed class AvatarSlotCell : SelectableButton
         set => m_Notification.SetActive(m_IsNew = value);
     }
 
+    public void SetPicture(Sprite? picture)
+    {
+        if (m_Picture == null)
+            return;
+        m_Picture.Sprite = picture;
+        m_Picture.SceneObject.SetActive(picture != null);
+        m_TextCaption?.SceneObject.SetActive(picture == null);
+    }
+
     void _UpdateLook()
     {
         m_Bg.Color = m_Selected ? Rgba.Red : m_Locked ? Rgba.Grey : Rgba.White;
         m_LockImage.SceneObject.SetActive(m_Locked);
+
+        // Faded, since it cannot be worn yet.
+        m_Picture?.Color = Rgba.White.WithAlpha(m_Locked ? 0.5f : 1f);
     }
 }

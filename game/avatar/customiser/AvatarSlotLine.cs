@@ -85,7 +85,12 @@ public sealed class AvatarSlotLine : Component
             m_ColorRoot.SetActive(m_PartVarRef != null);
             m_Group.SetNavLinkDirty();
         }
+
+        ShowPicture();
     }
+
+    /// <summary>Draws the choice worn on the main cell, in its colours of the moment.</summary>
+    public void ShowPicture() => m_MainCell.SetPicture(m_CurrentChoice >= 0 ? m_Parent?.PictureOf(m_Choices[m_CurrentChoice]) : null);
 
     public void SetCurrentColor(Rgba c) => m_Color.Color = CurrentColor = c;
 

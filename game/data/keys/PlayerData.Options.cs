@@ -25,15 +25,18 @@ public static partial class PlayerData
 
     public const string OptionKeyPrefix = "opt_";
 
+    // Unlike ToString, which boxes, this costs nothing: the scalers read an option on every frame.
+    static string KeyName(OptionKey k) => Enum.GetName(k) ?? k.ToString();
+
     /// <summary>Raised after every write of an option, also when its value stays the same.</summary>
     public static event Action<OptionKey>? onOptionChanged;
 
     public static int GetGameOptionInt(OptionKey k, int defaultValue = 0) =>
-        _KeysOf(k)?.GetGameKeyInt(k.ToString(), defaultValue) ?? defaultValue;
+        _KeysOf(k)?.GetGameKeyInt(KeyName(k), defaultValue) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static string? GetGameOptionString(OptionKey k, string? defaultValue = null) =>
-        _KeysOf(k)?.GetGameKeyString(k.ToString()) ?? defaultValue;
+        _KeysOf(k)?.GetGameKeyString(KeyName(k)) ?? defaultValue;
 
     /// <summary>The default when the option is missing; the zero member when its text names none.</summary>
     public static T GetGameOptionStringEnum<T>(OptionKey k, T defaultValue)
@@ -44,13 +47,13 @@ public static partial class PlayerData
 
     public static void SetGameOptionInt(OptionKey k, int value)
     {
-        _KeysOf(k)!.SetGameKeyInt(k.ToString(), value);
+        _KeysOf(k)!.SetGameKeyInt(KeyName(k), value);
         onOptionChanged?.Invoke(k);
     }
 
     public static void SetGameOptionString(OptionKey k, string? value)
     {
-        _KeysOf(k)!.SetGameKeyString(k.ToString(), value);
+        _KeysOf(k)!.SetGameKeyString(KeyName(k), value);
         onOptionChanged?.Invoke(k);
     }
 

@@ -5,6 +5,9 @@ public static partial class TaskSystem
 {
     const string SaveKey = "TaskList";
 
+    // Every task of the database, joined, is a few thousand characters.
+    const int LongestSavedList = 64 << 10;
+
     /// <summary>Renewed when a task is added or its done state changes.</summary>
     public static ValueVersionControl version;
 
@@ -42,13 +45,28 @@ public static partial class TaskSystem
         }
     }
 
+    /// <summary>Only the database's tasks are taken from the saved list, each once, whatever a damaged or crafted file names.</summary>
     public static void RestoreForPlayerData(PlayerData.DataBlock block)
     {
         string saved = block.profileKeys.GetGameKeyString(SaveKey, null) ?? "";
         s_Tasks.Clear();
-        foreach (string id in saved.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        if (saved.Length > LongestSavedList)
+        {
+            Log.Warning($"The saved task list is {saved.Length} characters long, and is not read");
+            return;
+        }
+
+        var ids = saved.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var unknown = ids.Where(id => GameDatabase.GetTaskData(id) == null).ToHashSet();
+        foreach (string id in ids.Where(id => !unknown.Contains(id)))
         {
             AddTask(id);
+        }
+
+        if (unknown.FirstOrDefault() is { } example)
+        {
+            Log.Warning(
+                $"The saved task list names {unknown.Count} tasks that are not defined, such as {example[..Math.Min(example.Length, 64)]}");
         }
     }
 

@@ -41,7 +41,7 @@ public sealed partial class InterDayScene
         }
     }
 
-    public static void ShowTutorialLockMessage() => MsgBoxSystem.AddMessage(":$Screen/InterDay.LetDoThatLater$:Let's do that later...");
+    public static void ShowTutorialLockMessage() => MsgBoxSystem.AddMessage(":$Screen/InterDay.LetDoThatLater$:Let's do that later...", MessageKind.Tip);
 
     // In every frame, since the target may be in a dialog that is still popping in.
     protected override void OnDialogUpdate()
@@ -79,7 +79,8 @@ public sealed partial class InterDayScene
         {
             // The story's visit takes no stress away, which the counter would leave unexplained.
             _StartEvent(EventSequence.W1Playground(), static () => MsgBoxSystem.AddMessage(
-                ":$Screen/InterDay.FirstPlaygroundNote$:That first visit was to meet Oat and Prim. From now on, the Playground takes stress away, and stress only costs you above 50."));
+                ":$Screen/InterDay.FirstPlaygroundNote$:That first visit was to meet Oat and Prim. From now on, the Playground takes stress away, and stress only costs you above 50.",
+                MessageKind.Tip));
         }
         else if (action is not ("goal" or "skill")
             && level is TutorialStep.SelfStudy or TutorialStep.MakeGarland or TutorialStep.BuyBeg or TutorialStep.BuyGarlandCraft)

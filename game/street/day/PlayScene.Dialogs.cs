@@ -10,6 +10,9 @@ public sealed partial class PlayScene
     const float PauseHeldNoteSec = 2.5f;
 
     internal Animator? m_DayEndedAnimator;
+
+    /// <summary>The line under the day's last banner: what the day took in, and where its report is.</summary>
+    internal Label? m_DayEndedSummary;
     internal CoolerDialog? m_CoolerDialog;
     internal MeatballShopDialog? m_MeatballShopDialog;
     internal CoolerDialog? m_GeneralStoreDialog;
@@ -34,9 +37,19 @@ public sealed partial class PlayScene
     {
         if (Current?.m_DayEndedAnimator is { } banner)
         {
+            Current.m_DayEndedSummary?.Text = DayEndSummary();
             AudioManager.Play2D("DayEndedOpen");
             banner.SetTrigger("Play");
         }
+    }
+
+    /// <summary>The week's ledger holds this one selling day, so its total is what the day took in, less the stock bought.</summary>
+    static string DayEndSummary()
+    {
+        float takings = ProfitReport.AllEntries.Sum(entry => entry.money);
+        return LocalizationService.TransformStringFormattable(
+            ":$Screen/Play.DayEndedSummary$:Takings today: {0}. The week's report is waiting at home.",
+            GameHelper.PrintStatChange(Game.Currency.Money, (int)MathF.Round(takings), 0, true));
     }
 
     public static void ShowEveningRush()
@@ -100,7 +113,7 @@ public sealed partial class PlayScene
 
     IEnumerator OfferStorage()
     {
-        MsgBoxSystem.AddMessage(":$Screen/Play.OpenEndDayStorage$:You can select items to keep for the next week.");
+        MsgBoxSystem.AddMessage(":$Screen/Play.OpenEndDayStorage$:You can select items to keep for the next week.", MessageKind.Tip);
         yield return MsgBoxSystem.WaitAllMessages;
 
         m_StorageDialogForEndDay.Open();

@@ -8,8 +8,8 @@ namespace UI;
 /// <summary>A counter where the vendor buys goods; the cooler's own also moves them between his hands and the box.</summary>
 public class CoolerDialog : DialogBase
 {
-    /// <summary>How far below a slot's foot a price paid starts, before its canvas raises it.</summary>
-    const float CostTextDrop = 60f;
+    /// <summary>How far below a slot's top a price paid starts: at the foot of its picture, above its name.</summary>
+    const float CostTextDepth = 104f;
 
     public static bool TutorialAllowDebtPurchase;
 
@@ -58,8 +58,8 @@ public class CoolerDialog : DialogBase
     }
 
     /// <summary>
-    /// Where a price paid floats up: from the foot of the selected widget, which the reward texts rise from, so that even a stack of
-    /// them stays on the slot and off the dialog's title.
+    /// Where a price paid floats up: from the foot of the selected card's picture, so that it rises over the picture, clear of the
+    /// card's name and price below and, with the room that the counters leave under their title, of the title above.
     /// </summary>
     public static Vec3 GetCurrentSelectionScreenPosition()
     {
@@ -68,7 +68,7 @@ public class CoolerDialog : DialogBase
             return Vec3.Zero;
         }
 
-        return selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Min.Y - CostTextDrop, 0f));
+        return selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Max.Y - CostTextDepth, 0f));
     }
 
     public bool TryPurchaseItem(string itemId, bool forcePurchase)
@@ -136,10 +136,21 @@ public class CoolerDialog : DialogBase
         if (inv.RemainingWeight <= 0 || !TryPurchaseItem(action, inv.IsEmpty))
         {
             UiAudio.Play(UiAudio.Event.Warning);
+            TellWhyNot();
             return;
         }
 
         TryAddItemToPlayerInventory(ItemInstance.From(action), GetCurrentSelectionGlobalPosition(), Vec3.Zero);
+    }
+
+    /// <summary>A refusal is told where the prices rise, so that a second press that takes nothing is not a mystery.</summary>
+    static void TellWhyNot()
+    {
+        string reason = inv.RemainingWeight <= 0
+            ? ":$Screen/Play.HandsFull$:Hands full"
+            : ":$Screen/Play.NotEnoughMoney$:Not enough money";
+        RewardInfoWidgetCanvas.SendEvent2D(
+            GetCurrentSelectionScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"));
     }
 
     static Vec3 ToIconCanvas(Component widget) => new(FlyingItemIconCanvas.ScreenToCanvasPoint(widget.Transform.Position), 0f);

@@ -1,7 +1,7 @@
 using Tobrel.Collections;
 
 /// <summary>Owns the road graph below it and feeds cars into its entries.</summary>
-public sealed class TrafficController : Component
+public sealed partial class TrafficController : Component
 {
     const int MaxSearch = 300;
     const float EntryClearance = 2f;
@@ -79,6 +79,8 @@ public sealed class TrafficController : Component
             m_EnterNodes.Add(entry, 1f);
         }
 
+        _FindLanesBeside();
+
         foreach (var template in m_CarTemplates)
         {
             m_CarTemplatePick.Add(template, template.spawnWeight);
@@ -153,6 +155,7 @@ public sealed class TrafficController : Component
         car.SceneObject.Name = $"{template.Name} {m_RunningNumber++}";
         Solver.NavigateTo(start, m_ExitLookup[start].Pick(Game.rng.NextFloat()), m_Path, MaxSearch);
         car.SetDrivePlan([.. m_Path]);
+        _Enter(start, car);
         car.ApplyMaxInitialSpeed();
         return car;
     }

@@ -54,7 +54,17 @@ public sealed class TrafficLight : Component
     };
 
     /// <summary>The light that blocks this stop line, if any does.</summary>
-    public static TrafficLight? Blocking(Waypoint line) => s_AllInstances.Find(light => light.m_BlockPoints.Contains(line));
+    public static TrafficLight? Blocking(Waypoint line)
+    {
+        // A loop rather than a predicate, which would allocate on every car's every frame.
+        foreach (var light in s_AllInstances)
+        {
+            if (light.m_BlockPoints.Contains(line))
+                return light;
+        }
+
+        return null;
+    }
 
     /// <summary>Steps every light, whether paused or not and whatever its speed.</summary>
     public static void ManualStepTimer(float s)

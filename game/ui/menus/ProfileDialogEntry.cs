@@ -11,6 +11,9 @@ public sealed class ProfileDialogEntry : SelectableButton
     internal SceneObject m_DiffRelax = null!;
     internal SceneObject m_DiffNormal = null!;
 
+    /// <summary>What an empty slot shows in place of a difficulty: that a new game begins here.</summary>
+    internal SceneObject? m_NewGameMark;
+
     PlayerData.SaveFileEntry? m_Save;
     PlayerData.DataBlock? m_Datablock;
 
@@ -35,6 +38,7 @@ public sealed class ProfileDialogEntry : SelectableButton
         m_ResourceInfo.Text = state == null ? "-" : _PrintResources(state);
         m_DiffRelax.SetActive(state?.Difficulty == ProfileDialogDifficultySelect.Relaxed);
         m_DiffNormal.SetActive(state?.Difficulty == ProfileDialogDifficultySelect.Normal);
+        m_NewGameMark?.SetActive(IsEmpty);
     }
 
     static string _PrintResources(GameController.GameState state)

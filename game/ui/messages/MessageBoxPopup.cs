@@ -24,6 +24,9 @@ public class MessageBoxPopup : MessageBoxPopupBase
     internal Image? m_KindPicture;
     internal Label? m_Headline;
 
+    /// <summary>Beside a picture, shows the text as a card in place of the caption, which keeps the whole text.</summary>
+    internal MessageFigureTable? m_FigureTable;
+
     MessageKind m_NextKind;
     string m_NextHeadline = "";
 
@@ -47,6 +50,13 @@ public class MessageBoxPopup : MessageBoxPopupBase
         m_EditableCaption?.Align = pictured ? Align.Left : Align.Center;
         m_Headline?.Text = m_NextHeadline;
         m_Headline?.SceneObject.SetActive(m_NextHeadline.Length > 0);
+        bool carded = pictured && m_FigureTable != null && m_FigureTable.Show(m_EditableCaption?.Text ?? "", m_NextHeadline.Length == 0);
+        if (!carded)
+        {
+            m_FigureTable?.Clear();
+        }
+
+        m_EditableCaption?.SceneObject.SetActive(!carded);
         (m_NextKind, m_NextHeadline) = (MessageKind.Notice, "");
     }
 

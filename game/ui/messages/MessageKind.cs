@@ -12,4 +12,5 @@ public enum MessageKind
     NoAction,
     NewOutfit,
     Score,
+    Tip,
 }

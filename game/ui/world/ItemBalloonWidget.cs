@@ -8,9 +8,30 @@ public sealed class ItemBalloonWidget : Component
     internal UiTransform m_FlexibleOrderPrefix = null!;
     internal ItemStorageWidgetSlot m_SlotTemplate = null!;
 
+    // Asked several times a frame, so the wishes keep a list of themselves rather than be looked for in the whole scene.
+    static readonly List<ItemBalloonWidget> s_Shown = [];
+
     readonly InventoryDrawer m_Drawer = new();
 
     protected override void OnCreate() => Helper.HideTemplateIfInternal(m_SlotTemplate, this);
+
+    protected override void OnEnable() => s_Shown.Add(this);
+
+    protected override void OnDisable() => s_Shown.Remove(this);
+
+    /// <summary>Whether any wish on the screen overlaps the area, in screen units.</summary>
+    public static bool AnyOverlaps(Bounds area)
+    {
+        foreach (var wish in s_Shown)
+        {
+            if (wish.m_Root.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(wish.m_ContainerNode).Intersects(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     internal void Redraw(ItemBalloonWidgetData data)
     {

@@ -23,6 +23,7 @@ public class TextBlockTests : EngineTest
     [InlineData("พวง\u200Bมาลัย", "4")]
     [InlineData("花環、「車」", "1 3")]
     [InlineData("a\u00A0b", "")]
+    [InlineData("上河\u2060畔\u2060中\u2060学", "1")]
     public void LinesMayBreakAtBlanksAndBetweenCjkCharacters(string text, string breaks)
     {
         var shaped = new ShapedText();
@@ -45,6 +46,7 @@ public class TextBlockTests : EngineTest
     [InlineData("中学ならお金3,000を", "中学ならお金", "中学ならお金|3,000を")]
     [InlineData("总是最好的那串，本来能卖钱的那串。", "总是最好的那串，本来能卖钱的", "总是最好的那串，本来能卖钱|的那串。")]
     [InlineData("早上好。我们去看看吧，好吗？", "早上好。我们去", "早上好。我们去|看看吧，好吗？")]
+    [InlineData("上河\u2060畔\u2060中\u2060学要智力", "上河畔中", "上|河\u2060畔\u2060中\u2060学|要智力")]
     public void LinesEndBetweenWords_AndAParagraphNotInOneWordAlone(string text, string widest, string lines)
     {
         TextBlock block = Arrange(text, Arrange(widest, 1000).Measure().X + 0.5f);

@@ -25,6 +25,7 @@ public sealed class StoryPlayerTests : SelectableTest
           - "After"
         Left: ["Went left"]
         Right: [".RUN,Left", "Went right"]
+        Ending: [".BG,ending-1", "The end"]
         Broken: [".BG,missing", ".DANCE,x", ".RUN,Nowhere", ".PUSH,", ".CHOICE,Bad", ".PUSH,Fine [>Left]", ".CHOICE,Good"]
         """;
 
@@ -37,7 +38,14 @@ public sealed class StoryPlayerTests : SelectableTest
     {
         m_Player = StoryScreen.Build();
         VNSystem.AddData(VNData.Parse(Story));
-        VNSystem.SetResourceResolver(name => name == "missing" ? null : new Sprite(new Texture(2, 2)) { Name = name });
+        VNSystem.SetResourceResolver(name => name switch
+        {
+            "missing" => null,
+
+            // An ending reaches past its 1280 by 720 middle, to fill screens of other shapes.
+            "ending-1" => new Sprite(new Texture(1760, 1000)) { Name = name },
+            _ => new Sprite(new Texture(2, 2)) { Name = name },
+        });
         VNSystem.SetExternalCallHandler((_, c) => m_Heard.Add(c.GetArgStringRequired(1)), m_Player);
         VNSystem.onVnEvent += Listen;
     }
@@ -179,6 +187,25 @@ public sealed class StoryPlayerTests : SelectableTest
 
         Assert.True(VNSystem.IsSectionEnded);
         Assert.Equal(VNSystem.CommandState.Done, VNSystem.CurrentCommandState);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void AnEndingFillsAScreenOfAnyShapeWithRoomForAShakeAndShowsItsMiddleWhole(int width, int height)
+    {
+        Platform.ScreenSize = new Resolution(width, height);
+        Start("Ending");
+        Step(3);
+
+        var corners = new Vec3[4];
+        m_Player.m_BackgroundImage.UiTransform.GetWorldCorners(corners);
+        var (min, max) = (corners[0].XY, corners[2].XY);
+        Assert.True(min.X < -8 && min.Y < -8 && max.X > width + 8 && max.Y > height + 8, $"{min} to {max} leaves an edge");
+        Vec2 middle = new Vec2(1280, 720) * (max - min) / m_Player.m_BackgroundImage.Sprite!.Size;
+        Assert.True(middle.X < width + 0.5f && middle.Y < height + 0.5f, $"The middle, {middle}, is cut off");
+        Assert.True(MathF.Abs(middle.X - width) < 0.5f || MathF.Abs(middle.Y - height) < 0.5f, $"The middle, {middle}, is too small");
     }
 
     void Start(string section) => VNSystem.StartSection(section, () => m_Heard.Add("callback " + section));

@@ -95,6 +95,44 @@ public sealed class OutfitRoomTests : MenuTest
     }
 
     [Fact]
+    public void EveryChoiceButOffIsDrawnInTheColoursItWouldBeWornIn()
+    {
+        Open("pack=pellimor,var.trim=trimRose");
+        Click(Line("hat").m_MainCell);
+        var cells = Cells();
+        Assert.All(cells, cell => Assert.Equal(cell.Data.code != "", cell.m_Picture!.SceneObject.ActiveSelf));
+        Assert.All(cells, cell => Assert.Equal(cell.Data.code == "", cell.TextCaption!.SceneObject.ActiveSelf));
+        Assert.Equal(cells.Count - 1, cells.Select(cell => cell.m_Picture!.Sprite).OfType<Sprite>().Distinct().Count());
+        Assert.True(Shows(Line("hat").m_MainCell, Line("hat").CurrentColor) == 0, "The hat is off, so its line shows no picture");
+
+        var top = Line("top");
+        Assert.InRange(Shows(top.m_MainCell, top.CurrentColor), 200, int.MaxValue);
+        Assert.InRange(Shows(top.m_MainCell, Palette.Rose), 20, int.MaxValue);
+        Click(top.m_Color);
+        Click(m_Room.m_ColorPicker.m_SliderL);
+        Assert.InRange(Shows(top.m_MainCell, top.CurrentColor), 200, int.MaxValue);
+        Assert.InRange(Shows(Line("trim").m_MainCell, Palette.Rose), 200, int.MaxValue);
+    }
+
+    /// <summary>How many pixels of the cell's picture are of that colour, where the light falls on it.</summary>
+    static int Shows(AvatarSlotCell cell, Rgba color)
+    {
+        if (cell.m_Picture is not { SceneObject.ActiveSelf: true, Sprite.Texture: { } texture })
+            return 0;
+        var pixels = texture.Pixels;
+        int count = 0;
+        for (int i = 0; i + 3 < pixels.Length; i += 4)
+        {
+            if (pixels[i + 3] == 255 && Near(pixels[i], color.R) && Near(pixels[i + 1], color.G) && Near(pixels[i + 2], color.B))
+                count++;
+        }
+
+        return count;
+
+        static bool Near(byte channel, float value) => Math.Abs(channel - value * 255f) < 3f;
+    }
+
+    [Fact]
     public void TheWeeksNewThingIsMarkedUntilItsLineIsOpened()
     {
         Open();

@@ -166,6 +166,20 @@ public sealed class SaveFileTests : GameDataTest
         Assert.Equal($"{SavedRanges.LargestAmount}/3", AchievementManager.GetUnlockEntry("sales")!.ProgressBarText);
     }
 
+    [Theory]
+    [InlineData(5000, 20_000, 1, "names 2 tasks that are not defined")]
+    [InlineData(20_000, 0, 0, "characters long, and is not read")]
+    public void ATaskListFromAFileHoldsEachKnownTaskOnceOrIsRefused(int copies, int longId, int count, string problem)
+    {
+        WriteSlot("WeekNumber: 3");
+        WriteKeys(keys => keys.SetGameKeyString(
+            "TaskList", string.Concat(Enumerable.Repeat("chore,", copies)) + "nothere," + new string('x', Math.Max(longId, 1))));
+
+        Assert.True(LoadSlot(GetSaveFileEntryOnDisk(2)));
+        Assert.Equal(count, TaskSystem.Count);
+        AssertProblem(problem);
+    }
+
     [Fact]
     public void DamagedMachineSettingsAreKeptAndThePlayerIsTold()
     {

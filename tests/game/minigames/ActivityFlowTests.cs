@@ -58,7 +58,7 @@ public sealed class ActivityFlowTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("Junk sorted: 60. Misses: 0.", CloseMessage());
+        Assert.Equal("Junk sorted: 60\nMisses: 0", CloseMessage());
         HurryUntil(() => Controller.m_HighscoreReportDialog.IsShowing);
         Assert.Equal(money, GameController.Money);
         Controller.m_HighscoreReportDialog.Action("close");

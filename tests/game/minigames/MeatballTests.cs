@@ -14,7 +14,7 @@ public sealed class MeatballTests : MinigameTest
         }
 
         Assert.Equal(order.Length == 1 ? 150 + 2500 : 300 + 2875, game.Score);
-        Assert.Equal("Customers served: 1. Misses: 0.", game.GetScoreReport());
+        Assert.Equal("Customers served: 1\nMisses: 0", game.GetScoreReport());
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public sealed class MeatballTests : MinigameTest
         Click(slot);
         Click(game.m_CustomerSlots[0]);
 
-        Assert.Equal("Customers served: 0. Misses: 1.", game.GetScoreReport());
+        Assert.Equal("Customers served: 0\nMisses: 1", game.GetScoreReport());
         Assert.True(slot.m_SelectClue.ActiveSelf);
     }
 

@@ -20,7 +20,7 @@ public sealed class RecycleTests : MinigameTest
         game.Action(game.HeadType.ToString());
         game.Action(game.HeadType == JunkType.Can ? "Pet" : "Can");
         AssertHint(game);
-        Assert.Equal("Junk sorted: 2. Misses: 1.", game.GetScoreReport());
+        Assert.Equal("Junk sorted: 2\nMisses: 1", game.GetScoreReport());
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class RecycleTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("Junk sorted: 100. Misses: 0.", game.GetScoreReport());
+        Assert.Equal("Junk sorted: 100\nMisses: 0", game.GetScoreReport());
     }
 
     [Fact]

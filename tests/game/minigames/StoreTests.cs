@@ -19,7 +19,7 @@ public sealed class StoreTests : MinigameTest
             }
 
             Solve(game);
-            Assert.EndsWith($"Sets completed: {board}.", game.GetScoreReport());
+            Assert.EndsWith($"Sets completed: {board}", game.GetScoreReport());
             Hurry(1.2f);
         }
     }

@@ -56,6 +56,45 @@ public sealed class TrafficTests : StreetTest
     }
 
     [Fact]
+    public void Cars_queued_behind_or_beside_each_other_differ_in_paint_and_the_one_behind_in_driver()
+    {
+        m_Junction.Traffic.BaseCarRate = 0.7f;
+        var (behind, beside) = (0, 0);
+
+        for (var tick = 0; tick < 600; tick++)
+        {
+            Step(3, 0.1f);
+            var queues = CarDrive.All.Where(car => car.IsStoppedDueToRedLight && car.Transform.Position.X < StreetPlan.CrossStreetX - 4f)
+                .OrderByDescending(car => car.Transform.Position.X).GroupBy(car => car.Transform.Position.Z > 0f).ToList();
+            foreach (var lane in queues.Select(queue => queue.ToList()))
+            {
+                foreach (var (front, back) in lane.Zip(lane.Skip(1)))
+                {
+                    Assert.True(front.Paint != back.Paint, $"{back.Name} has the paint of {front.Name} in front of it");
+                    Assert.True(front.DriverLook != back.DriverLook, $"{back.Name} has the driver of {front.Name} in front of it");
+                    behind++;
+                }
+            }
+
+            if (queues.Count == 2)
+            {
+                foreach (var (left, right) in queues[0].SelectMany(left => queues[1].Select(right => (left, right))))
+                {
+                    var (a, b) = (left.Get<Collider>()!.Bounds, right.Get<Collider>()!.Bounds);
+                    if (MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > 1f)
+                    {
+                        Assert.True(left.Paint != right.Paint, $"{left.Name} has the paint of {right.Name} beside it");
+                        beside++;
+                    }
+                }
+            }
+        }
+
+        Assert.InRange(behind, 300, int.MaxValue);
+        Assert.InRange(beside, 300, int.MaxValue);
+    }
+
+    [Fact]
     public void Only_the_front_wheels_steer()
     {
         var car = m_Junction.Traffic.AddCarToStartPoint("South In Left Enter", "Car_01")!;

@@ -60,6 +60,23 @@ public sealed class OptionTests : MenuTest
     }
 
     [Fact]
+    public void TheSidePictureFollowsTheSelectedLineAndTheDisplayButton()
+    {
+        Options.Open();
+        Image picture = Options.GetInChildren<SelectionPicture>(includeInactive: true)!.m_Image;
+        Assert.Same(Resources.Require<Sprite>("Option/language"), picture.Sprite);
+
+        Tap(Key.S);
+        Assert.Same(Resources.Require<Sprite>("Option/music"), picture.Sprite);
+
+        Tap(Key.S, Key.S, Key.S, Key.S, Key.S, Key.S, Key.S, Key.S);
+        Assert.Equal(("applyResolution", Resources.Require<Sprite>("Option/resolution")), (Selected, picture.Sprite));
+
+        Tap(Key.D);
+        Assert.Equal(("save", Resources.Require<Sprite>("Option/resolution")), (Selected, picture.Sprite));
+    }
+
+    [Fact]
     public void TheLanguageChangesWhileTheDialogIsOpen()
     {
         Options.Open();

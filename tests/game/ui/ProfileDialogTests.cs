@@ -22,6 +22,7 @@ public sealed class ProfileDialogTests : MenuTest
     public void AUsedSlotShowsItsGameAndLoadsIt()
     {
         Assert.Equal("Empty", Profiles.m_ProfileButtons[1].m_WeekInfo.Text);
+        Assert.Equal((false, true), (First.m_NewGameMark!.ActiveSelf, Profiles.m_ProfileButtons[1].m_NewGameMark!.ActiveSelf));
         Assert.Equal($"Week 4{Game.TextSprite.WeekendTime}{Game.TextSprite.WeekendTime}", First.m_WeekInfo.Text);
 
         Tap(Key.Enter);

@@ -8,7 +8,7 @@ sealed class ShotsCommand : ICommand
 {
     const int ToursAtOnce = 3;
 
-    public string Usage => "shots DIR [--only NAME] [--size WxH] [--quality 0|1] [--lang CODE] [--tour METHOD]";
+    public string Usage => "shots DIR [--only NAME] [--size WxH] [--hud TENTHS] [--quality 0|1] [--lang CODE] [--tour METHOD]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -58,7 +58,10 @@ sealed class ShotsCommand : ICommand
     {
 
         string language = arguments.Text("lang") ?? LanguageTable.DefaultCode;
-        using var run = new ShotRun(folder, names, arguments.Size("size") ?? new(1280, 720), arguments.Number("quality", 1), language);
+        using var run = new ShotRun(folder, names, arguments.Size("size") ?? new(1280, 720), arguments.Number("quality", 1), language)
+        {
+            HudTenths = arguments.Number("hud", 0),
+        };
         tour.CreateDelegate<Action<ShotRun>>()(run);
         if (run.Missing.Count > 0)
             throw new PlaytestFailure($"{NameOf(tour)} did not take {string.Join(", ", run.Missing)}.");

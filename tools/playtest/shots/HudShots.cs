@@ -70,9 +70,9 @@ static class HudShots
         // A wish at the far left, where the large clues stand on a narrow screen: they make way for it.
         Customer.AllCustomers.Where(customer => customer is { IsAcceptingGoods: true, IsThinking: false })
             .MinBy(customer => customer.FocusPoint.X)!.SetWantingItem(["flower1"]);
-        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 12);
+        run.SetHudSize(12);
         Shot("hud-large-clues", 0.4f);
-        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        run.SetHudSize(run.HudTenths);
 
         // Losing the gamepad pauses the day.
         var pad = Devices.Add(new Gamepad());
@@ -85,11 +85,11 @@ static class HudShots
         Game.player.Transform.Position = buyer.FocusPoint with { Y = 0f };
         Game.player.StartInventorySelectionForCustomer(buyer);
         Shot("hud-serving", 1.2f);
-        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 12);
+        run.SetHudSize(12);
         HudHotbar.StartItemSelectionMark(1, true, null, null, new() { shouldCancelCallback = () => true, cancelCountdownSec = 1f });
         Shot("hud-large", 0.4f);
         Game.player.StartInventorySelectionForCustomer(buyer);
-        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        run.SetHudSize(run.HudTenths);
         hands.Cancel();
 
         FoulCardIntro.ShowRedPopup();

@@ -31,11 +31,13 @@ static class MenuShots
     [Shots("profiles", "profiles-erase", "profiles-erase-confirm", "profiles-difficulty")]
     static void Profiles(ShotRun run)
     {
-        Show(run, canvas => Menus.Profiles(canvas));
+        // Over the title, as a player sees them.
+        Scenes.LoadNow("Preparation", static () => SceneServices.Build());
         SaveGame(slot: 1, week: 4, ProfileDialogDifficultySelect.Relaxed);
         SaveGame(slot: 3, week: 12, ProfileDialogDifficultySelect.Normal);
+        run.Launch();
         run.Wait(3);
-        Scenes.Find<ProfileDialog>(includeInactive: true)!.Open();
+        new StoryReader(new Hands(run)).Press("start");
 
         Shot(run, "profiles");
         Shot(run, "profiles-difficulty", Key.S, Key.Enter);
@@ -69,10 +71,19 @@ static class MenuShots
 
     static SceneObject KeySheet(IEnumerable<Transform> templates)
     {
-        var sheet = Ui.Canvas("Sheet").Grid(8, 124f, 46f, 0f).At(Align.Bottom, 0f, 10f);
+        // Rows as full as the narrowest canvas allows, so that the wide keys sit apart even on a 4:3 screen.
+        const float room = Ui.NarrowestWidth - 2f * 24f;
+        var sheet = Ui.Canvas("Sheet").Column(8f, Align.Center).At(Align.Bottom, 0f, 10f);
+        var row = sheet.Row(10f);
         foreach (var template in templates)
         {
-            KeyWidget.CloneKeyUiToLocation(sheet.Node("Cell"), template.Name);
+            var key = KeyWidget.CloneKeyUiToLocation(row.Transform, template.Name)!;
+            Layout.RebuildNow(row.UiTransform);
+            if (row.UiTransform.Size.X > room && row.Transform.Children.Count > 1)
+            {
+                row = sheet.Row(10f);
+                key.Transform.SetParent(row.Transform);
+            }
         }
 
         return sheet.Transform.Root.SceneObject;

@@ -6,6 +6,36 @@ static class OutfitShots
     const int Week = 6;
     const string Hat = "strawHat";
 
+    /// <summary>The last weeks, when everything is to be had: the choices of each line in turn, from the tops down.</summary>
+    [Shots("outfit-tops", "outfit-bottoms", "outfit-shoes", "outfit-trims", "outfit-faces")]
+    static void Wardrobe(ShotRun run)
+    {
+        var hands = new Hands(run, errs: false);
+        PreparedWeekend.Prepare(14, reported: true);
+        run.Launch(Game.SceneName.InterDayScene);
+        new WeekendPlayer(hands).Settle();
+        new StoryReader(hands).Press(InterDayScene.ClothRoomActivityId);
+        run.Wait(1f);
+        Open("outfit-tops", Key.S, Key.S, Key.S);
+        foreach (var shot in (ReadOnlySpan<string>)["outfit-bottoms", "outfit-shoes", "outfit-trims"])
+        {
+            Open(shot, Key.Escape, Key.S);
+        }
+
+        Open("outfit-faces", Key.Escape, Key.W, Key.W, Key.W, Key.W);
+
+        void Open(string shot, params Key[] keys)
+        {
+            foreach (var key in keys.Append(Key.Enter))
+            {
+                Devices.Keyboard[key].Tap();
+                run.Wait(0.2f);
+            }
+
+            run.ShotAfter(0.8f, shot);
+        }
+    }
+
     [Shots("outfit", "outfit-choices", "outfit-color", "outfit-zoom", "outfit-street", "outfit-credits")]
     static void Tour(ShotRun run)
     {

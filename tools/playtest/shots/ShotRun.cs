@@ -17,9 +17,25 @@ sealed class ShotRun : GameRun
         Platform.ScreenSize = size;
         m_Renderer = new OffscreenRenderer();
         m_Language = ChosenLanguage.Keep(language);
+        Stepped += SetHudSizeOnceLoaded;
     }
 
     public int Quality { get; }
+
+    /// <summary>The HUD size option that the pictures are taken with, in tenths; 0 is the natural size.</summary>
+    public int HudTenths { get; init; }
+
+    public void SetHudSize(int tenths) => PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, tenths);
+
+    // The option lives in the machine's settings, which the game reads as it starts.
+    void SetHudSizeOnceLoaded()
+    {
+        if (!PlayerData.IsMachineSpecificKeyEmpty())
+        {
+            Stepped -= SetHudSizeOnceLoaded;
+            SetHudSize(HudTenths);
+        }
+    }
 
     /// <summary>The pictures that were asked for and not yet taken.</summary>
     public IReadOnlyCollection<string> Missing => m_Wanted;

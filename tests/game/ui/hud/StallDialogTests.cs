@@ -34,6 +34,23 @@ public sealed class StallDialogTests : HudTest
     }
 
     [Theory]
+    [InlineData(2, 100, "Hands full")]
+    [InlineData(4, 5, "Not enough money")]
+    public void A_purchase_that_takes_nothing_says_why_where_the_prices_rise(int room, int money, string reason)
+    {
+        WorldWidgets.Build();
+        Fill(Carried, room, "flower1", "flower1");
+        GameController.Money = money;
+        StallDialogs.Cooler(Dialogs).Open();
+        Tap(Key.Enter);
+        Step(2);
+
+        Assert.Equal((money, 2), (GameController.Money, Carried.CurrentWeight));
+        RewardInfoWidget said = Assert.Single(Scenes.FindAll<RewardInfoWidget>());
+        Assert.Contains(said.GetAllInChildren<Label>(), line => line.Text.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(8, 1)]
     [InlineData(9, 2)]
     public void Sausages_are_sold_from_week_nine(int week, int goods)

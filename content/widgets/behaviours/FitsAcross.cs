@@ -1,0 +1,25 @@
+namespace Pellimor.Content;
+
+/// <summary>
+/// Shrinks as a whole while it is wider than its canvas, as a full hotbar is on a narrow screen with the large HUD, so that nothing
+/// of it is cut off at the sides.
+/// </summary>
+public sealed class FitsAcross : Component
+{
+    internal float m_Margin = 8f;
+
+    protected override void LateUpdate()
+    {
+        if (Transform is not UiTransform self || self.Root is not UiTransform canvas)
+        {
+            return;
+        }
+
+        float room = canvas.Size.X - 2f * m_Margin;
+        float scale = self.Size.X > room && room > 0f ? room / self.Size.X : 1f;
+        if (MathF.Abs(self.LocalScale.X - scale) > 1e-4f)
+        {
+            self.LocalScale = new Vec3(scale, scale, 1f);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>
+/// Slides up or down its canvas's side while it would cover a customer's wish, as far as the bands at the top and the bottom that it
+/// must keep clear, and back to its own place when that is clear again: for what must stay in sight, as the copy of the traffic light
+/// must, where hiding is no way out. It stands centred on its node, which is anchored at the middle of a side.
+/// </summary>
+public sealed class MakesWayForWishes : Component
+{
+    const float SlideSpeed = 1400f;
+
+    /// <summary>The part that shows; while it is hidden, nothing moves.</summary>
+    internal UiTransform m_Visible = null!;
+
+    /// <summary>How much of the canvas, in its units, is taken at the top and at the bottom by what it must not cover.</summary>
+    internal float m_TopBand;
+    internal float m_BottomBand;
+
+    Vec2? m_Home;
+    int m_Place;
+
+    protected override void LateUpdate()
+    {
+        var self = (UiTransform)Transform;
+        m_Home ??= self.AnchoredPosition;
+        if (!m_Visible.SceneObject.ActiveInHierarchy || self.Root is not UiTransform canvas)
+        {
+            return;
+        }
+
+        // Its own place first, then the highest and the lowest that it may take.
+        float room = canvas.Size.Y / 2f - m_Visible.Size.Y / 2f;
+        ReadOnlySpan<float> places = [m_Home.Value.Y, room - m_TopBand, m_BottomBand - room];
+        Bounds now = Helper.GetRectTransformBounds(m_Visible);
+        float pixelsPerUnit = self.WorldScale.Y;
+        bool Clear(float y) =>
+            !ItemBalloonWidget.AnyOverlaps(now with { Center = now.Center + new Vec3(0f, (y - self.AnchoredPosition.Y) * pixelsPerUnit, 0f) });
+
+        if (m_Place != 0 && Clear(places[0]))
+        {
+            m_Place = 0;
+        }
+        else if (!Clear(places[m_Place]))
+        {
+            for (int place = 0; place < places.Length; place++)
+            {
+                if (Clear(places[place]))
+                {
+                    m_Place = place;
+                    break;
+                }
+            }
+        }
+
+        float step = places[m_Place] - self.AnchoredPosition.Y;
+        float reach = SlideSpeed * Time.UnscaledDelta;
+        self.AnchoredPosition = self.AnchoredPosition with
+        {
+            Y = MathF.Abs(step) <= reach ? places[m_Place] : self.AnchoredPosition.Y + MathF.CopySign(reach, step),
+        };
+    }
+}

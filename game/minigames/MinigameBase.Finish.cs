@@ -24,7 +24,7 @@ public abstract partial class MinigameBase
     public virtual IEnumerator DoFinishGame()
     {
         bool isFreePlay = m_Options.HasFlag(MinigameController.Options.FreePlay);
-        MsgBoxSystem.AddMessage(GetScoreReport(), MessageKind.Score, GameHelper.PrintScore(m_Score));
+        MsgBoxSystem.AddMessage(GetScoreReport() + _RankPointsReport(isFreePlay), MessageKind.Score, GameHelper.PrintScore(m_Score));
         yield return MsgBoxSystem.WaitAllMessages;
 
         if (m_ActionId.Length > 0 && m_Score > 0
@@ -79,12 +79,31 @@ public abstract partial class MinigameBase
         if (m_ActionData.HasLevels)
         {
             m_ExpBefore = PlayerData.ProfileKey.GetActivityExp(m_ActionId);
-            int gain = score;
-            GameHelper.ChangeResourceDueToDifficulty(Game.Currency.Exp, ref gain);
-            PlayerData.ProfileKey.SetActivityExp(m_ActionId, m_ExpBefore + gain);
+            PlayerData.ProfileKey.SetActivityExp(m_ActionId, m_ExpBefore + _RankPointsFor(score));
         }
 
         AchievementManager.NotifyEvent(UnlockEvent.ReachMinigameHighScore, score, m_ActionId);
+    }
+
+    /// <summary>The score itself, more in relaxed mode, as the experience of the activity that leads to its next rank.</summary>
+    static int _RankPointsFor(int score)
+    {
+        int points = score;
+        GameHelper.ChangeResourceDueToDifficulty(Game.Currency.Exp, ref points);
+        return points;
+    }
+
+    /// <summary>A line for the score's report that tells how much of it goes to the activity's rank, where the score is read.</summary>
+    string _RankPointsReport(bool isFreePlay)
+    {
+        if (isFreePlay || m_Score <= 0 || m_ActionId.Length == 0 || !m_ActionData.HasLevels)
+            return "";
+
+        return "\n" + LocalizationService.TransformStringFormattable(
+            GameController.IsRelaxMode
+                ? ":$Screen/Minigame.RankPointsRelaxed$:Rank points (×1.3 in relaxed mode): +{0}"
+                : ":$Screen/Minigame.RankPoints$:Rank points: +{0}",
+            _RankPointsFor(m_Score));
     }
 
     protected void AddReward(Game.Currency c, int amount)

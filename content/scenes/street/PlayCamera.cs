@@ -21,7 +21,9 @@ static class PlayCamera
     {
         var camera = new SceneObject("Camera");
         camera.Transform.LocalEuler = new Vec3(StreetPlan.CameraPitch, 0f, 0f);
-        camera.Add(new Camera { FieldOfView = StreetPlan.CameraFieldOfView });
+
+        // A 4:3 screen sees as much of the street along as a wide one, and more across, rather than losing the light at its side.
+        camera.Add(new Camera { FieldOfView = StreetPlan.CameraFieldOfView, NarrowestAspect = 16f / 9f });
         camera.Add(new PlayerCamera
         {
             TargetActor = vendor,

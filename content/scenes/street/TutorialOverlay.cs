@@ -23,12 +23,14 @@ public static class TutorialOverlay
     };
 
     /// <summary>
-    /// Under the clock at the left, where it stays clear of the counters at both HUD sizes and of the marker over whatever the
-    /// vendor faces, which the lesson's close camera brings up to the top middle.
+    /// Under the clock at the left, where it stays clear of the counters at both HUD sizes. The lesson's close camera brings the marker
+    /// over what the vendor faces up to the top middle, which a long task on a narrow screen reaches: there the note fades.
     /// </summary>
     static void BuildTaskNote(TutorialSystem tutorial)
     {
-        RowLayout note = tutorial.Pill().Named("Task").At(Align.TopLeft, 24f, 142f);
+        UiTransform place = tutorial.Node("TaskPlace").At(Align.TopLeft, 24f, 142f);
+        RowLayout note = place.Pill().Named("Task").At(Align.TopLeft, 0f, 0f);
+        place.With(new FadedOverMarker { m_Visible = note.UiTransform });
         note.Disc(Palette.Teal, 36f, 3f).Icon("Ui/arrow", 18f).At(Align.Center);
         tutorial.m_TaskDetail = note.Text(size: 24f).OneLine();
         tutorial.m_TaskDetailRoot = note.SceneObject;

@@ -66,6 +66,23 @@ public sealed class ActivityExpAddDialog : DialogBase
     {
     }
 
+    /// <summary>
+    /// Closing while the points still count ends the count instead, so that the bar is seen where the points take it, not where a
+    /// quick press stopped it; the next close closes.
+    /// </summary>
+    protected override bool OnWillClose()
+    {
+        if (m_State is not (State.OpeningDelay or State.Counting))
+        {
+            return true;
+        }
+
+        m_TickCounter.Stop();
+        _ShowPoints(m_TickCounter.TargetValue);
+        m_State = State.Popup;
+        return false;
+    }
+
     protected override void OnClose()
     {
         m_TickCounter.Stop();
@@ -94,8 +111,15 @@ public sealed class ActivityExpAddDialog : DialogBase
     void _Count()
     {
         m_TickCounter.Update(Time.Delta);
+        _ShowPoints(m_TickCounter.OutputValueInt);
+        if (m_TickCounter.IsFinished)
+            m_State = State.Popup;
+    }
+
+    /// <summary>Moves the bar, and celebrates a rank that the points reach.</summary>
+    void _ShowPoints(int points)
+    {
         int rank = m_LevelWidget.LevelInfo.level;
-        int points = m_TickCounter.OutputValueInt;
         m_LevelWidget.SetPoint(points);
         if (_RankAt(points) != rank)
         {
@@ -103,9 +127,6 @@ public sealed class ActivityExpAddDialog : DialogBase
             GlobalCanvas.PlayApplauseEffect(m_Confetti);
             _ShowBonuses(points);
         }
-
-        if (m_TickCounter.IsFinished)
-            m_State = State.Popup;
     }
 
     int _RankAt(int points) => m_ActionData.LookupLevel(points, out _, out _);

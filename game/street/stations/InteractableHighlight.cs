@@ -23,6 +23,9 @@ public sealed class InteractableHighlight : Component
         marker.Follow(0f);
     }
 
+    /// <summary>Where the marker floats, while it is shown.</summary>
+    public static Vec3? ShownAt => s_Instance.current is { m_ModelNode.ActiveInHierarchy: true } marker ? marker.Transform.Position : null;
+
     protected override void OnCreate() => s_Instance.OnAwake(this);
 
     protected override void Update() => Follow(Time.Delta);

@@ -58,7 +58,7 @@ public sealed class ActivityFlowTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal("Junk sorted: 60\nMisses: 0", CloseMessage());
+        Assert.Equal($"Junk sorted: 60\nMisses: 0\nRank points: +{game.Score}", CloseMessage());
         HurryUntil(() => Controller.m_HighscoreReportDialog.IsShowing);
         Assert.Equal(money, GameController.Money);
         Controller.m_HighscoreReportDialog.Action("close");
@@ -96,6 +96,12 @@ public sealed class ActivityFlowTests : MinigameTest
         Assert.StartsWith("Reward obtained".DecorateStyle("h2"), CloseMessage());
         HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
         Assert.False(Controller.m_RecycleMinigame.IsShowing);
+
+        // A close while the points count ends the count, so that the bar is seen where they take it; the next one closes.
+        Controller.m_ActivityExpAddDialog.Action("close");
+        Step();
+        Assert.True(Controller.m_ActivityExpAddDialog.IsShowing);
+        Assert.Equal(840, Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current);
         Controller.m_ActivityExpAddDialog.Action("close");
         Step(2);
 
@@ -118,6 +124,7 @@ public sealed class ActivityFlowTests : MinigameTest
             CloseMessage();
             Assert.StartsWith("Reward obtained".DecorateStyle("h2"), CloseMessage());
             HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
+            Controller.m_ActivityExpAddDialog.Action("close");
             Controller.m_ActivityExpAddDialog.Action("close");
             Hurry(1f);
             Assert.Equal(i * 840, PlayerData.ProfileKey.GetActivityExp(activity));

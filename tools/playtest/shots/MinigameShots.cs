@@ -91,7 +91,7 @@ static class MinigameShots
         [typeof(QuestionMakerGeometrySequence)] = "minigame-rows",
     });
 
-    [Shots("activity-start", "activity-bonuses", "activity-still", "activity-rewards", "activity-rank", "activity-paid",
+    [Shots("activity-start", "activity-bonuses", "activity-still", "activity-score", "activity-rewards", "activity-rank", "activity-paid",
         "activity-quick-play", "activity-no-quick-play")]
     static void AtTheWeekend(ShotRun run)
     {
@@ -119,12 +119,17 @@ static class MinigameShots
         run.Wait(0.3f);
         player.PlayUntil(player.Start(), () => false);
         reader.Await<MessageBoxPopup>();
+        run.ShotAfter(0.6f, "activity-score");
         reader.Press("Yes");
         reader.Await<HighScoreReportDialog>();
         reader.Press("close");
         run.ShotAfter(0.6f, "activity-rewards");
         reader.Press("Yes");
         run.ShotAfter(3f, "activity-rank");
+
+        // The first ends the count, the second closes.
+        reader.Press("close");
+        run.Wait(0.3f);
         reader.Press("close");
         run.ShotAfter(0.5f, "activity-paid");
 

@@ -6,6 +6,9 @@ namespace Pellimor.Content;
 /// <summary>The vendor's model pack: the parts and materials that assets/text/Wardrobe.yaml names.</summary>
 public static class Wardrobe
 {
+    /// <summary>The colour variable of the skin, which assets/text/Wardrobe.yaml names.</summary>
+    public const string SkinColor = "skinColor";
+
     /// <summary>A little larger than life, since he is the one to watch.</summary>
     const float VendorScale = 1.07f;
 

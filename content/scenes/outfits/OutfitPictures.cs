@@ -10,6 +10,7 @@ public static class OutfitPictures
 {
     const int Pixels = 128;
     const float Margin = 0.1f;
+
     /// <summary>At twice the picture's size.</summary>
     const float InkPixels = 6f;
     const int MostKept = 96;
@@ -32,17 +33,16 @@ public static class OutfitPictures
     /// <summary>Towards the sun, which is above the camera and to its left.</summary>
     static readonly Vec3 s_Light = Vec3.Normalize(new Vec3(-0.5f, 0.7f, -0.6f));
     static readonly Rgba s_Shade = Rgba.Hex(0xC9B8DA);
-    static readonly Rgba s_Skin = Rgba.Hex(0xEDB88A);
 
     static readonly Dictionary<string, Mesh> s_Meshes = [];
-    static readonly Dictionary<(string, Rgba, Rgba), Sprite> s_Pictures = [];
+    static readonly Dictionary<(string, Rgba, Rgba, Rgba), Sprite> s_Pictures = [];
 
-    /// <summary>Null for a choice that is not a part, such as "off".</summary>
-    public static Sprite? For(string choice, Rgba color, string? trim)
+    /// <summary>Null for a choice that is not a part, such as "off". A thing worn on the head is shown on the wearer's own.</summary>
+    public static Sprite? For(string choice, Rgba color, string? trim, Func<string, Rgba> colorOf)
     {
         if (Wardrobe.TrimColor(choice) is { } swatch)
         {
-            return Picture(choice, swatch, swatch, canvas => Swatch(canvas, swatch));
+            return Picture((choice, swatch, swatch, swatch), canvas => Swatch(canvas, swatch));
         }
 
         if (Wardrobe.Piece(choice) is not { } piece)
@@ -51,12 +51,13 @@ public static class OutfitPictures
         }
 
         Rgba trimColor = Wardrobe.TrimColor(trim) ?? Paint.Cream;
-        return Picture(choice, color, trimColor, canvas => DrawPart(canvas, choice, piece, color, trimColor));
+        Rgba skin = colorOf(Wardrobe.SkinColor);
+        return Picture((choice, color, trimColor, skin), canvas => DrawPart(canvas, choice, piece, color, trimColor, skin));
     }
 
-    static Sprite Picture(string choice, Rgba color, Rgba trim, Action<SKCanvas> draw)
+    static Sprite Picture((string Choice, Rgba, Rgba, Rgba) key, Action<SKCanvas> draw)
     {
-        if (s_Pictures.TryGetValue((choice, color, trim), out var kept))
+        if (s_Pictures.TryGetValue(key, out var kept))
         {
             return kept;
         }
@@ -67,9 +68,9 @@ public static class OutfitPictures
             s_Pictures.Clear();
         }
 
-        var texture = new Texture(Pixels, Pixels) { Name = "Outfit " + choice };
+        var texture = new Texture(Pixels, Pixels) { Name = "Outfit " + key.Choice };
         texture.Paint(draw);
-        return s_Pictures[(choice, color, trim)] = new Sprite(texture) { Name = texture.Name };
+        return s_Pictures[key] = new Sprite(texture) { Name = texture.Name };
     }
 
     /// <summary>A trim is a colour only: a reel of ribbon in it.</summary>
@@ -98,7 +99,7 @@ public static class OutfitPictures
         }
     }
 
-    static void DrawPart(SKCanvas canvas, string choice, Action<Figure> piece, Rgba color, Rgba trim)
+    static void DrawPart(SKCanvas canvas, string choice, Action<Figure> piece, Rgba color, Rgba trim, Rgba skin)
     {
         Mesh item = MeshOf(choice, piece);
 
@@ -106,7 +107,7 @@ public static class OutfitPictures
         bool onHead = item.Vertices.All(vertex => vertex.Bone == (int)Bone.Head) && choice != Skeleton.FaceNode;
         Mesh? head = onHead || choice == Skeleton.FaceNode ? MeshOf("head", static f => f.Head()) : null;
         Mesh[] meshes = choice == Skeleton.FaceNode ? [head!] : head == null ? [item] : [head, item];
-        Rgba[] dyes = choice == Skeleton.FaceNode ? [color] : head == null ? [color] : [s_Skin, color];
+        Rgba[] dyes = choice == Skeleton.FaceNode ? [color] : head == null ? [color] : [skin, color];
 
         var triangles = new List<(float Depth, Vec3 A, Vec3 B, Vec3 C, SKColor Color)>();
         var boxes = new List<(Vec2 Min, Vec2 Max)>();

@@ -98,8 +98,12 @@ public sealed class OutfitRoomTests : MenuTest
     public void EveryChoiceButOffIsDrawnInTheColoursItWouldBeWornIn()
     {
         Open("pack=pellimor,var.trim=trimRose");
+        Click(Line("body").m_Color);
+        Click(m_Room.m_ColorPicker.m_SliderL);
+        Click(m_Room.m_ColorPicker.m_ConfirmButton);
         Click(Line("hat").m_MainCell);
         var cells = Cells();
+        Assert.All(cells.Skip(1), cell => Assert.InRange(Shows(cell, Line("body").CurrentColor), 100, int.MaxValue));
         Assert.All(cells, cell => Assert.Equal(cell.Data.code != "", cell.m_Picture!.SceneObject.ActiveSelf));
         Assert.All(cells, cell => Assert.Equal(cell.Data.code == "", cell.TextCaption!.SceneObject.ActiveSelf));
         Assert.Equal(cells.Count - 1, cells.Select(cell => cell.m_Picture!.Sprite).OfType<Sprite>().Distinct().Count());

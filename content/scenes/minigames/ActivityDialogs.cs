@@ -8,6 +8,15 @@ static class ActivityDialogs
 {
     static readonly Rgba[] s_Medals = [Palette.Marigold, Rgba.Hex(0xCBD3DB), Rgba.Hex(0xD9975A)];
 
+    /// <summary>The activities that earn rank points, the minigames and those that are over at once.</summary>
+    static readonly string[] s_PicturedActivities =
+    [
+        .. Minigames.Activities,
+        InterDayScene.PlaygroundActivityId,
+        InterDayScene.NetCafePlayActivityId,
+        InterDayScene.TutorStudyActivityId,
+    ];
+
     public static PreMinigameDialog Start(UiTransform canvas)
     {
         var window = canvas.Dialog<PreMinigameDialog>("PreMinigame", "", 940f, priority: Minigames.SelectionPriority);
@@ -74,11 +83,18 @@ static class ActivityDialogs
         var (dialog, panel) = window;
         dialog.m_HeaderCaption = window.Title!;
         dialog.m_Confetti = panel.ConfettiBehind();
-        ColumnLayout rank = panel.Column(8f);
+        RowLayout body = panel.Row(22f);
+        Box badge = body.Disc(Palette.Stripe, 132f, Ui.LineWidth).Named("Badge");
+        dialog.m_ActivityPicture = badge.Icon(null, 100f).At(Align.Center);
+        dialog.m_ActivityPictures = Array.ConvertAll(
+            s_PicturedActivities, id => new HighScoreReportDialog.SpriteLookup(id, Resources.Load<Sprite>("ActionIcon/" + id)));
+
+        ColumnLayout words = body.Column(12f).Growing();
+        ColumnLayout rank = words.Column(8f);
         dialog.m_LevelWidget = Rank(rank, rank, 28f, 34f);
         dialog.m_GainText = rank.Text(size: Ui.BodySize, color: Palette.Gain).Named("Gain").OneLine();
 
-        ColumnLayout bonuses = panel.Well(spacing: 6f);
+        ColumnLayout bonuses = words.Well(spacing: 6f);
         bonuses.Note(":$Screen/PreMinigame.RankBonuses$:Rank bonuses");
         dialog.m_BonusDisplay = bonuses.Text();
         panel.Footer().PrimaryButton(":$Common/Ok$:OK", "close").Focused();

@@ -21,6 +21,10 @@ public sealed class ActivityExpAddDialog : DialogBase
     internal Label m_BonusDisplay = null!;
     internal ActivityLevelWidget m_LevelWidget = null!;
 
+    /// <summary>The picture of the activity, found by its id among the given ones; hidden for an activity without one.</summary>
+    internal Image? m_ActivityPicture;
+    internal HighScoreReportDialog.SpriteLookup[] m_ActivityPictures = [];
+
     readonly TickValueCounter m_TickCounter = new() { tickSound = "ConfettiPop", tickSoundUsePitch = true };
     State m_State;
     float m_Timer;
@@ -41,6 +45,9 @@ public sealed class ActivityExpAddDialog : DialogBase
     {
         m_ActionData = data;
         m_HeaderCaption.Text = data.LocalizedName;
+        Sprite? picture = Array.Find(m_ActivityPictures, entry => entry.name == data.id).spr;
+        m_ActivityPicture?.Sprite = picture;
+        m_ActivityPicture?.Transform.Parent!.SceneObject.SetActive(picture != null);
         m_State = before < after ? State.OpeningDelay : State.Popup;
         if (before < after)
         {
@@ -55,6 +62,7 @@ public sealed class ActivityExpAddDialog : DialogBase
                     ? ":$Screen/ActivityExp.GainRelaxed$:+{0} rank points (×1.3 in relaxed mode)"
                     : ":$Screen/ActivityExp.Gain$:+{0} rank points",
                 after - before);
+        m_GainText?.SceneObject.SetActive(before < after);
         m_LevelWidget.SetActivityData(data);
         m_LevelWidget.SetPoint(before);
         _ShowBonuses(before);

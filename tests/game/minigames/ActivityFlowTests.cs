@@ -69,6 +69,7 @@ public sealed class ActivityFlowTests : MinigameTest
         Assert.True(GameController.Money > money);
         HurryUntil(() => Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current == game.Score);
         Assert.Equal($"+{game.Score} rank points", Controller.m_ActivityExpAddDialog.m_GainText!.Text);
+        Assert.Same(Resources.Require<Sprite>("ActionIcon/recycle"), Controller.m_ActivityExpAddDialog.m_ActivityPicture!.Sprite);
         Assert.True(FlyingItemIconCanvas.PauseSend);
         Assert.Equal([Result.Start], Results);
 

@@ -76,12 +76,13 @@ public static class MarkerModels
     /// <summary>
     /// Red bands on the road ahead of a vehicle, from its bonnet on, one for each length from the shortest up by a step, and a
     /// warning sign over the bonnet: don't stand here. The band fades towards its far end, so that a long one reads as the car's
-    /// way ahead rather than a mark across the road.
+    /// way ahead rather than a mark across the road. Both start hidden.
     /// </summary>
-    public static (SceneObject Warning, SceneObject[] Bands, Transform Picture) PathWarning(SceneObject parent, Vec3 size, float shortest,
+    public static (SceneObject Way, SceneObject[] Bands, SceneObject Sign) PathWarning(SceneObject parent, Vec3 size, float shortest,
         float step, int count)
     {
         var warning = parent.Child("PathWarning", new Vec3(0f, 0f, size.Z / 2f));
+        var way = warning.Child("Way");
         var bands = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
@@ -97,15 +98,16 @@ public static class MarkerModels
                 m.Edit(edge, vertex => vertex with { Color = Paint.Rose.WithAlpha(0.6f) });
             }
 
-            var model = warning.Model("Band", m.Build("PathWarning"), default, ModelMaterials.Plain, ModelMaterials.Blended);
+            var model = way.Model("Band", m.Build("PathWarning"), default, ModelMaterials.Plain, ModelMaterials.Blended);
             model.Shadows = ShadowMode.Off;
             bands[i] = model.SceneObject;
             bands[i].SetActive(i == 0);
         }
 
-        var picture = warning.Child("Sign", new Vec3(0f, size.Y + 0.7f, 0f));
-        picture.Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/Danger"), Size = new Vec2(0.9f) });
-        warning.SetActive(false);
-        return (warning, bands, picture.Transform);
+        var sign = warning.Child("Sign", new Vec3(0f, size.Y + 0.7f, 0f));
+        sign.Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/Danger"), Size = new Vec2(0.9f) });
+        way.SetActive(false);
+        sign.SetActive(false);
+        return (way, bands, sign);
     }
 }

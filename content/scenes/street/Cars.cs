@@ -17,6 +17,15 @@ public static class Cars
     /// <summary>How far ahead of a car the vendor is warned off at the least: about a car and a half, long before it would brake for him.</summary>
     const float WarningLength = 5f;
 
+    /// <summary>The shortest band ahead of a car that drives, or is about to: a shorter gap behind the car in front shows none.</summary>
+    const float ShortestWay = 1f;
+
+    /// <summary>
+    /// How long before green the waiting cars show their way: time for a sale begun just before to end, and for the vendor to
+    /// step off afterwards.
+    /// </summary>
+    const float WarningBeforeGreen = 6f;
+
     /// <summary>
     /// A moving car warns as far ahead as it goes in this time, which leaves a person who reacts in about half a second time to
     /// step off the band before the car must brake; the bands grow a metre at a time up to the longest, for rush hour.
@@ -24,7 +33,7 @@ public static class Cars
     const float WarningSeconds = 1.8f;
 
     const float WarningStep = 1f;
-    const int WarningBands = 9;
+    const int WarningBands = 13;
 
     // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance.
     static readonly CarDrive.StatTemplate s_Driving = new()
@@ -114,7 +123,7 @@ public static class Cars
             m_Customer = customer,
             m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap, ServeOverhang),
         });
-        var (warning, bands, picture) = MarkerModels.PathWarning(car, size, WarningLength, WarningStep, WarningBands);
+        var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands);
         var drive = car.Add(new CarDrive
         {
             spawnWeight = weight,
@@ -137,12 +146,16 @@ public static class Cars
         });
         car.Add(new CarPathWarning
         {
-            m_Sign = warning,
+            m_Way = way,
             m_Bands = bands,
-            m_Picture = picture,
+            m_Sign = sign,
+            m_Picture = sign.Transform,
             m_PathLength = WarningLength,
             m_BandStep = WarningStep,
+            m_ShortestBand = ShortestWay,
+            m_BodyLength = size.Z,
             m_LookAheadSeconds = WarningSeconds,
+            m_WarnBeforeGreen = WarningBeforeGreen,
             m_PathHalfWidth = size.X / 2f,
         });
         return drive;

@@ -31,17 +31,20 @@ public static partial class WeekendScene
         var (report, panel) = canvas.Dialog<ProfitReportDialog>("ProfitReport", ":$Screen/ProfitReport.Title$:Weekly report", 680f);
         (panel.Spacing, panel.Padding) = (6f, new Edges(26f, 40f, 26f, 18f));
         report.m_WeekNumberText = panel.Text(color: Palette.DeepTeal);
-        ColumnLayout slate = panel.Box(s_Slate, 16f, Ui.LineWidth).AsColumn(padding: new Edges(26f, 12f));
+        ColumnLayout slate = panel.Box(s_Slate, 16f, Ui.LineWidth).AsColumn(padding: new Edges(16f, 12f));
         report.m_InfoWidget = slate.InfoList(0f);
         Label rule = report.m_InfoWidget.m_ItemInfoLineWidget.m_LineTemplate.OneLine().Tall(20f);
         (rule.Color, rule.Align, rule.FontSize) = (Palette.Cream.WithAlpha(0.5f), Align.Center, 44f);
 
-        RowLayout line = report.Row(10f).Named("LineTemplate").Tall(34f).Hidden();
+        Box band = report.Box(Rgba.Clear, 10f).Named("LineTemplate");
+        RowLayout line = band.AsRow(10f, padding: new Edges(10f, 0f)).Tall(34f).Hidden();
         line.Get<SizeFitter>()!.Enabled = false;
         Image icon = line.Icon(null, 32f);
         UiTransform words = line.Node("Words").Tall(34f).Growing();
         report.m_LineTemplate = line.With(new ProfitReportLine
         {
+            m_Band = band,
+            m_BandColor = Palette.Cream.WithAlpha(0.08f),
             m_Icon = icon,
             m_Topic = words.Text(align: Align.Left, color: Palette.Cream).OneLine().Stretched(),
             m_ItemName = words.Text(align: Align.Left, color: Palette.Cream).OneLine().Stretched(),

@@ -1,31 +1,41 @@
 using Actor;
 
 /// <summary>
-/// Warns, before any foul, that the vendor stands where this car will have to stop for him: in its path while it drives, or while
-/// its light is about to let it go. Only shows; the foul itself is the car's business. It looks as far ahead as the car goes in a
-/// moment, and its band shows just that stretch of road.
+/// Shows, before any foul, the road a car is about to sweep: a band ahead of it while it drives or its light is about to let it
+/// go, seen from the kerb and the next lane alike, so that nobody need step in front of it. When the vendor stands in that path a
+/// sign over the bonnet warns him off as well. Only shows; the foul itself is the car's business.
 /// </summary>
 public sealed class CarPathWarning : Component
 {
     /// <summary>The shortest stretch ahead of the car in which the vendor counts as in its path: a few car lengths.</summary>
     internal float m_PathLength = 5f;
 
-    /// <summary>How much longer each band is than the one before; the first is <see cref="m_PathLength"/> long.</summary>
+    /// <summary>How much longer each band is than the one before.</summary>
     internal float m_BandStep = 1f;
 
-    /// <summary>How long the car takes to reach the far end of the band, going as it goes now: time enough to step off.</summary>
+    /// <summary>The length of the first band; a gap to the car in front shorter than this shows none.</summary>
+    internal float m_ShortestBand = 2f;
+
+    /// <summary>How long the car takes to reach the far end of its path, going as it goes now: time enough to step off.</summary>
     internal float m_LookAheadSeconds = 1.6f;
 
-    /// <summary>How long before its light turns green a waiting car starts to warn.</summary>
+    /// <summary>How long before its light turns green a waiting car starts to show its way.</summary>
     internal float m_WarnBeforeGreen = 4f;
 
     internal float m_PathHalfWidth = 0.8f;
-    internal SceneObject m_Sign = null!;
 
-    /// <summary>The bands on the road, shortest first; the one that matches the stretch looked at is shown.</summary>
+    /// <summary>From the front of the car to its back.</summary>
+    internal float m_BodyLength = 4f;
+
+    /// <summary>Holds the bands on the road.</summary>
+    internal SceneObject m_Way = null!;
+
+    /// <summary>The bands, shortest first; the one that fits the road ahead is shown.</summary>
     internal SceneObject[] m_Bands = [];
 
-    /// <summary>The picture in the sign, which always faces the camera.</summary>
+    /// <summary>The sign over the bonnet; its picture always faces the camera.</summary>
+    internal SceneObject m_Sign = null!;
+
     internal Transform m_Picture = null!;
 
     static readonly Hit[] s_Hits = new Hit[8];
@@ -34,13 +44,19 @@ public sealed class CarPathWarning : Component
     Vec3? m_LastPosition;
     float m_Speed;
     float m_SpeedUp;
-    int m_Band;
+    int m_Look;
 
     /// <summary>The vendor stands in this car's way and it moves, or soon will.</summary>
     public bool IsWarning => m_Sign.ActiveSelf;
 
-    /// <summary>How far ahead of the car the vendor is looked for now, which is the length of the band.</summary>
-    public float PathLength => m_PathLength + m_Band * m_BandStep;
+    /// <summary>The car moves, or soon will, near enough to the vendor's street to show it.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>How far ahead of the car the band shown reaches; 0 when none is.</summary>
+    public float WayLength { get; private set; }
+
+    /// <summary>How far ahead of the car the vendor is looked for now.</summary>
+    public float PathLength => m_PathLength + m_Look * m_BandStep;
 
     protected override void OnCreate() => m_Car = Get<CarDrive>()!;
 
@@ -48,18 +64,41 @@ public sealed class CarPathWarning : Component
     {
         MeasureSpeed();
         var t = m_LookAheadSeconds;
+        var longest = m_ShortestBand + (m_Bands.Length - 1) * m_BandStep;
         var wanted = (int)MathF.Ceiling((m_Speed * t + m_SpeedUp * t * t / 2f - m_PathLength) / m_BandStep);
-        m_Band = Math.Clamp(wanted, 0, Math.Max(m_Bands.Length - 1, 0));
+        m_Look = Math.Clamp(wanted, 0, Math.Max((int)((longest - m_PathLength) / m_BandStep), 0));
+
+        IsLive = !CarDrive.Pause && !PlayerActor.LockInput && MayDriveSoon() && NearTheStreet();
+        var (vendor, clear) = IsLive ? LookAlong() : (false, 0f);
+        var band = (int)MathF.Floor((MathF.Min(PathLength, clear) - m_ShortestBand) / m_BandStep + 1e-3f);
+        band = Math.Min(band, m_Bands.Length - 1);
+        WayLength = band >= 0 ? m_ShortestBand + band * m_BandStep : 0f;
         for (var i = 0; i < m_Bands.Length; i++)
         {
-            m_Bands[i].SetActive(i == m_Band);
+            m_Bands[i].SetActive(i == band);
         }
 
-        m_Sign.SetActive(!CarDrive.Pause && !PlayerActor.LockInput && MayDriveSoon() && VendorIsNext());
-        if (m_Sign.ActiveSelf && Game.mainCamera is { } camera)
+        m_Way.SetActive(band >= 0);
+        m_Sign.SetActive(vendor);
+        if (vendor && Game.mainCamera is { } camera)
         {
             m_Picture.Rotation = camera.Transform.Rotation;
         }
+    }
+
+    /// <summary>
+    /// Whether a place on the ground lies within that much of the car or the band ahead of it, while it is live: where anybody who
+    /// looks at the street can see the car will come.
+    /// </summary>
+    public bool Sweeps(Vec2 place, float margin)
+    {
+        if (!IsLive)
+        {
+            return false;
+        }
+
+        var local = m_Car.m_FrontPoint.InverseTransformPoint(new Vec3(place.X, m_Car.m_FrontPoint.Position.Y, place.Y));
+        return MathF.Abs(local.X) < m_PathHalfWidth + margin && local.Z > -m_BodyLength - margin && local.Z < WayLength + margin;
     }
 
     /// <summary>
@@ -89,24 +128,39 @@ public sealed class CarPathWarning : Component
         return m_Car.GetNextWaypoint() is { } line && TrafficLight.Blocking(line) is { } light && light.SecondsUntilOpen <= m_WarnBeforeGreen;
     }
 
-    /// <summary>The first thing in the car's path is the vendor, not another car that would hold it up anyway.</summary>
-    bool VendorIsNext()
+    /// <summary>The car or the road it is about to take lies where the vendor may walk; cars far off show nothing.</summary>
+    bool NearTheStreet()
+    {
+        var front = m_Car.FrontPosition;
+        return GameController.IsInPlayArea(front) || GameController.IsInPlayArea(front + m_Car.m_FrontPoint.Forward * PathLength);
+    }
+
+    /// <returns>Whether the vendor is the first thing in the car's path, and how clear the road is up to the next car in it.</returns>
+    (bool Vendor, float Clear) LookAlong()
     {
         var front = m_Car.m_FrontPoint;
         var count = Physics.SphereCast(front.Position, m_PathHalfWidth, front.Forward, s_Hits, PathLength,
             Game.Layer.Character.mask | Game.Layer.Player.mask, triggers: false);
-        var nearest = float.MaxValue;
-        var vendor = false;
+        var (vendor, car) = (float.MaxValue, float.MaxValue);
         for (var i = 0; i < count; i++)
         {
             var other = s_Hits[i].Collider.SceneObject;
-            if (other != SceneObject && s_Hits[i].Distance < nearest && (other.Get<PlayerActor>() != null || other.Get<CarDrive>() != null))
+            if (other == SceneObject)
             {
-                nearest = s_Hits[i].Distance;
-                vendor = other.Get<PlayerActor>() != null;
+                continue;
+            }
+
+            if (other.Get<PlayerActor>() != null)
+            {
+                vendor = MathF.Min(vendor, s_Hits[i].Distance);
+            }
+            else if (other.Get<CarDrive>() != null)
+            {
+                car = MathF.Min(car, s_Hits[i].Distance);
             }
         }
 
-        return vendor;
+        // The cast meets the car in front a radius short of its back.
+        return (vendor < car, car + m_PathHalfWidth);
     }
 }

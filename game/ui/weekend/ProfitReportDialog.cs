@@ -16,10 +16,12 @@ public sealed class ProfitReportDialog : DialogBase
     public void OpenSession()
     {
         var content = new RichInfoWidget.Content();
+        int shown = 0;
         foreach (var entry in ProfitReport.GetSummary())
         {
             var line = Helper.InstantiateAndSetActive(m_LineTemplate, Transform);
             line.Set(entry);
+            line.SetBanded(entry.item != "total" && shown++ % 2 == 0);
             if (entry.item == "total")
             {
                 content.AddLine(Separator);

@@ -15,6 +15,12 @@ public sealed class ProfitReportLine : Component
     internal Label? m_MoneyIcon;
     internal Label? m_ExpIcon;
 
+    /// <summary>The line's background, which every other line tints so that an eye can follow a row across.</summary>
+    internal Box? m_Band;
+    internal Rgba m_BandColor;
+
+    public void SetBanded(bool banded) => m_Band?.Color = banded ? m_BandColor : Rgba.Clear;
+
     public void Set(ProfitReport.Entry entry)
     {
         m_Icon.SceneObject.SetActive(entry.isItem);

@@ -232,7 +232,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void A_car_warns_off_the_vendor_in_its_path_before_its_light_lets_it_go_and_the_warning_comes_before_the_foul()
+    public void A_waiting_car_shows_its_way_to_all_around_once_its_light_is_about_to_let_it_go_and_warns_off_the_vendor_in_it()
     {
         LoadDay(week: 4);
         PlayerData.ProfileKey.ShowFoulTutorial.StepToNumber(1);
@@ -240,18 +240,45 @@ public sealed class SellingDayTests : StreetTest
         var car = StopACar();
         var warning = car.Get<CarPathWarning>()!;
         var light = TrafficLight.Blocking(car.GetNextWaypoint()!)!;
+        var ahead = car.FrontPosition + car.Transform.Forward * 2f;
+        var laneEdge = ahead + car.Transform.Right * 1.6f;
         light.SetState(TrafficLight.LightState.Red, 20f);
-        Put(car.FrontPosition + car.Transform.Forward * 2f);
-        Assert.False(warning.IsWarning);
+        Put(laneEdge);
+        Assert.False(ShowsWay(warning) || warning.IsWarning);
 
         light.SetState(TrafficLight.LightState.Red, 3f);
         StepSeconds(0.1f);
+        Assert.True(ShowsWay(warning) && warning.Sweeps(ahead.XZ, 0f) && !warning.Sweeps(laneEdge.XZ, 0f));
+        Assert.False(warning.IsWarning);
+
+        Put(ahead);
         Assert.True(warning.IsWarning);
         Assert.Equal(0, GameController.FoulCount);
 
-        Put(car.FrontPosition + car.Transform.Forward * 2f + car.Transform.Right * 2.5f);
+        Put(ahead + car.Transform.Right * 2.5f);
         Assert.False(warning.IsWarning);
     }
+
+    [Fact]
+    public void A_car_close_behind_another_shows_only_the_road_between_them()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
+        TrafficLight.Pause = true;
+        var first = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        StepUntil(() => first.FrontPosition.X > -30f);
+        var second = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        var warning = second.Get<CarPathWarning>()!;
+        StepUntil(() => second.FrontPosition.X > -20f);
+
+        var gap = first.FrontPosition.X - first.Get<BoxCollider>()!.Size.Z - second.FrontPosition.X;
+        Assert.True(warning.IsLive && warning.WayLength > 0f && warning.WayLength <= gap,
+            $"a band of {warning.WayLength} m in a gap of {gap:F1} m");
+        Assert.True(first.Get<CarPathWarning>()!.WayLength > gap);
+    }
+
+    static bool ShowsWay(CarPathWarning warning) => warning.m_Bands.Any(band => band.ActiveInHierarchy);
 
     [Fact]
     public void A_fast_car_warns_the_vendor_twice_as_far_ahead_as_a_waiting_one_and_its_band_is_as_long_as_it_looks()

@@ -2,10 +2,17 @@ using Actor;
 
 namespace Pellimor.Playtest;
 
-// What a newcomer does on seeing a car's warning over the bonnet and its red band under his feet: steps sideways off the band, to
-// the side of the car's line he is already on, which is the nearer pavement or the middle of the road, and lets the car by there.
+// Cars that drive, or are about to, show the road ahead of them as a red band. Nobody who has seen a band steps into it, or in
+// front of the car: he waits at its edge. What a newcomer does on seeing a car's warning over the bonnet, with its band under his
+// feet: steps sideways off the band, to the side of the car's line he is already on, which is the nearer pavement or the middle of
+// the road, and lets the car by there.
 sealed partial class SellingPlayer
 {
+    /// <summary>How far ahead of his feet a walker looks for a band, and how close to one he will walk.</summary>
+    const float StepAhead = 0.6f;
+
+    const float BodyRadius = 0.35f;
+
     /// <summary>How far past the edge of the band a person steps, so as to stand clear of it and not on its rim.</summary>
     const float ClearOfBand = 0.6f;
 
@@ -17,24 +24,61 @@ sealed partial class SellingPlayer
 
     CarPathWarning? m_Danger;
     float m_DangerSince;
+    Dictionary<CarPathWarning, float> m_WaysSince = [];
 
-    /// <summary>The warning on the screen that the newcomer has had time to take in.</summary>
-    CarPathWarning? DangerSeen()
+    /// <summary>The bands on the street that he has had time to take in.</summary>
+    IEnumerable<CarPathWarning> WaysSeen =>
+        m_WaysSince.Where(seen => Time.Now - seen.Value >= m_Hands.ReactionSeconds).Select(seen => seen.Key);
+
+    /// <summary>
+    /// Takes in, every frame, which cars show their way and which of them warns him off, as anybody watching the street does,
+    /// whether his hands are busy or not.
+    /// </summary>
+    void Watch()
     {
-        if (!IsNovice)
+        if (Scenes.Active != m_Scene)
         {
-            return null;
+            Run.Stepped -= Watch;
+            return;
         }
 
-        var sign = m_Danger is { IsWarning: true } ? m_Danger
-            : CarDrive.All.Select(car => car.Get<CarPathWarning>()).FirstOrDefault(warning => warning is { IsWarning: true });
+        var now = Time.Now;
+        var ways = new Dictionary<CarPathWarning, float>();
+        CarPathWarning? sign = null;
+        foreach (var car in CarDrive.All)
+        {
+            if (car.Get<CarPathWarning>() is { IsLive: true } shown)
+            {
+                ways[shown] = m_WaysSince.GetValueOrDefault(shown, now);
+                sign = shown.IsWarning && (sign == null || shown == m_Danger) ? shown : sign;
+            }
+        }
+
+        m_WaysSince = ways;
         if (sign != m_Danger)
         {
-            (m_Danger, m_DangerSince) = (sign, Time.Now);
+            (m_Danger, m_DangerSince) = (sign, now);
+        }
+    }
+
+    /// <summary>Whether this way leads into a car's band, or in front of it, from outside.</summary>
+    bool StepsIntoDanger(Vec2 way)
+    {
+        if (way.LengthSquared() < 1e-4f)
+        {
+            return false;
         }
 
-        return sign != null && Time.Now - m_DangerSince >= m_Hands.ReactionSeconds ? sign : null;
+        var next = Place + way.Normalized * StepAhead;
+        return WaysSeen.Any(shown => shown.Sweeps(next, BodyRadius) && !shown.Sweeps(Place, 0f));
     }
+
+    /// <summary>He stands on a band, or in front of its car, and would be caught there if he got busy.</summary>
+    bool StandsInDanger() => WaysSeen.Any(shown => shown.Sweeps(Place, BodyRadius));
+
+    /// <summary>The warning on the screen that the newcomer has had time to take in.</summary>
+    CarPathWarning? DangerSeen() =>
+        IsNovice && m_Danger is { IsWarning: true } && Time.Now - m_DangerSince >= m_Hands.ReactionSeconds ? m_Danger : null;
 
     /// <summary>Steps out of the way of a car whose warning he has seen, and waits there until it and any close behind it have gone by.</summary>
     bool Dodge()

@@ -2,7 +2,8 @@ using Actor;
 
 namespace Pellimor.Playtest;
 
-// How a newcomer gets about: straight at the goal, round only what is in the way, and up to a car where anybody would stand.
+// How a newcomer gets about: straight at the goal, round only what is in the way and the cars' bands, and up to a car where anybody
+// would stand.
 sealed partial class SellingPlayer
 {
     /// <summary>Less ground than this in a planning spell means that something is in the way.</summary>
@@ -76,7 +77,14 @@ sealed partial class SellingPlayer
                 spellStart = Place;
             }
 
-            m_Hands.Steer(detour > 0 ? m_Map.Ahead(Place, 2) - Place : goal - Place);
+            var way = detour > 0 ? m_Map.Ahead(Place, 2) - Place : goal - Place;
+            if (StepsIntoDanger(way))
+            {
+                // Waiting at the edge of a band is not being stuck.
+                (way, spellStart) = (Vec2.Zero, Place);
+            }
+
+            m_Hands.Steer(way);
             detour = Math.Max(detour - 1, 0);
             Run.Step();
         }

@@ -38,7 +38,8 @@ sealed partial class SellingPlayer
             }
 
             var kerb = m_Map.Ahead(Place, 3);
-            var waits = WalkMap.LaneAt(Place) == null && WalkMap.LaneAt(kerb) is { } lane && !IsClear(lane, kerb.X, looks);
+            var waits = (WalkMap.LaneAt(Place) == null && WalkMap.LaneAt(kerb) is { } lane && !IsClear(lane, kerb.X, looks))
+                || (looks && WalkMap.LaneAt(Place) == null && StepsIntoDanger(way));
             m_Hands.Steer(waits ? Vec2.Zero : way);
             Run.Step();
         }
@@ -49,7 +50,8 @@ sealed partial class SellingPlayer
     /// <summary>Walks up to something until the marker is over it, and presses the action key.</summary>
     bool Use(Interactable target, Vec2[] goals, Func<bool>? giveUp = null)
     {
-        bool Marked() => m_Vendor.CurrentInteractable == target;
+        // Nobody who has seen a band under his feet stops there to get busy: he goes on to where he meant to stand.
+        bool Marked() => m_Vendor.CurrentInteractable == target && !StandsInDanger();
         bool Stop() => Marked() || giveUp?.Invoke() == true;
 
         Walk(goals, Stop);

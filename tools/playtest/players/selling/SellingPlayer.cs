@@ -25,7 +25,11 @@ sealed partial class SellingPlayer
     readonly Interactable m_Cooler = Scenes.FindAll<Interactable>().First(station => station.type == Interactable.Type.Cooler);
     readonly TrafficLight m_Light = Scenes.FindAll<TrafficLight>().First(light => light.Name == Junction.PlayLightName);
 
-    public SellingPlayer(Hands hands) => m_Hands = hands;
+    public SellingPlayer(Hands hands)
+    {
+        m_Hands = hands;
+        Run.Stepped += Watch;
+    }
 
     public int Sales { get; private set; }
 

@@ -55,6 +55,19 @@ static class StreetShots
             .StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
     }
 
+    /// <summary>The vendor waits between the lanes while the queues are about to go, and while they go by on either side.</summary>
+    [Shots("street-lanes-ready", "street-lanes-moving")]
+    static void LanesAtGreen(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        var light = Scenes.FindAll<TrafficLight>().First(light => light.Name == Junction.PlayLightName);
+        When(run, "street-lanes-ready", 0f, () => light is { Light: TrafficLight.LightState.Red, RemainingTimer: < 2.5f }
+            && CarDrive.All.Count(car => car.IsStoppedDueToRedLight) >= 3);
+        When(run, "street-lanes-moving", 0f, () => light is { Light: TrafficLight.LightState.Green, RemainingTimer: < 9f }
+            && CarDrive.All.Any(car => MathF.Abs(car.FrontPosition.X) < 3f && !car.IsStoppedDueToRedLight));
+        new SellingPlayer(new Hands(run, Persona.Expert)) { Until = () => run.Missing.Count == 0 }.StandAt(new Vec2(-1f, 0f));
+    }
+
     [Shots("street-far-end", "street-behind-tree")]
     static void Outskirts(ShotRun run)
     {

@@ -92,12 +92,14 @@ field() { grep -oP "<$1( [^>]*)?>\K[^<]*" <<<"$nuspec" | head -1 || true; }
 
 # publish PLATFORM FOLDER: the program, its runtime and its libraries, without the runtime's debugging tools.
 publish() {
-  # Compiling ahead of time shortens the start; the compiler for it runs for the machine's own platform only.
+  # Compiling ahead of time shortens the start; the compiler for it runs for the machine's own platform only. The program and the
+  # runtime are compiled as one, so that the runtime's generic code over the game's own types is compiled ahead of time too.
   local ahead_of_time icon=()
   ahead_of_time=$([[ $1 == linux-x64 && $(uname -m) == x86_64 ]] && echo true || echo false)
   [[ $1 != win-* ]] || icon=(-p:ApplicationIcon="$ICONS/Pellimor.ico")
   dotnet publish "$ROOT/app" --configuration Release --runtime "$1" --self-contained --verbosity quiet --output "$2" \
-    --artifacts-path "$ROOT/artifacts/package/$1" -p:PublishReadyToRun="$ahead_of_time" -p:DebugType=none "${icon[@]}"
+    --artifacts-path "$ROOT/artifacts/package/$1" -p:PublishReadyToRun="$ahead_of_time" \
+    -p:PublishReadyToRunComposite="$ahead_of_time" -p:DebugType=none "${icon[@]}"
   find "$2" \( -name '*.pdb' -o -name 'createdump*' -o -name '*mscordbi.*' -o -name '*mscordaccore*' \
     -o -name 'Microsoft.DiaSymReader.Native.*' \) -delete
 }

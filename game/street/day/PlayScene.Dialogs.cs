@@ -43,10 +43,10 @@ public sealed partial class PlayScene
         }
     }
 
-    /// <summary>The week's ledger holds this one selling day, so its total is what the day took in, less the stock bought.</summary>
+    /// <summary>The week's ledger holds this one selling day; what came in is its takings (the stock bought is in the weekly report).</summary>
     static string DayEndSummary()
     {
-        float takings = ProfitReport.AllEntries.Sum(entry => entry.money);
+        float takings = ProfitReport.AllEntries.Where(entry => entry.money > 0).Sum(entry => entry.money);
         return LocalizationService.TransformStringFormattable(
             ":$Screen/Play.DayEndedSummary$:Takings today: {0}. The week's report is waiting at home.",
             GameHelper.PrintStatChange(Game.Currency.Money, (int)MathF.Round(takings), 0, true));

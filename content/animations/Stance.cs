@@ -21,6 +21,9 @@ public sealed record Stance
     /// <summary>How far both wrists bend to point the fingers upwards, from 0 to 1.</summary>
     public float? FingersUp { get; init; }
 
+    /// <summary>The left wrist's bend, where it differs from the right's: a hand that holds the pole keeps its fist.</summary>
+    public float? LeftFingersUp { get; init; }
+
     /// <summary>Degrees by which the thigh swings forward (x) and the knee bends (y).</summary>
     public Vec2? LeftLeg { get; init; }
 

@@ -21,8 +21,8 @@ static class StanceClip
         Track(clip.Rotation, Bone.Head, s => s.Head);
         Track(clip.Move, Bone.PoleRest, s => s.PoleShift);
         Track(clip.Rotation, Bone.PoleRest, s => s.PoleTurn);
-        Arm(Bone.ArmL, Bone.ForearmL, Bone.HandL, s => s.LeftHand, new Vec3(1, -1, -1));
-        Arm(Bone.ArmR, Bone.ForearmR, Bone.HandR, s => s.RightHand, Vec3.One);
+        Arm(Bone.ArmL, Bone.ForearmL, Bone.HandL, s => s.LeftHand, s => s.LeftFingersUp ?? s.FingersUp, new Vec3(1, -1, -1));
+        Arm(Bone.ArmR, Bone.ForearmR, Bone.HandR, s => s.RightHand, s => s.FingersUp, Vec3.One);
         Leg(Bone.LegL, Bone.ShinL, s => s.LeftLeg);
         Leg(Bone.LegR, Bone.ShinR, s => s.RightLeg);
         Expression(Figure.BlinkShape, s => s.Blink);
@@ -40,12 +40,12 @@ static class StanceClip
             }
         }
 
-        void Arm(Bone upper, Bone lower, Bone wrist, Func<Stance, Vec3?> hand, Vec3 mirror)
+        void Arm(Bone upper, Bone lower, Bone wrist, Func<Stance, Vec3?> hand, Func<Stance, float?> fingersUp, Vec3 mirror)
         {
             Track(clip.Rotation, upper, s => hand(s) is { } at ? Reach(at).Upper * mirror : null);
             Track(clip.Rotation, lower, s => hand(s) is { } at ? Reach(at).Lower * mirror : null);
-            Track(clip.Rotation, wrist, s => hand(s) is { } at ? Reach(at).FingersUp * mirror * s.FingersUp : null);
-            Track(clip.Scale, wrist, s => Vec3.One + s_OpenHand * s.FingersUp);
+            Track(clip.Rotation, wrist, s => hand(s) is { } at ? Reach(at).FingersUp * mirror * fingersUp(s) : null);
+            Track(clip.Scale, wrist, s => Vec3.One + s_OpenHand * fingersUp(s));
         }
 
         void Leg(Bone thigh, Bone shin, Func<Stance, Vec2?> bend)

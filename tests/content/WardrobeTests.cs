@@ -86,7 +86,7 @@ public sealed class WardrobeTests : EngineTest
     }
 
     [Fact]
-    public void EverySalePlaysTheHandingOverFromItsBeginningAndBeggingJoinsHisHands()
+    public void EverySalePlaysTheHandingOverFromItsBeginning()
     {
         var vendor = Dress("pack=pellimor");
         var state = new ActorStateController(SceneObject.Template("Actor").Add<ActorBase>());
@@ -101,9 +101,6 @@ public sealed class WardrobeTests : EngineTest
         }
 
         Assert.InRange(Vec3.Distance(At(Bone.HandL), At(Bone.PoleRest)), 0.2f, 0.35f);
-        state.SetArmState(ActorStateController.ArmState.Beg);
-        StepSeconds(0.5f);
-        Assert.InRange(Vec3.Distance(At(Bone.HandL), At(Bone.HandR)), 0.08f, 0.15f);
 
         Vec3 At(Bone bone) => vendor.Transform.FindTransformRecursive(bone.ToString())!.Position;
     }

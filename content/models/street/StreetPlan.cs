@@ -38,7 +38,7 @@ public static class StreetPlan
         new(5f, 0, -LaneOffset),
         [
             [new(20, 0, -LaneOffset), new(46, 0, -LaneOffset)],
-            [new(11.6f, 0, -5.2f), new(12.7f, 0, -10.9f), new(13.3f, 0, -13.2f), new(CrossStreetX + LaneOffset, 0, -34)],
+            [new(12.1f, 0, -5f), new(13.3f, 0, -10.6f), new(13.8f, 0, -13.2f), new(CrossStreetX + LaneOffset, 0, -34)],
         ]);
 
     /// <summary>The cross street's lane that comes over the bridge.</summary>

@@ -77,6 +77,17 @@ public static class Cars
         });
     }
 
+    /// <summary>
+    /// The whole body with its bumpers and mirrors, a little larger than the box by which the traffic keeps its distance, as a wall
+    /// that only the vendor meets: so he stops against the paint and never stands inside it.
+    /// </summary>
+    static void AddBodywork(SceneObject car, Bounds body)
+    {
+        var bodywork = car.Child("Bodywork");
+        bodywork.Layer = Game.Layer.SolidTransparent.index;
+        bodywork.Add(new BoxCollider { Center = body.Center, Size = body.Size });
+    }
+
     static AnimationKey[] TwoHops(float height) =>
     [
         (0, 0, 0, 0), (0.13f, 0, height, 0, Ease.Out), (0.26f, 0, 0, 0, Ease.In),
@@ -93,6 +104,7 @@ public static class Cars
 
         car.Add(new Body { IsKinematic = true });
         car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
+        AddBodywork(car, model.Body.Mesh!.Bounds);
         var customer = car.Add(new Customer
         {
             type = Interactable.Type.Customer,

@@ -40,6 +40,7 @@ public sealed partial class CarDrive
         }
 
         var ahead = LookAhead();
+        CountGiveWay(ahead.GiveWay, dt);
         var atStopLine = near && m_NextWaypoint.IsBlock;
         AllowCustomerToBuy = IsStoppedDueToRedLight = atStopLine || ahead.Queue;
         if (IsCustomerInteracting)
@@ -48,7 +49,13 @@ public sealed partial class CarDrive
         }
 
         m_CurrentSteer = Maths.MoveTowards(m_CurrentSteer, near ? 0f : SteerToward(local), m_Stat.steeringSpeed * MaxSteerAngle * dt);
-        Transform.Rotate(new Vec3(0f, m_CurrentSteer * dt, 0f));
+
+        // A car that waits for another to cross keeps its nose where it is, out of the other's way.
+        if (!(ahead.GiveWay && IsPatient))
+        {
+            Transform.Rotate(new Vec3(0f, m_CurrentSteer * dt, 0f));
+        }
+
         TurnWheels(dt);
         UpdateSpeed(ahead.Obstacle || atStopLine, dt);
         Advance(m_Rigidbody, dt);
@@ -86,15 +93,21 @@ public sealed partial class CarDrive
         }
     }
 
-    (bool Obstacle, bool Queue, bool Vendor) LookAhead()
+    (bool Obstacle, bool Queue, bool Vendor, bool GiveWay) LookAhead()
     {
-        (bool Obstacle, bool Queue, bool Vendor) ahead = default;
+        (bool Obstacle, bool Queue, bool Vendor, bool GiveWay) ahead = default;
         foreach (var hit in CastForward(CastRadius, m_Stat.stoppingDistance, Game.Layer.Character.mask | Game.Layer.Player.mask))
         {
             var other = hit.Collider.SceneObject;
             var car = other.Get<CarDrive>();
-            if (car == this || (car != null && car.m_FirstWaypoint != m_FirstWaypoint))
+            if (car == this)
             {
+                continue;
+            }
+
+            if (car != null && car.m_FirstWaypoint != m_FirstWaypoint)
+            {
+                ahead.GiveWay |= MustGiveWayTo(car);
                 continue;
             }
 
@@ -103,6 +116,8 @@ public sealed partial class CarDrive
             ahead.Vendor |= other.Get<PlayerActor>() != null;
         }
 
+        ahead.GiveWay |= IsCrossedAhead();
+        ahead.Obstacle |= ahead.GiveWay && IsPatient;
         return ahead;
     }
 

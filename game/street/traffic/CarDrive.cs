@@ -101,6 +101,7 @@ public sealed partial class CarDrive : Component
         }
 
         m_Customer = GetInChildren<Customer>();
+        TakeTurnOnArrival();
         _RollStat();
         if (m_MaterialSetTarget != null && m_MaterialPresets.Length > 1)
         {
@@ -154,6 +155,7 @@ public sealed partial class CarDrive : Component
         m_Waypoints.RemoveAt(0);
         m_NextWaypoint = GetNextWaypoint();
         m_WillRemove = m_CurrentWaypoint.IsExit;
+        TakeTurnAtLine(m_CurrentWaypoint);
     }
 
     // Destroying deactivates at once, so the car is out of the way of the very next cast.

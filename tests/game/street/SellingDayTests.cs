@@ -110,6 +110,29 @@ public sealed class SellingDayTests : StreetTest
         Assert.Null(Vendor.CurrentInteractable);
     }
 
+    [Fact]
+    public void The_vendor_who_walks_into_a_waiting_car_stops_outside_its_paint_and_serves_from_there()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACar("flower1");
+        var paint = car.Transform.Find("Model")!.SceneObject.Get<ModelRenderer>()!.Bounds;
+
+        // From the pavement and from the promenade, straight at the middle of its side.
+        foreach (var (side, key) in new[] { (1f, Key.S), (-1f, Key.W) })
+        {
+            Put(car.Transform.Position + new Vec3(0f, 0f, side * 2.5f), facing: side > 0f ? 180f : 0f);
+            Devices.Keyboard[key].Press();
+            StepSeconds(1.5f);
+            Devices.Keyboard[key].Release();
+            StepSeconds(0.2f);
+
+            var gap = MathF.Abs(Vendor.Transform.Position.Z - paint.Center.Z) - paint.Extents.Z - Vendor.ActorBodyRadius;
+            Assert.InRange(gap, -0.02f, 0.3f);
+            Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, "He cannot serve from where he stopped.");
+        }
+    }
+
     [Theory]
     [InlineData(true, Customer.BuyState.HasOrder)]
     [InlineData(false, Customer.BuyState.Deny)]

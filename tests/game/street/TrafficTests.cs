@@ -135,4 +135,45 @@ public sealed class TrafficTests : StreetTest
         Assert.False(solver.NavigateTo(Point("Temple In Enter"), Point("Temple In Exit 0"), path, 3));
         AssertProblem("failed to resolve after 2 jump");
     }
+
+    [Theory]
+    [InlineData("Car Taxi", "Bridge In Exit 0")]
+    [InlineData("Car Van", "Bridge In Exit 1")]
+    [InlineData("Car Tuktuk", "Bridge In Exit 0")]
+    public void The_last_car_to_turn_off_at_the_change_of_lights_is_let_through_by_the_cross_street(string template, string crossExit)
+    {
+        // The cross street's first car waits at its line while the selling street's light turns red.
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
+        TrafficLight.Pause = true;
+        var crossing = Drive("Bridge In Enter", crossExit);
+        StepUntil(() => crossing.IsStoppedDueToRedLight);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Yellow, 1.5f);
+        TrafficLight.Pause = false;
+
+        // The last car over the selling street's line before it closes turns right, across the cross street's way.
+        var turning = Drive("South In Right Stop", "South In Right Exit 1");
+        turning.ApplyMaxInitialSpeed();
+        var closest = float.MaxValue;
+        for (var frame = 0; (turning.IsAlive() || crossing.IsAlive()) && frame < 3600; frame++)
+        {
+            Step();
+            if (turning.IsAlive() && crossing.IsAlive())
+            {
+                closest = MathF.Min(closest, -turning.Get<Collider>()!.Shape.Penetration(crossing.Get<Collider>()!.Shape, out _));
+            }
+        }
+
+        Assert.False(turning.IsAlive() || crossing.IsAlive(), "A car never left.");
+        Assert.True(closest > 0.2f, $"The cars came within {closest} of each other.");
+
+        CarDrive Drive(string from, string to)
+        {
+            static Waypoint Point(string name) => Helper.FindComponentInAllSceneWithName<Waypoint>(name, false, false)!;
+            var car = m_Junction.Traffic.AddCarToStartPoint("Temple In Enter", template)!;
+            var path = new Stack<Waypoint>();
+            m_Junction.Traffic.Solver.NavigateTo(Point(from), Point(to), path, 300);
+            car.SetDrivePlan([.. path]);
+            return car;
+        }
+    }
 }

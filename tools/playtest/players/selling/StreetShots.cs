@@ -95,6 +95,27 @@ static class StreetShots
         new SellingPlayer(new Hands(run, Persona.Careless)) { Until = () => run.Missing.Count == 0 }.Play();
     }
 
+    /// <summary>The vendor walks into the side of a waiting car from the pavement: he stops beside its body, never in it.</summary>
+    [Shots("street-against-car")]
+    static void AgainstACar(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 14);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        run.WaitUntil(() => FarLaneWaiting().Any(), 110f);
+        TrafficLight.Pause = true;
+        var car = FarLaneWaiting().MaxBy(car => car.Transform.Position.X)!;
+        Game.player.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, 2.2f);
+        hands.Steer(new Vec2(0f, -1f));
+        run.Wait(1.2f);
+        hands.Steer(Vec2.Zero);
+        run.Shot("street-against-car");
+        TrafficLight.Pause = false;
+
+        static IEnumerable<CarDrive> FarLaneWaiting() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f });
+    }
+
     static int Wishes() => Customer.AllCustomers.Count(customer => customer.HasBuyRequest);
 
     /// <summary>Takes the picture once the condition has held for that long.</summary>

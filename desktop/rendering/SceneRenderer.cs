@@ -21,6 +21,9 @@ sealed class SceneRenderer
     /// <summary>The sine of the sun's height below which scenery is not culled from the shadow map.</summary>
     const float LowestSun = 0.1f;
 
+    /// <summary>The most indices of left-out scenery that are drawn anyway rather than split a call in two.</summary>
+    const int MergedGap = 3 * 128;
+
     static readonly Quat s_DefaultSunRotation = Quat.CreateFromYawPitchRoll(-0.5f, 0.8f, 0);
     static readonly SunLight s_DefaultSun = new();
 
@@ -31,7 +34,7 @@ sealed class SceneRenderer
     readonly DrawList m_MovingList = new();
     readonly GeometryBuffer m_Moving;
     readonly List<GeometryBuffer> m_Visible = [];
-    readonly List<(float Distance, GeometryBuffer Buffer)> m_NearestFirst = [];
+    readonly List<(float Distance, GeometryBuffer Buffer, StaticBatches.Cell? Cell)> m_NearestFirst = [];
     readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_FastToon;
     readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_ShadowedToon;
     readonly ShaderProgram m_Blended;
@@ -42,6 +45,7 @@ sealed class SceneRenderer
     readonly uint m_NoVertices;
     ShadowMap? m_ShadowMap;
     bool m_HasShadows;
+    Culling m_Culling;
 
     public SceneRenderer(GL gl)
     {
@@ -164,17 +168,17 @@ sealed class SceneRenderer
     void FindVisible(Camera camera, in Frustum view, (Frustum View, Vec3 Light)? shadowsInto = null)
     {
         var eye = camera.Transform.Position;
+        m_Culling = new Culling(view, shadowsInto);
         m_Visible.Clear();
         m_Visible.Add(m_Moving);
         m_NearestFirst.Clear();
-        m_NearestFirst.Add((float.NegativeInfinity, m_Moving));
+        m_NearestFirst.Add((float.NegativeInfinity, m_Moving, null));
         foreach (var cell in m_Scenery.Cells)
         {
-            bool darkensView = shadowsInto is not (var seen, var light) || seen.Touches(Shadow(cell.Bounds, light));
-            if (Sees(camera, cell.Layer) && view.Touches(cell.Bounds) && darkensView)
+            if (Sees(camera, cell.Layer) && m_Culling.Keeps(cell.Bounds))
             {
                 m_Visible.Add(cell.Buffer);
-                m_NearestFirst.Add((Vec3.DistanceSquared(eye, cell.Bounds.Center), cell.Buffer));
+                m_NearestFirst.Add((Vec3.DistanceSquared(eye, cell.Bounds.Center), cell.Buffer, cell));
             }
         }
 
@@ -292,9 +296,51 @@ sealed class SceneRenderer
 
     void DrawVisible(Pass from, Pass to)
     {
-        foreach (var (_, buffer) in m_NearestFirst)
+        foreach (var (_, buffer, cell) in m_NearestFirst)
         {
-            buffer.Draw(from, to);
+            if (cell is null)
+            {
+                buffer.Draw(from, to);
+            }
+            else
+            {
+                DrawKept(cell, from, to);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the members of a square that the culling keeps, in the order in which they were baked, so that every pixel comes out as
+    /// if the whole square were drawn. Short gaps are drawn through, which costs less than another call.
+    /// </summary>
+    void DrawKept(StaticBatches.Cell cell, Pass from, Pass to)
+    {
+        int first = 0, end = 0;
+        for (var pass = from; pass <= to; pass++)
+        {
+            int start = cell.Buffer.Start(pass) - cell.Buffer.Start(from), previous = 0;
+            foreach (var (bounds, ends) in cell.Parts)
+            {
+                int partEnd = ends[(int)pass];
+                if (partEnd > previous && m_Culling.Keeps(bounds))
+                {
+                    if (end > first && start + previous - end > MergedGap)
+                    {
+                        cell.Buffer.Draw(from, first, end - first);
+                        first = end;
+                    }
+
+                    first = end > first ? first : start + previous;
+                    end = start + partEnd;
+                }
+
+                previous = partEnd;
+            }
+        }
+
+        if (end > first)
+        {
+            cell.Buffer.Draw(from, first, end - first);
         }
     }
 
@@ -307,4 +353,10 @@ sealed class SceneRenderer
     }
 
     static bool Sees(Camera camera, int layer) => (camera.LayerMask & (1 << layer)) != 0;
+
+    /// <param name="ShadowsInto">For the shadow map: the camera's view and the light's way, for keeping only what may darken the view.</param>
+    readonly record struct Culling(Frustum View, (Frustum View, Vec3 Light)? ShadowsInto)
+    {
+        public bool Keeps(Bounds box) => View.Touches(box) && (ShadowsInto is not (var seen, var light) || seen.Touches(Shadow(box, light)));
+    }
 }

@@ -131,6 +131,28 @@ public sealed class RendererTests : EngineTest
         Assert.Equal((1 + 1, 10 * 12 + 1), (Graphics.DrawCalls, Graphics.Triangles));
     }
 
+    [Fact]
+    public void SceneryOutOfViewIsLeftOutOfItsSquareUnlessItsHighlightReachesIn()
+    {
+        // The view's right edge at x = 5, and everything in the square from 0 to 10.
+        m_Camera.DrawsSky = false;
+        m_Camera.Transform.Position = new Vec3(5 - m_Camera.HalfSizeAt(10).X, 0, -10);
+        Cube(new Vec3(3.5f, 0, 0), Rgba.Red).IsStatic = true;
+        var outlined = Cube(new Vec3(5.8f, 0, 0), Rgba.Red);
+        outlined.IsStatic = true;
+        outlined.Material!.SetColor(ShaderProperty.OutlineColor, Rgba.Green);
+        outlined.Material.SetFloat(ShaderProperty.OutlineWidth, 0.6f);
+        var unseen = Enumerable.Range(0, 12).Select(i => Cube(new Vec3(9f, i * 0.7f - 4f, 0), Rgba.Blue)).ToList();
+        unseen.ForEach(cube => cube.IsStatic = true);
+
+        AssertShows(Rgba.Green, new Vec3(4.85f, 0, 0));
+        m_Renderer.DrawFrame();
+        int triangles = Graphics.Triangles;
+        unseen.ForEach(cube => cube.SceneObject.SetActive(false));
+        m_Renderer.DrawFrame();
+        Assert.Equal(Graphics.Triangles, triangles);
+    }
+
     MeshRenderer Cube(Vec3 at, Rgba color)
     {
         var m = new MeshBuilder();

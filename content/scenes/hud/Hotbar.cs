@@ -12,6 +12,9 @@ static class Hotbar
 
     const float MarkedSlotSize = 60f;
 
+    /// <summary>From the hotbar's middle to the panel's inner edge: clear of the cancel hint in every language.</summary>
+    const float MarkedPanelGap = 126f;
+
     /// <summary>From the panel's top to the hotbar's: its foot is level with the cancel hint's.</summary>
     const float MarkedPanelTop = 16f + MarkedSlotSize + 14f;
 
@@ -50,7 +53,7 @@ static class Hotbar
     /// </summary>
     static ItemStorageWidget MarkedPanel(Component root)
     {
-        RowLayout panel = root.Box(Palette.Teal, 20f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, 206f, -MarkedPanelTop)
+        RowLayout panel = root.Box(Palette.Teal, 20f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, MarkedPanelGap, -MarkedPanelTop)
             .AsRow(10f, padding: new Edges(16f, 7f, 8f, 7f)).Hidden();
         panel.Text(":$Screen/Play.Picked$:Picked", 20f, color: Palette.White).OneLine();
         RowLayout slots = panel.Row(Ui.SlotGap).Named("Slots");

@@ -97,6 +97,9 @@ public static partial class PlayHud
         hint.Text(":$Screen/Play.PrepareHint$:Stock up, then stand in the ring to start the day.", 20f, color: Palette.White);
         scene.m_PreparePhaseText = hint;
 
+        // A stall's dialog, which is where the stocking up is done, would cut it off on a narrow screen.
+        hint.With(new HiddenWhile { m_When = () => scene.HasAnyDialogOpen });
+
         UiTransform pin = hint.Node("StartPin").At(Align.Center);
         pin.With(new WorldPin { m_Target = start.Transform, m_Offset = Vec3.Up * 1.9f });
         RowLayout bubble = pin.Bubble(7f);

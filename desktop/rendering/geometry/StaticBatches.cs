@@ -50,9 +50,18 @@ sealed class StaticBatches(GL gl, ModelBaker baker)
             else if (signature != cell.BakedSignature)
             {
                 (list ??= new DrawList()).Clear();
+                cell.Parts.Clear();
                 foreach (var member in cell.Members)
                 {
                     baker.Bake(member, member.Mesh!, list, camera, view: null);
+                    var ends = new int[(int)Pass.Blended];
+                    for (var pass = Pass.ShadowOnly; pass < Pass.Blended; pass++)
+                    {
+                        ends[(int)pass] = list[pass].Count;
+                    }
+
+                    var bounds = member.Bounds;
+                    cell.Parts.Add((bounds with { Size = bounds.Size + new Vec3(2 * OutlineReach(member)) }, ends));
                 }
 
                 list.SortBlended();
@@ -65,12 +74,23 @@ sealed class StaticBatches(GL gl, ModelBaker baker)
         }
     }
 
+    /// <summary>A little more than the ink line and the highlight round a model reach beyond it, in world units.</summary>
+    static float OutlineReach(Renderer member) => member.SharedMaterials.Count > 0 && member.SharedMaterials[0] is { } material
+        ? member.Resolve(material, ShaderProperty.InkWidth).X + member.Resolve(material, ShaderProperty.OutlineWidth).X + 0.01f
+        : 0;
+
     /// <summary>The scenery of one layer in one square.</summary>
     public sealed class Cell(GeometryBuffer buffer, int layer)
     {
         public readonly GeometryBuffer Buffer = buffer;
         public readonly int Layer = layer;
         public readonly List<MeshRenderer> Members = [];
+
+        /// <summary>
+        /// Each member as baked, in order: the box round it and its outline, and where its indices end in each solid pass, so that a
+        /// square at the edge of the view can leave out the members that lie outside it.
+        /// </summary>
+        public readonly List<(Bounds Bounds, int[] Ends)> Parts = [];
         public Bounds Bounds;
         public int Signature;
         public int? BakedSignature;

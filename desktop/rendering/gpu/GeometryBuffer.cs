@@ -53,6 +53,9 @@ sealed unsafe class GeometryBuffer : IDisposable
         SilhouetteRuns.AddRange(list.SilhouetteRuns);
     }
 
+    /// <summary>Where a pass begins among the indices.</summary>
+    public int Start(Pass pass) => m_PassStarts[(int)pass];
+
     /// <summary>Draws a run of whole passes, both ends included.</summary>
     public void Draw(Pass from, Pass to) => Draw(from, 0, m_PassStarts[(int)to + 1] - m_PassStarts[(int)from]);
 

@@ -81,6 +81,9 @@ public sealed partial class HudHotbar
             var panel = m_CustomerInventory.UiTransform;
             panel.SceneObject.SetActive(true);
             panel.AnchoredPosition = panel.AnchoredPosition with { X = MathF.CopySign(panel.AnchoredPosition.X, onTheLeft ? -1 : 1) };
+
+            // Its inner edge keeps the distance, so that a longer panel grows away from the middle, not into what stands there.
+            panel.Pivot = panel.Pivot with { X = onTheLeft ? 1f : 0f };
             m_CustomerInventory.SetMonitoringStorage(m_CmMarkedItems);
         }
         m_MarkedSlots.Clear();

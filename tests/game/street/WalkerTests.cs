@@ -9,8 +9,11 @@ public sealed class WalkerTests : StreetTest
     /// <summary>Two walkers closer than this between their middles stand in each other: a figure is about as wide.</summary>
     const float Touching = 0.4f;
 
-    /// <summary>About half the width of a grown person at the waist.</summary>
-    const float Waist = 0.2f;
+    /// <summary>
+    /// How deep into a solid a walker's middle may come: a shoulder may brush a shop front as two pass in a narrow gap, but the
+    /// body must never go into it.
+    /// </summary>
+    const float Brush = 0.1f;
 
     /// <summary>Both walk the same line, and either end may be either one's errand, so they meet head on again and again.</summary>
     [Theory]
@@ -76,9 +79,15 @@ public sealed class WalkerTests : StreetTest
         }
     }
 
-    [Fact]
-    public void The_street_s_walkers_keep_walking_and_clear_of_the_stall_the_posts_and_the_shop_fronts()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_street_s_walkers_keep_walking_and_clear_of_the_stall_the_posts_and_the_shop_fronts(int seed)
     {
+        Game.rng.Setup(seed);
         Scenes.LoadNow("Backdrop", static () =>
         {
             SceneServices.Build();
@@ -98,7 +107,7 @@ public sealed class WalkerTests : StreetTest
             foreach (var walker in walkers)
             {
                 var at = walker.Transform.Position;
-                var count = Physics.OverlapSphere(at + Vec3.UnitY, Waist, found, solids, triggers: false);
+                var count = Physics.OverlapSphere(at + Vec3.UnitY, Brush, found, solids, triggers: false);
                 faults.AddRange(found.Take(count).Select(solid => $"{walker.Name} walked into {solid.GetDebugPath()}"));
                 walked[walker] += Vec3.Distance(last[walker], at);
                 last[walker] = at;

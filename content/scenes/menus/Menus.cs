@@ -26,7 +26,7 @@ public static partial class Menus
         menu.m_LeaveConfirmDialog = canvas.QuestionBox(
             "LeaveConfirm",
             ":$Screen/Pause.ConfirmExit$:Go back to the title screen? Anything since the last save will be lost.",
-            DialogBase.CloseAction.Close);
+            cancel: DialogBase.CloseAction.Close);
         menu.m_LeaveConfirmDialog.m_NoButton!.Focused();
         return menu;
     }

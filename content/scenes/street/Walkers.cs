@@ -8,6 +8,9 @@ static class Walkers
     const float MetresPerWalker = 15f;
     const int Looks = 8;
 
+    /// <summary>How near to a station of the stall a waypoint is too narrow a place to stand about.</summary>
+    const float StallClearance = 2.5f;
+
     static NpcTownWalker[] Templates => field ??= [.. Enumerable.Range(0, Looks).Select(Template)];
 
     public static void Build()
@@ -29,10 +32,12 @@ static class Walkers
 
     static Transform Graph(SceneObject pavement, Vec3[] path)
     {
-        // The two ends are the busy spots, so that most errands lead right through the picture.
+        // The two ends are the busy spots, so that most errands lead right through the picture. Nobody lingers beside the stall,
+        // where those who pass would have to squeeze by.
         var graph = pavement.Child("Waypoints");
-        var points = path.Select((at, i) =>
-            graph.Child("Waypoint", at).Add(i == 0 || i == path.Length - 1 ? new WaypointTask() : new WalkerNpc.Waypoint())).ToList();
+        var points = path.Select((at, i) => graph.Child("Waypoint", at).Add(i == 0 || i == path.Length - 1
+            ? new WaypointTask()
+            : new WalkerNpc.Waypoint { stopWeight = IsBesideTheStall(at) ? 0f : 1f })).ToList();
         foreach (var (from, to) in points.Zip(points.Skip(1)))
         {
             from.neighbors.Add(to);
@@ -41,6 +46,8 @@ static class Walkers
 
         return graph.Transform;
     }
+
+    static bool IsBesideTheStall(Vec3 at) => StreetPlan.Stations.Any(station => Vec3.Distance(station.Position, at) < StallClearance);
 
     static NpcTownWalker Template(int look)
     {
@@ -55,7 +62,7 @@ static class Walkers
             MovementSpeed = 1.8f,
             TurnSpeed = 2f,
             m_MoveSpeed = 1f,
-            m_RandomizeRange = 0.25f,
+            m_RandomizeRange = 0.1f,
             m_WaitTimeMultiplier = 0.7f,
         });
     }

@@ -3,7 +3,7 @@ using Actor;
 namespace WalkerNpc;
 
 /// <summary>A passer-by who picks an errand, walks there, lingers and picks another.</summary>
-public sealed class NpcTownWalker : ActorBase
+public sealed partial class NpcTownWalker : ActorBase
 {
     const int MaxSearch = 300;
     const float WaitSec = 5f;
@@ -91,6 +91,7 @@ public sealed class NpcTownWalker : ActorBase
         m_TaskState = TaskState.Walking;
         m_TargetTask.RegisterWalker(this);
         m_MoveRoute.Clear();
+        m_LegStart = Transform.Position;
         m_Solver.NavigateTo(Transform.Position, m_TargetTask.targetTransform.Position, m_MoveRoute, MaxSearch);
         var spread = new Vec3(m_RandomizeRange, 0f, m_RandomizeRange);
         m_UsingWaypointOffset = Game.rng.VectorRange(-spread, spread);
@@ -100,18 +101,20 @@ public sealed class NpcTownWalker : ActorBase
     void Walk(float dt, bool prewarm)
     {
         var target = m_MoveRoute.Peek() + m_UsingWaypointOffset;
-        var direction = V3.Direction(Transform.Position, target);
         var power = m_MoveSpeed * m_UsingMoveSpeed;
-        if (Vec3.DistanceSquared(Transform.Position, target) < m_StoppingRange * m_StoppingRange)
+        var (direction, pace, aside) = Steer(target, dt);
+        if (Vec3.DistanceSquared(Transform.Position, aside) < m_StoppingRange * m_StoppingRange)
         {
             m_MoveRoute.Pop();
+            m_LegStart = target;
         }
         else
         {
+            power *= pace;
             m_MoveInfo = new MoveInfo { hasNext = true, nextPos = target, velocity = direction * power };
             if (prewarm)
             {
-                Transform.Position = Vec3.MoveTowards(Transform.Position, m_MoveInfo.nextPos, m_MoveInfo.velocity.Length() * dt);
+                Transform.Position += m_MoveInfo.velocity * dt;
             }
         }
 

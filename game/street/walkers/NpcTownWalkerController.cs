@@ -28,6 +28,9 @@ public sealed class NpcTownWalkerController : Component
 
     public List<Waypoint> WaypointList => m_AllWaypoints;
 
+    /// <summary>The walkers of this graph, who keep clear of one another.</summary>
+    internal IReadOnlyList<NpcTownWalker> Walkers => m_ActiveWalkers;
+
     public Helper.RandomProvider rng => Game.rng;
 
     public float RandomizeWalkSpeed() => m_SpeedDistribution.Evaluate(FixedRandomTable.GetNextFloat());

@@ -26,9 +26,13 @@ sealed partial class SellingPlayer
     float m_DangerSince;
     Dictionary<CarPathWarning, float> m_WaysSince = [];
 
-    /// <summary>The bands on the street that he has had time to take in.</summary>
-    IEnumerable<CarPathWarning> WaysSeen =>
-        m_WaysSince.Where(seen => Time.Now - seen.Value >= m_Hands.ReactionSeconds).Select(seen => seen.Key);
+    /// <summary>
+    /// The bands on the street that he has had time to take in. Only a newcomer minds those of a queue at its red light: the others
+    /// go by the light's countdown there, as they always have.
+    /// </summary>
+    IEnumerable<CarPathWarning> WaysSeen => m_WaysSince
+        .Where(seen => Time.Now - seen.Value >= m_Hands.ReactionSeconds && (IsNovice || !seen.Key.Get<CarDrive>()!.IsStoppedDueToRedLight))
+        .Select(seen => seen.Key);
 
     /// <summary>
     /// Takes in, every frame, which cars show their way and which of them warns him off, as anybody watching the street does,

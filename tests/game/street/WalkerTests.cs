@@ -1,0 +1,120 @@
+using Actor;
+using Pellimor.Content;
+using WalkerNpc;
+
+namespace Pellimor.Tests;
+
+public sealed class WalkerTests : StreetTest
+{
+    /// <summary>Two walkers closer than this between their middles stand in each other: a figure is about as wide.</summary>
+    const float Touching = 0.4f;
+
+    /// <summary>About half the width of a grown person at the waist.</summary>
+    const float Waist = 0.2f;
+
+    /// <summary>Both walk the same line, and either end may be either one's errand, so they meet head on again and again.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Two_walkers_who_meet_on_a_pavement_pass_each_other_without_touching(int seed)
+    {
+        Game.rng.Setup(seed);
+        NpcTownWalker[] walkers = [];
+        Scenes.LoadNow("Pavement", () =>
+        {
+            SceneServices.Build();
+            var floor = new SceneObject("Floor") { Layer = Game.Layer.Floor.index };
+            floor.Add(new BoxCollider { Center = Vec3.Down / 2f, Size = new Vec3(40f, 1f, 40f) });
+            var pavement = new SceneObject("Pavement") { Layer = Game.Layer.FloorOnly.index };
+            var graph = pavement.Child("Waypoints");
+            var ends = new[] { new Vec3(-6f, 0f, 0f), new Vec3(6f, 0f, 0f) }
+                .Select(at => graph.Child("End", at).Add(new WalkerNpc.Waypoint()));
+            walkers = [.. ends.Select(end => Walker(pavement, end.Transform.Position))];
+            pavement.Add(new NpcTownWalkerController
+            {
+                m_WaypointRoot = graph.Transform,
+                m_InSceneWalkers = walkers,
+                m_DwellerCount = walkers.Length,
+                m_PrewarmTime = 0f,
+                m_SpeedDistribution = Curve.Linear((0f, 1f), (1f, 1f)),
+            });
+        });
+        var (closest, passes, walked) = (float.MaxValue, 0, new float[walkers.Length]);
+        var last = walkers.Select(walker => walker.Transform.Position).ToArray();
+
+        for (var frame = 0; frame < 120 * 60; frame++)
+        {
+            Step();
+            var (a, b) = (walkers[0].Transform.Position, walkers[1].Transform.Position);
+            closest = MathF.Min(closest, Vec3.Distance(a, b));
+            passes += MathF.Sign(a.X - b.X) != MathF.Sign(last[0].X - last[1].X) ? 1 : 0;
+            for (var i = 0; i < walkers.Length; i++)
+            {
+                walked[i] += Vec3.Distance(last[i], walkers[i].Transform.Position);
+                last[i] = walkers[i].Transform.Position;
+            }
+        }
+
+        Assert.True(passes >= 2, $"They passed each other {passes} times.");
+        Assert.True(closest > Touching, $"They came within {closest} of each other.");
+        Assert.All(walked, distance => Assert.True(distance > 40f, $"One walked only {distance}."));
+
+        static NpcTownWalker Walker(SceneObject parent, Vec3 at)
+        {
+            var body = parent.Child("Walker", at);
+            body.Layer = Game.Layer.FloorOnly.index;
+            return body.Add(new NpcTownWalker
+            {
+                m_ActorCollider = Pellimor.Content.Vendor.AddBody(body, StreetPlan.PersonHeight),
+                m_IgnoreActorToActorColliderSetup = true,
+                MovementSpeed = 1.8f,
+                m_RandomizeRange = 0f,
+            });
+        }
+    }
+
+    [Fact]
+    public void The_street_s_walkers_keep_walking_and_clear_of_the_stall_the_posts_and_the_shop_fronts()
+    {
+        Scenes.LoadNow("Backdrop", static () =>
+        {
+            SceneServices.Build();
+            LivingStreet.BuildBackdrop();
+        });
+        Step();
+        var walkers = Scenes.FindAll<NpcTownWalker>().ToList();
+        var solids = Game.Layer.Interact.mask | Game.Layer.Default.mask | Game.Layer.Wall.mask;
+        var found = new Collider[4];
+        var last = walkers.ToDictionary(walker => walker, walker => walker.Transform.Position);
+        var walked = walkers.ToDictionary(walker => walker, _ => 0f);
+        List<string> faults = [];
+
+        for (var tick = 1; tick <= 300 * 10; tick++)
+        {
+            Step(6, 1 / 60f);
+            foreach (var walker in walkers)
+            {
+                var at = walker.Transform.Position;
+                var count = Physics.OverlapSphere(at + Vec3.UnitY, Waist, found, solids, triggers: false);
+                faults.AddRange(found.Take(count).Select(solid => $"{walker.Name} walked into {solid.GetDebugPath()}"));
+                walked[walker] += Vec3.Distance(last[walker], at);
+                last[walker] = at;
+                if (tick % 200 == 0)
+                {
+                    if (walked[walker] < 1f)
+                    {
+                        faults.Add($"{walker.Name} stood at {at} for 20 s");
+                    }
+
+                    walked[walker] = 0f;
+                }
+            }
+        }
+
+        Assert.True(walkers.Count > 5);
+        Assert.Empty(faults.Distinct());
+    }
+}

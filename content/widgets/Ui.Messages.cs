@@ -11,10 +11,19 @@ public static partial class Ui
         canvas.MessageBox<MessageBoxPopup>(name, text, ":$Common/Ok$:OK", null).Dialog;
 
     /// <summary>A box with a question, Yes and No. Cancel answers no.</summary>
+    /// <param name="kind">What the question is about, which gives it a header and a picture; a notice has neither.</param>
     /// <param name="cancel">Close for a box over the pause menu, which keeps the cancel key from reaching the box in any other way.</param>
     public static MessageBoxPopup QuestionBox(
-        this Component canvas, string name, string text = "", DialogBase.CloseAction cancel = DialogBase.CloseAction.Ignore) =>
-        canvas.MessageBox<MessageBoxPopup>(name, text, ":$Common/Yes$:Yes", ":$Common/No$:No", cancel: cancel).Dialog;
+        this Component canvas,
+        string name,
+        string text = "",
+        MessageKind kind = MessageKind.Notice,
+        DialogBase.CloseAction cancel = DialogBase.CloseAction.Ignore)
+    {
+        MessageBoxPopup box = canvas.MessageBox<MessageBoxPopup>(name, text, ":$Common/Yes$:Yes", ":$Common/No$:No", cancel: cancel).Dialog;
+        box.m_OwnKind = kind;
+        return box;
+    }
 
     /// <summary>The question that the cancel key asks during a story.</summary>
     public static MessageBoxPopup SkipQuestion(this Component canvas) =>
@@ -170,6 +179,9 @@ public static partial class Ui
             MessageKind.NewOutfit => (":$Screen/InterDay.NewBadge$:New!", "ActionIcon/clothRoom"),
             MessageKind.Score => (":$Screen/Minigame.TimeUp$:Time's up!", "Message/score"),
             MessageKind.Tip => (":$Screen/Message.Tip$:Good to know", "Message/tip"),
+            MessageKind.Skill => (":$Screen/InterDay.Skills$:Skills", "Message/skill"),
+            MessageKind.QuickPlay => (":$Screen/PreMinigame.QuickPlay$:Quick play", "Message/quick-play"),
+            MessageKind.Settings => (":$Screen/Option.Title$:Options", "Message/settings"),
             _ => ("", null),
         };
         return (title, picture == null ? null : Resources.Require<Sprite>(picture));

@@ -59,7 +59,7 @@ public static partial class Menus
             (applyDisplay, OptionPicture(msk_GfxResolution)!),
         ];
         Image image = side.Icon(OptionPicture(opt_DisplayLanguage), 200f).At(Align.Center, 0f, -80f);
-        image.Animated(new AnimatorGraph(new Clip("Sway", loop: true).Tilt("", (0f, -2f), (2.4f, 2f), (4.8f, -2f))));
+        Swaying(image);
         image.With(new SelectionPicture
         {
             m_Image = image,

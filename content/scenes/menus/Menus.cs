@@ -17,17 +17,26 @@ public static partial class Menus
     /// <summary>The pause menu. Add <see cref="Options"/> after it, so that the options cover it.</summary>
     public static SystemMenu Pause(Component canvas)
     {
-        var (menu, panel) = canvas.Dialog<SystemMenu>("SystemMenu", ":$Screen/Pause.Title$:Paused", 420f, priority: PausePriority);
-        panel.Spacing = 18f;
-        panel.PrimaryButton(":$Screen/Pause.Resume$:Resume", "return").Focused();
-        panel.Button(":$Screen/Pause.Options$:Options", "option");
-        panel.Button(":$Screen/Pause.Exit$:Back to title", "exit");
+        var (menu, panel) = canvas.Dialog<SystemMenu>("SystemMenu", ":$Screen/Pause.Title$:Paused", 600f, priority: PausePriority);
+        RowLayout body = panel.Row(28f);
+        Swaying(body.Icon("Ui/rest", 176f));
+        ColumnLayout buttons = body.Column(18f).Growing();
+        buttons.PrimaryButton(":$Screen/Pause.Resume$:Resume", "return", icon: "Ui/play").Focused();
+        buttons.Button(":$Screen/Pause.Options$:Options", "option", icon: "Ui/gear");
+        buttons.Button(":$Screen/Pause.Exit$:Back to title", "exit", icon: "Ui/home");
 
         menu.m_LeaveConfirmDialog = canvas.QuestionBox(
             "LeaveConfirm",
             ":$Screen/Pause.ConfirmExit$:Go back to the title screen? Anything since the last save will be lost.",
-            DialogBase.CloseAction.Close);
+            cancel: DialogBase.CloseAction.Close);
         menu.m_LeaveConfirmDialog.m_NoButton!.Focused();
         return menu;
+    }
+
+    /// <summary>Rocks a menu's picture gently from side to side.</summary>
+    static Image Swaying(Image image)
+    {
+        image.Animated(new AnimatorGraph(new Clip("Sway", loop: true).Tilt("", (0f, -2f), (2.4f, 2f), (4.8f, -2f))));
+        return image;
     }
 }

@@ -50,7 +50,7 @@ static class ActivityDialogs
         footer.PrimaryButton(":$Screen/PreMinigame.Go$:Start", "go").Focused();
 
         dialog.m_YesMsgBox = canvas.MessageBox("CannotQuickPlay");
-        dialog.m_YesNoMsgBox = canvas.QuestionBox("ConfirmQuickPlay");
+        dialog.m_YesNoMsgBox = canvas.QuestionBox("ConfirmQuickPlay", kind: MessageKind.QuickPlay);
         return dialog;
     }
 

@@ -28,7 +28,7 @@ static class Shrine
         BuildPickingPage(shrine, Table(stage, "Picking", ":$Screen/Blessing.PickTitle$:Pick a card"));
         BuildResultPage(shrine, Table(stage, "Result", ":$Screen/Blessing.ResultTitle$:The spirits are pleased"));
         shrine.m_MessagePopup = questions.MessageBox("ShrineMessage");
-        shrine.m_MessagePopupYesNo = questions.QuestionBox("ShrineQuestion");
+        shrine.m_MessagePopupYesNo = questions.QuestionBox("ShrineQuestion", kind: MessageKind.Blessing);
         return shrine;
     }
 

@@ -51,7 +51,7 @@ static class SkillTree
 
         dialog.m_InfoWidget = halves.Well(new Edges(12f, 8f, 6f, 8f)).Growing().InfoLines(488f);
         dialog.m_InfoWidgetScrollView = dialog.m_InfoWidget.m_ScrollRectHelper.m_ScrollRect!;
-        dialog.m_ConfirmPopup = questions.QuestionBox("SkillQuestion");
+        dialog.m_ConfirmPopup = questions.QuestionBox("SkillQuestion", kind: MessageKind.Skill);
         return dialog;
     }
 

@@ -27,6 +27,9 @@ public class MessageBoxPopup : MessageBoxPopupBase
     /// <summary>Beside a picture, shows the text as a card in place of the caption, which keeps the whole text.</summary>
     internal MessageFigureTable? m_FigureTable;
 
+    /// <summary>What the box is about whenever it is not dressed for something else: a question asks of one thing only.</summary>
+    internal MessageKind m_OwnKind;
+
     MessageKind m_NextKind;
     string m_NextHeadline = "";
 
@@ -36,7 +39,7 @@ public class MessageBoxPopup : MessageBoxPopupBase
     protected override void OnOpen()
     {
         base.OnOpen();
-        int kind = (int)m_NextKind;
+        int kind = (int)(m_NextKind == MessageKind.Notice ? m_OwnKind : m_NextKind);
         string title = kind < m_KindTitles.Length ? m_KindTitles[kind] : "";
         m_KindTitle?.Text = LocalizationService.TransformString(title);
         foreach (SceneObject part in m_HeaderParts)

@@ -13,4 +13,7 @@ public enum MessageKind
     NewOutfit,
     Score,
     Tip,
+    Skill,
+    QuickPlay,
+    Settings,
 }

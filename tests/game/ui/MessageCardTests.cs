@@ -64,6 +64,25 @@ public sealed class MessageCardTests : MenuTest
         Assert.Equal("このシーンをスキップしますか？", question.m_EditableCaption.Text);
     }
 
+    [Fact]
+    public void AQuestionAboutOneThingKeepsItsHeaderAtEveryOpeningThatIsNotDressedOtherwise()
+    {
+        MessageBoxPopup question = Screen.QuestionBox("SkillQuestion", "Upgrade this skill?", MessageKind.Skill);
+        string Header()
+        {
+            question.Open(false);
+            StepSeconds(0.3f);
+            string shown = question.m_KindTitle!.SceneObject.ActiveInHierarchy ? question.m_KindTitle.Text : "";
+            question.Action("no");
+            StepSeconds(0.5f);
+            return shown;
+        }
+
+        Assert.Equal("Skills", Header());
+        question.DressFor(MessageKind.Tip);
+        Assert.Equal(("Good to know", "Skills"), (Header(), Header()));
+    }
+
     MessageBoxPopup? m_Box;
 
     MessageBoxPopup Show(MessageKind kind, string headline, string text)

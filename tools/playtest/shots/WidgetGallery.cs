@@ -22,7 +22,7 @@ sealed class WidgetGallery
         Opener.Calls(Settings, static dialog => dialog.Open(false));
         canvas.InfoPopup([Home], InfoOutput.DefaultChannel, 300f);
 
-        Question = canvas.QuestionBox("Question", "Put every setting back as it was?");
+        Question = canvas.QuestionBox("Question", "Put every setting back as it was?", MessageKind.Settings);
         TimedQuestion = canvas.TimedQuestionBox("TimedQuestion", "Erase this profile? This cannot be undone.");
         Reset.Calls(Question, box => box.OpenWithYesNo(Answers.Add));
     }

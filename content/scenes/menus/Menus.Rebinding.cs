@@ -13,17 +13,19 @@ public static partial class Menus
         panel.CloseCross();
         ColumnLayout rows = panel.Column(6f);
         dialog.m_KeyBindRoot = rows.UiTransform;
-        RebindRow(rows, ":$Screen/Controls.Up$:Walk up", ActionCode.vertical, "positive").m_Binding1.Focused();
-        RebindRow(rows, ":$Screen/Controls.Down$:Walk down", ActionCode.vertical, "negative");
-        RebindRow(rows, ":$Screen/Controls.Left$:Walk left", ActionCode.horizontal, "negative");
-        RebindRow(rows, ":$Screen/Controls.Right$:Walk right", ActionCode.horizontal, "positive");
-        RebindRow(rows, InteractCaption, ActionCode.uiAccept);
-        RebindRow(rows, BegCaption, ActionCode.guard);
+        RebindRow(rows, ":$Screen/Controls.Up$:Walk up", "Ui/walk-up", ActionCode.vertical, "positive").m_Binding1.Focused();
+        RebindRow(rows, ":$Screen/Controls.Down$:Walk down", "Ui/walk-down", ActionCode.vertical, "negative");
+        RebindRow(rows, ":$Screen/Controls.Left$:Walk left", "Ui/walk-left", ActionCode.horizontal, "negative");
+        RebindRow(rows, ":$Screen/Controls.Right$:Walk right", "Ui/walk-right", ActionCode.horizontal, "positive");
+        rows.Space(10f);
+        RebindRow(rows, InteractCaption, "Ui/check", ActionCode.uiAccept);
+        RebindRow(rows, BegCaption, "SkillIcon/beg", ActionCode.guard);
+        rows.Space(10f);
 
         // Cancel shows its second key: its first is Escape, which would be flagged as a duplicate of Pause.
-        KeyRebindEntry cancel = RebindRow(rows, CancelCaption, ActionCode.uiCancel);
+        KeyRebindEntry cancel = RebindRow(rows, CancelCaption, "Ui/back", ActionCode.uiCancel);
         (cancel.isLocked, cancel.rootNthIndex) = (true, 1);
-        RebindRow(rows, PauseCaption, ActionCode.systemMenu).isLocked = true;
+        RebindRow(rows, PauseCaption, "Hud/pause", ActionCode.systemMenu).isLocked = true;
         RowLayout footer = panel.Footer();
         footer.Button(":$Screen/Rebind.Defaults$:Default keys", "defaults");
         footer.PrimaryButton(DoneCaption, "close");
@@ -32,9 +34,10 @@ public static partial class Menus
         return dialog;
     }
 
-    static KeyRebindEntry RebindRow(Component rows, string caption, ActionCode action, string? part = null)
+    static KeyRebindEntry RebindRow(Component rows, string caption, string icon, ActionCode action, string? part = null)
     {
-        SelectableButton row = rows.ListRow<SelectableButton>(54f).Named($"{action} {part}".TrimEnd());
+        SelectableButton row = rows.ListRow<SelectableButton>(50f).Named($"{action} {part}".TrimEnd());
+        row.Icon(icon, 30f);
         Label label = row.Text(align: Align.Left).OneLine().Growing();
         Box warning = row.Disc(Palette.Rose, 32f, 3f).Named("Duplicate");
         warning.Text("!", color: Palette.White).Stretched();
@@ -56,11 +59,14 @@ public static partial class Menus
     static (MessageBoxPopup, RebindPromptPopupExtension) RebindPrompt(Component canvas)
     {
         var (prompt, panel) = canvas.Dialog<MessageBoxPopup>(
-            "RebindPrompt", width: 520f, cancel: DialogBase.CloseAction.Ignore, priority: Ui.MessagePriority);
+            "RebindPrompt", ":$Screen/Option.Rebind$:Change keys", 600f, DialogBase.CloseAction.Ignore, Ui.MessagePriority);
         prompt.m_Interactable = false;
-        Label caption = panel.Heading();
-        panel.Text(":$Screen/Rebind.PressKey$:Press the new key or mouse button.");
-        ColumnLayout partial = panel.Column().Named("Partial");
+        RowLayout body = panel.Row(24f);
+        body.Icon("Ui/press-key", 104f);
+        ColumnLayout words = body.Column(10f).Growing();
+        Label caption = words.Heading(align: Align.Left);
+        words.Text(":$Screen/Rebind.PressKey$:Press the new key or mouse button.", align: Align.Left);
+        ColumnLayout partial = words.Column().Named("Partial");
         panel.KeyPrompt(ActionCode.uiCancel, CancelCaption);
         return (prompt, prompt.With(new RebindPromptPopupExtension
         {

@@ -28,7 +28,7 @@ public static partial class WeekendScene
     /// <summary>The ledger is chalked on a slate, since its figures come in the light colours.</summary>
     static ProfitReportDialog BuildProfitReport(Component canvas)
     {
-        var (report, panel) = canvas.Dialog<ProfitReportDialog>("ProfitReport", ":$Screen/ProfitReport.Title$:Weekly report", 680f);
+        var (report, panel) = canvas.Dialog<ProfitReportDialog>("ProfitReport", ":$Screen/ProfitReport.Title$:Weekly report", 720f);
         (panel.Spacing, panel.Padding) = (6f, new Edges(26f, 40f, 26f, 18f));
         report.m_WeekNumberText = panel.Text(color: Palette.DeepTeal);
         ColumnLayout slate = panel.Box(s_Slate, 16f, Ui.LineWidth).AsColumn(padding: new Edges(16f, 12f));

@@ -28,8 +28,8 @@ public sealed class NpcTownWalkerController : Component
 
     public List<Waypoint> WaypointList => m_AllWaypoints;
 
-    /// <summary>The walkers of this graph, who keep clear of one another.</summary>
-    internal IReadOnlyList<NpcTownWalker> Walkers => m_ActiveWalkers;
+    /// <summary>The walkers of this graph, who keep clear of one another: a list, so that walking it each frame makes no garbage.</summary>
+    internal List<NpcTownWalker> Walkers => m_ActiveWalkers;
 
     public Helper.RandomProvider rng => Game.rng;
 

@@ -83,8 +83,7 @@ public sealed class IndicatorTests : StreetTest
         var car = StopACar("flower1");
         var customer = car.CustomerComponent!;
         var wish = Scenes.Find<ItemBalloonWidget>()!.Get<CanvasGroup>()!;
-        Vec3[] windows = [.. new[] { customer.m_FocusPoint!, customer.m_FocusPoint2! }.Select(window => window.Position)
-            .OrderBy(window => Camera.Main!.WorldToScreen(window).Y)];
+        Vec3[] windows = [.. new[] { Beside(car, -1f), Beside(car, 1f) }.OrderBy(window => Camera.Main!.WorldToScreen(window).Y)];
 
         // Beyond the car, towards its back seat, he is still within reach of the window but under the bubble.
         Put(windows[1] - car.Transform.Forward * 0.6f, facing: 180f);

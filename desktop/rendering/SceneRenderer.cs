@@ -33,6 +33,11 @@ sealed class SceneRenderer
     readonly StaticBatches m_Scenery;
     readonly DrawList m_MovingList = new();
     readonly GeometryBuffer m_Moving;
+
+    /// <summary>Each moving model as baked this frame, kept like the members of a square; the box is null where the model's own box
+    /// cannot be trusted.</summary>
+    readonly List<(Bounds? Bounds, int[] Ends)> m_MovingParts = [];
+    readonly Stack<int[]> m_SpareEnds = [];
     readonly List<GeometryBuffer> m_Visible = [];
     readonly List<(float Distance, GeometryBuffer Buffer, StaticBatches.Cell? Cell)> m_NearestFirst = [];
     readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_FastToon;
@@ -128,6 +133,12 @@ sealed class SceneRenderer
     void Gather(Camera camera, in Frustum view)
     {
         m_MovingList.Clear();
+        foreach (var (_, ends) in m_MovingParts)
+        {
+            m_SpareEnds.Push(ends);
+        }
+
+        m_MovingParts.Clear();
         var renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -140,6 +151,9 @@ sealed class SceneRenderer
             if (renderer is ModelRenderer { Mesh: { } mesh } model)
             {
                 m_Models.Bake(model, mesh, m_MovingList, camera, camera.Transform.Position);
+                var ends = m_SpareEnds.Count > 0 ? m_SpareEnds.Pop() : new int[(int)Pass.Blended];
+                m_MovingList.ReadEnds(ends);
+                m_MovingParts.Add((IsAlwaysDrawn(model) ? null : ModelBaker.WithOutline(model, isMoving: true), ends));
             }
             else
             {
@@ -152,10 +166,12 @@ sealed class SceneRenderer
         m_Moving.Upload(m_MovingList, BufferUsageARB.StreamDraw);
     }
 
+    static bool IsAlwaysDrawn(Renderer renderer) => renderer is SkinnedRenderer { UpdateWhenOffscreen: true };
+
     bool IsNearView(Renderer renderer, in Frustum view)
     {
         var bounds = renderer.Bounds;
-        return renderer is SkinnedRenderer { UpdateWhenOffscreen: true }
+        return IsAlwaysDrawn(renderer)
             || view.Touches(m_HasShadows ? new Bounds(bounds.Center, bounds.Size + new Vec3(2 * ShadowReach)) : bounds);
     }
 
@@ -298,35 +314,28 @@ sealed class SceneRenderer
     {
         foreach (var (_, buffer, cell) in m_NearestFirst)
         {
-            if (cell is null)
-            {
-                buffer.Draw(from, to);
-            }
-            else
-            {
-                DrawKept(cell, from, to);
-            }
+            DrawKept(buffer, cell?.Parts ?? m_MovingParts, from, to);
         }
     }
 
     /// <summary>
-    /// Draws the members of a square that the culling keeps, in the order in which they were baked, so that every pixel comes out as
-    /// if the whole square were drawn. Short gaps are drawn through, which costs less than another call.
+    /// Draws the models of a buffer that the culling keeps, in the order in which they were baked, so that every pixel comes out as
+    /// if the whole buffer were drawn. Short gaps are drawn through, which costs less than another call.
     /// </summary>
-    void DrawKept(StaticBatches.Cell cell, Pass from, Pass to)
+    void DrawKept(GeometryBuffer buffer, List<(Bounds? Bounds, int[] Ends)> parts, Pass from, Pass to)
     {
         int first = 0, end = 0;
         for (var pass = from; pass <= to; pass++)
         {
-            int start = cell.Buffer.Start(pass) - cell.Buffer.Start(from), previous = 0;
-            foreach (var (bounds, ends) in cell.Parts)
+            int start = buffer.Start(pass) - buffer.Start(from), previous = 0;
+            foreach (var (bounds, ends) in parts)
             {
                 int partEnd = ends[(int)pass];
-                if (partEnd > previous && m_Culling.Keeps(bounds))
+                if (partEnd > previous && (bounds is not { } box || m_Culling.Keeps(box)))
                 {
                     if (end > first && start + previous - end > MergedGap)
                     {
-                        cell.Buffer.Draw(from, first, end - first);
+                        buffer.Draw(from, first, end - first);
                         first = end;
                     }
 
@@ -340,7 +349,7 @@ sealed class SceneRenderer
 
         if (end > first)
         {
-            cell.Buffer.Draw(from, first, end - first);
+            buffer.Draw(from, first, end - first);
         }
     }
 

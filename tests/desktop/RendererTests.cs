@@ -153,6 +153,28 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(Graphics.Triangles, triangles);
     }
 
+    [Fact]
+    public void AMovingModelBakedForItsShadowIsLeftOutOfTheViewUnlessItsHighlightReachesIn()
+    {
+        // At the fancy level models a little outside the view are baked, for the shadows that they may throw into it.
+        Graphics.QualityLevel = 1;
+        m_Root.Add(new SunLight());
+        m_Camera.DrawsSky = false;
+        m_Camera.Transform.Position = new Vec3(5 - m_Camera.HalfSizeAt(10).X, 0, -10);
+        var outlined = Cube(new Vec3(5.8f, 0, 0), Rgba.Red);
+        outlined.Material!.SetColor(ShaderProperty.OutlineColor, Rgba.Green);
+        outlined.Material.SetFloat(ShaderProperty.OutlineWidth, 0.6f);
+        var unseen = Enumerable.Range(0, 12).Select(i => Cube(new Vec3(6.5f, i * 0.7f - 4f, 0), Rgba.Blue)).ToList();
+        unseen.ForEach(cube => cube.Shadows = ShadowMode.Off);
+
+        AssertShows(Rgba.Green, new Vec3(4.85f, 0, 0));
+        m_Renderer.DrawFrame();
+        int triangles = Graphics.Triangles;
+        unseen.ForEach(cube => cube.SceneObject.SetActive(false));
+        m_Renderer.DrawFrame();
+        Assert.Equal(Graphics.Triangles, triangles);
+    }
+
     MeshRenderer Cube(Vec3 at, Rgba color)
     {
         var m = new MeshBuilder();

@@ -96,8 +96,18 @@ sealed class SceneRenderer
 
         UseToon(dissolving, camera);
         DrawVisible(Pass.Dissolving, Pass.Dissolving);
-        UseToon(solid, camera);
-        DrawVisible(Pass.Solid, Pass.Shadowless);
+        if (m_HasShadows)
+        {
+            UseToon(m_FastToon.Solid, camera);
+            UseToon(solid, camera);
+            DrawShadedAndInk(solid, m_FastToon.Solid);
+        }
+        else
+        {
+            UseToon(solid, camera);
+            DrawVisible(Pass.Solid, Pass.Ink);
+        }
+
         DrawSilhouettes(camera);
         solid.Use();
         DrawVisible(Pass.Revealed, Pass.Revealed);
@@ -315,6 +325,21 @@ sealed class SceneRenderer
         foreach (var (_, buffer, cell) in m_NearestFirst)
         {
             DrawKept(buffer, cell?.Parts ?? m_MovingParts, from, to);
+        }
+    }
+
+    /// <summary>
+    /// Draws the solids of each buffer and then its ink, which is unlit and so is spared the shadow map's lookups, most of the shading.
+    /// </summary>
+    void DrawShadedAndInk(ShaderProgram shaded, ShaderProgram ink)
+    {
+        foreach (var (_, buffer, cell) in m_NearestFirst)
+        {
+            var parts = cell?.Parts ?? m_MovingParts;
+            shaded.Use();
+            DrawKept(buffer, parts, Pass.Solid, Pass.Shadowless);
+            ink.Use();
+            DrawKept(buffer, parts, Pass.Ink, Pass.Ink);
         }
     }
 

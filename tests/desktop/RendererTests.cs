@@ -49,9 +49,13 @@ public sealed class RendererTests : EngineTest
         AssertShows(Rgba.White, new Vec3(2, -1.5f, 0));
     }
 
-    [Fact]
-    public void AHighlightGoesRoundTheInkLineAndLeavesNoTrace()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AHighlightGoesRoundTheInkLineAndLeavesNoTrace(int quality)
     {
+        Graphics.QualityLevel = quality;
+        m_Root.Add(new SunLight());
         var material = Cube(Vec3.Zero, Rgba.Red).Material!;
         material.InkWidth = 0.5f;
         material.SetColor(ShaderProperty.InkColor, Rgba.Blue);

@@ -148,23 +148,27 @@ sealed class ModelBaker(TextureCache textures)
             return;
         }
 
-        if (!surface.IsBlended)
+        if (surface.IsBlended)
         {
-            AddSolid(renderer, surface, indices, first, list, renderer.Shadows);
+            if (renderer.Shadows != ShadowMode.ShadowsOnly && surface.Dissolve < 0.5f)
+            {
+                list.AddBlended(indices, first, textures.Get(material.MainTexture), renderer.SortOrder, distance);
+            }
         }
-        else if (renderer.Shadows != ShadowMode.ShadowsOnly && surface.Dissolve < 0.5f)
-        {
-            list.AddBlended(indices, first, textures.Get(material.MainTexture), renderer.SortOrder, distance);
-        }
-    }
-
-    static void AddSolid(Renderer renderer, in Surface surface, int[] indices, int first, DrawList list, ShadowMode shadows)
-    {
-        if (shadows == ShadowMode.ShadowsOnly)
+        else if (renderer.Shadows == ShadowMode.ShadowsOnly)
         {
             list.Add(Pass.ShadowOnly, indices, first);
         }
-        else if (surface.Dissolve > 0)
+        else
+        {
+            AddSolid(renderer, surface, indices, first, list, renderer.Shadows == ShadowMode.On ? Pass.Solid : Pass.Shadowless);
+        }
+    }
+
+    /// <param name="plain">The pass for triangles that neither dissolve nor show through walls.</param>
+    static void AddSolid(Renderer renderer, in Surface surface, int[] indices, int first, DrawList list, Pass plain)
+    {
+        if (surface.Dissolve > 0)
         {
             list.Add(Pass.Dissolving, indices, first);
         }
@@ -174,7 +178,7 @@ sealed class ModelBaker(TextureCache textures)
         }
         else
         {
-            list.Add(shadows == ShadowMode.On ? Pass.Solid : Pass.Shadowless, indices, first);
+            list.Add(plain, indices, first);
         }
     }
 
@@ -221,7 +225,7 @@ sealed class ModelBaker(TextureCache textures)
             target[i] = GpuVertex.Unlit(position, color, new Vec2(surface.Dissolve, 0));
         }
 
-        AddSolid(renderer, surface, hull.Indices, first, list, ShadowMode.Off);
+        AddSolid(renderer, surface, hull.Indices, first, list, Pass.Ink);
     }
 
     /// <summary>Moves a point along its line of sight to behind the model, keeping it above the ground that the model stands on.</summary>

@@ -73,7 +73,8 @@ sealed class SceneRenderer
     static Quat SunRotation => SunLight.Current?.Transform.Rotation ?? s_DefaultSunRotation;
 
     /// <summary>Bakes and culls the scene and draws its shadow map, which leaves another target bound.</summary>
-    public void Prepare(Camera camera, bool withShadows)
+    /// <param name="profile">Takes the shadow map's part of the frame.</param>
+    public void Prepare(Camera camera, bool withShadows, FrameProfile? profile)
     {
         camera.NotifyWillRender();
         m_HasShadows = withShadows && SunLight.Current is not null;
@@ -81,7 +82,9 @@ sealed class SceneRenderer
         Gather(camera, view);
         if (m_HasShadows)
         {
+            profile?.Mark(m_Gl, FrameProfile.Stage.Scene);
             DrawShadowMap(camera, view);
+            profile?.Mark(m_Gl, FrameProfile.Stage.Shadow);
         }
 
         FindVisible(camera, view);

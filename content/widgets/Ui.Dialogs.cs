@@ -13,15 +13,15 @@ public static partial class Ui
     const float CloseSeconds = 0.1f;
 
     static readonly AnimatorGraph s_Pop = MakePopGraph();
-    static readonly List<DialogBase> s_Dialogs = [];
+    static readonly List<(DialogBase Dialog, UiTransform Panel)> s_Dialogs = [];
 
     /// <summary>True while a dialog of the kit is open on any canvas.</summary>
     public static bool AnyDialogShowing
     {
         get
         {
-            s_Dialogs.RemoveAll(static dialog => !dialog.IsAlive());
-            foreach (DialogBase dialog in s_Dialogs)
+            s_Dialogs.RemoveAll(static open => !open.Dialog.IsAlive());
+            foreach (var (dialog, _) in s_Dialogs)
             {
                 if (dialog.IsShowing)
                 {
@@ -30,6 +30,20 @@ public static partial class Ui
             }
 
             return false;
+        }
+    }
+
+    /// <summary>Fills the list, which the caller keeps, with the panels of the kit's dialogs that are open on any canvas.</summary>
+    public static void ShowingPanels(List<UiTransform> panels)
+    {
+        panels.Clear();
+        s_Dialogs.RemoveAll(static open => !open.Dialog.IsAlive());
+        foreach (var (dialog, panel) in s_Dialogs)
+        {
+            if (dialog.IsShowing)
+            {
+                panels.Add(panel);
+            }
         }
     }
 
@@ -50,13 +64,13 @@ public static partial class Ui
         where T : DialogBase, new()
     {
         T dialog = parent.Page<T>(name, cancel, priority);
-        s_Dialogs.Add(dialog);
         UiTransform stage = dialog.Layer("Stage");
         stage.With<CanvasGroup>();
         stage.With(new DialogAnimationExtension { m_Animator = stage.Animated(s_Pop), m_CloseDelay = CloseSeconds });
         stage.Backdrop().Alpha *= dim ? 1f : 0f;
 
         ColumnLayout panel = stage.Panel(new Edges(30f, title == null ? 30f : 54f, 30f, 26f), 14f).Wide(width);
+        s_Dialogs.Add((dialog, panel.UiTransform));
         panel.UiTransform.AnchoredPosition = new Vec2(0f, title == null ? 0f : -10f);
         return new Window<T>(dialog, panel, title == null ? null : panel.Header(title));
     }

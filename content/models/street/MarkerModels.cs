@@ -53,7 +53,7 @@ public static class MarkerModels
     }
 
     /// <summary>A faint band along each side of a vehicle of this size, with a brighter edge, just above the road.</summary>
-    public static SceneObject ServeSides(SceneObject parent, Vec3 size, float gap, float width, float overhang)
+    public static SceneObject ServeSides(SceneObject parent, Vec3 size, float gap, float width, float length)
     {
         var m = new MeshBuilder();
         using (m.SeeThrough())
@@ -61,8 +61,8 @@ public static class MarkerModels
             foreach (var side in (float[])[-1f, 1f])
             {
                 var at = new Vec3(side * (size.X / 2f + gap), 0.04f, 0f);
-                m.Floor(at, Outlines.RoundedRectangle(width, size.Z + 2f * overhang, width / 2f, 3), Paint.Lemon.WithAlpha(0.7f));
-                m.Floor(at + Vec3.Up * 0.005f, Outlines.RoundedRectangle(width - 0.12f, size.Z + 2f * overhang - 0.12f, width / 2f - 0.06f, 3),
+                m.Floor(at, Outlines.RoundedRectangle(width, length, width / 2f, 3), Paint.Lemon.WithAlpha(0.7f));
+                m.Floor(at + Vec3.Up * 0.005f, Outlines.RoundedRectangle(width - 0.12f, length - 0.12f, width / 2f - 0.06f, 3),
                     Paint.Cream.WithAlpha(0.35f));
             }
         }

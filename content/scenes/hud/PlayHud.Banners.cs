@@ -5,14 +5,22 @@ public static partial class PlayHud
 {
     const float BannerSeconds = 2.8f;
 
+    /// <summary>A ribbon runs this far off the side of the screen.</summary>
+    const float OffScreen = -80f;
+
+    /// <summary>Right of the clock and the three cards beside it.</summary>
+    const float ClearOfClock = Margin + ClockWidth + 14f + 3f * 36f + 2f * 6f + 20f;
+
     static void AddBanners(PlayScene scene)
     {
         UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
 
-        // The vendor sells on under this one, so it lies over the counters at the top, clear of the road, its light and the wishes.
+        // The vendor sells on under this one, so it lies over the counters at the top, clear of the road, its light and the wishes,
+        // and starts right of the clock and its cards, which the player reads most in the rush: it is sized with the HUD to stay so.
+        UiTransform rush = Ui.Canvas("RushBanner", CanvasOrder.Banners, hudSized: true);
         scene.m_EveningRushAnimator = Banner(
-            canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 104f, Align.Top, -6f,
-            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _);
+            rush, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
+            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, ClearOfClock);
         scene.m_DayEndedAnimator = Banner(
             canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, Align.Center, 30f, "",
             out scene.m_DayEndedSummary);
@@ -21,13 +29,16 @@ public static partial class PlayHud
     }
 
     /// <param name="hint">A smaller line under the caption; empty for one that the scene fills in when it shows the banner.</param>
+    /// <param name="left">Where the ribbon starts; by default it runs off the left side of the screen.</param>
     static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y,
-        string hint, out Label hintLabel)
+        string hint, out Label hintLabel, float left = OffScreen)
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
-        ribbon.Along(edge, height, new Edges(-80f, 0f));
-        ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
+
+        // The ribbon is laid out centred, so one that starts further in is moved across by half the difference.
+        ribbon.Along(edge, height, new Edges(left, 0f, OffScreen, 0f));
+        ribbon.UiTransform.AnchoredPosition = new Vec2((left - OffScreen) / 2f, y);
 
         RowLayout words = ribbon.Row(24f).Named("Words");
         float size = height * 0.38f;

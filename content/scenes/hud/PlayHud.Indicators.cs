@@ -11,7 +11,7 @@ public static partial class PlayHud
     static readonly AnimatorGraph s_PopIn = new(new Clip("PopIn").Scale("", (0f, 0.5f), (0.22f, 1f, Ease.Back)));
     static readonly AnimatorGraph s_Throb = new(new Clip("Throb", loop: true).Scale("", (0f, 1.12f), (0.3f, 1f, Ease.Out), (1f, 1f)));
 
-    static void AddClock(Component hud, PlayScene scene)
+    static UiTransform AddClock(Component hud, PlayScene scene)
     {
         ColumnLayout corner = hud.Column(10f).Named("Day").At(Align.TopLeft, Margin, 18f).Wide(ClockWidth);
         RowLayout card = corner.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Clock")
@@ -39,6 +39,7 @@ public static partial class PlayHud
         rush.Text(":$Screen/Play.EveningRush$:Evening rush!", color: Palette.White).OneLine();
         scene.m_EveningRushDisplay = rush.Animated(s_PopIn).SceneObject;
         AddCombo(corner);
+        return corner.UiTransform;
     }
 
     /// <summary>

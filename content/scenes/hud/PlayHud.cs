@@ -12,14 +12,15 @@ public static partial class PlayHud
     const float KeyCluesTop = 292f;
 
     /// <param name="light">The light of the selling lane, which the HUD copies while the vendor is in <paramref name="lightZone"/>.</param>
-    public static void Build(
+    /// <returns>The clock's corner, which grows down as the rush and the combo show.</returns>
+    public static UiTransform Build(
         PlayScene scene, SellPhaseStartArea start, CraftingTable table, MeatballShop grill, TrafficLight light, Collider lightZone)
     {
         WorldWidgets.Build();
 
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
         AddPrepareHint(hud, scene, start);
-        AddClock(hud, scene);
+        UiTransform corner = AddClock(hud, scene);
         AddLightCopy(hud, light, lightZone);
         ResourceCounters.Build(hud, intelligence: false).PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
         AddKeyClues(hud, scene);
@@ -36,6 +37,7 @@ public static partial class PlayHud
         FoulCards.BuildPopup();
         AddMenus(scene);
         FlyingIcons.Build(CanvasOrder.RewardTexts - 1);
+        return corner;
     }
 
     static void AddMenus(PlayScene scene)
@@ -43,7 +45,7 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! Cards add stress; the third ends the day. One is forgiven each week.",
+            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, before it moves. Cards add stress; the third ends the day. One is forgiven each week.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;

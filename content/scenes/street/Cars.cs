@@ -8,10 +8,16 @@ public static class Cars
     /// <summary>From the side of the car to the middle of where the vendor stands to serve it.</summary>
     const float SideGap = 0.45f;
 
-    /// <summary>How far past either end of the car a serve still reaches, so that the corners serve too.</summary>
-    const float CornerReach = 0.6f;
+    /// <summary>
+    /// How far from the side of a car, level with its middle, a serve reaches at most: well short of the next lane, whose cars pass
+    /// 2.1 m from this one's side, so that nobody serves from where the other lane's traffic will have to stop for him.
+    /// </summary>
+    const float ServeAcross = 1.5f;
 
-    /// <summary>How far past either end the bands, and the room that they show, go: a little short of the reach itself.</summary>
+    /// <summary>How far before the bonnet, and behind the boot, a serve reaches on the car's middle line.</summary>
+    const float ServeBeforeBonnet = 0.4f;
+
+    /// <summary>How far past either end of the car the room in which a serve meets it, whichever way he faces, goes.</summary>
     const float ServeOverhang = 0.4f;
 
     /// <summary>How far ahead of a car the vendor is warned off at the least: about a car and a half, long before it would brake for him.</summary>
@@ -105,6 +111,7 @@ public static class Cars
         car.Add(new Body { IsKinematic = true });
         car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
         AddBodywork(car, model.Body.Mesh!.Bounds);
+        var reach = ServeRoom.Of(size, ServeAcross, ServeBeforeBonnet);
         var customer = car.Add(new Customer
         {
             type = Interactable.Type.Customer,
@@ -113,15 +120,14 @@ public static class Cars
             m_Animator = car.Add(new Animator { Graph = s_Driver }),
             m_FocusPoint = Side("FocusPoint", -1f),
             m_FocusPoint2 = Side("FocusPoint2", 1f),
-
-            // From the middle of a side to past its corners: anywhere along either side will do, but not before the bonnet.
-            m_FocusPointInteractRadius = size.Z / 2f + CornerReach,
+            m_FocusPointInteractRadius = reach.Radius,
         });
         AddServeReach(car, customer, size);
         car.Add(new ServeSideMarker
         {
             m_Customer = customer,
-            m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap, ServeOverhang),
+            m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap,
+                MathF.Min(reach.BandLength(2f * SideGap), size.Z + 2f * ServeOverhang)),
         });
         var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands);
         var drive = car.Add(new CarDrive
@@ -160,7 +166,8 @@ public static class Cars
         });
         return drive;
 
+        // Each side's point lies within the car, the deeper the longer it is; see ServeRoom.
         Transform Side(string point, float side) =>
-            car.Child(point, new Vec3(side * (size.X / 2f + SideGap), Vendor.Height / 2f, 0f)).Transform;
+            car.Child(point, new Vec3(side * (size.X / 2f - reach.Depth), Vendor.Height / 2f, 0f)).Transform;
     }
 }

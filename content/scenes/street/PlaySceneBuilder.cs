@@ -20,8 +20,7 @@ public static class PlaySceneBuilder
         scene.m_StartArea = AddStartArea(zones, scene);
 
         // The real light is often out of the picture or under the counters, so its copy on the HUD shows everywhere.
-        PlayHud.Build(scene, scene.m_StartArea, stall.Table, stall.Grill, street.Junction.PlayLight, playArea);
-        TutorialOverlay.Build();
+        TutorialOverlay.Build(PlayHud.Build(scene, scene.m_StartArea, stall.Table, stall.Grill, street.Junction.PlayLight, playArea));
 
         var controllers = new SceneObject("Controllers");
         controllers.Add(new GameController

@@ -6,11 +6,12 @@ namespace Pellimor.Content;
 /// <summary>The selling day's tutorial: a speech box with whoever teaches that week, and the note with the current task.</summary>
 public static class TutorialOverlay
 {
-    public static TutorialSystem Build()
+    /// <param name="corner">The clock's corner of the HUD, under which the task goes.</param>
+    public static TutorialSystem Build(UiTransform corner)
     {
         // Over the stall's dialogs, since a task is often done inside one.
         var tutorial = Ui.Canvas("Tutorial", CanvasOrder.Dialogs + 1).With<TutorialSystem>();
-        BuildTaskNote(tutorial);
+        BuildTaskNote(tutorial, corner);
         tutorial.m_MessageBox = BuildSpeechBox(tutorial);
         return tutorial;
     }
@@ -23,14 +24,16 @@ public static class TutorialOverlay
     };
 
     /// <summary>
-    /// Under the clock at the left, where it stays clear of the counters at both HUD sizes. The lesson's close camera brings the marker
-    /// over what the vendor faces up to the top middle, which a long task on a narrow screen reaches: there the note fades.
+    /// Under the clock at the left, and under the rush and combo panels when they show, where it stays clear of the counters at both
+    /// HUD sizes. The lesson's close camera brings the marker over what the vendor faces up to the top middle, which a long task on a
+    /// narrow screen reaches, and a narrow dialog's title is there too: over either the note fades.
     /// </summary>
-    static void BuildTaskNote(TutorialSystem tutorial)
+    static void BuildTaskNote(TutorialSystem tutorial, UiTransform corner)
     {
         UiTransform place = tutorial.Node("TaskPlace").At(Align.TopLeft, 24f, 142f);
         RowLayout note = place.Pill().Named("Task").At(Align.TopLeft, 0f, 0f);
-        place.With(new FadedOverMarker { m_Visible = note.UiTransform });
+        place.With(new FadedOverWhatItHides { m_Visible = note.UiTransform });
+        place.With(new KeptBelow { m_Above = corner });
         note.Disc(Palette.Teal, 36f, 3f).Icon("Ui/arrow", 18f).At(Align.Center);
         tutorial.m_TaskDetail = note.Text(size: 24f).OneLine();
         tutorial.m_TaskDetailRoot = note.SceneObject;

@@ -82,7 +82,10 @@ public sealed partial class NpcTownWalker
         }
 
         side = cleared;
-        m_SideStep = Maths.MoveTowards(m_SideStep, side, SideStepSpeed * dt);
+
+        // Easing across is for other walkers; a side that runs into something ahead is left at once.
+        var ease = SideStepSpeed * dt * (IsClear(onTheWay + right * m_SideStep) ? 1f : 3f);
+        m_SideStep = Maths.MoveTowards(m_SideStep, side, ease);
         m_HeldUp = pace < HeldUpPace;
 
         var along = Math.Clamp(Vec3.Dot(Flat(target) - position, way), 0.2f, AimLead);

@@ -71,9 +71,9 @@ public sealed class SellingDayTests : StreetTest
 
         foreach (var car in cars)
         {
-            Put(car.CustomerComponent!.FocusPoint, facing: 180f);
+            Put(Beside(car), facing: 180f);
             Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter);
-            Assert.Equal(Customer.BuyState.Fulfilled, car.CustomerComponent.State);
+            Assert.Equal(Customer.BuyState.Fulfilled, car.CustomerComponent!.State);
             StepUntil(() => !Vendor.IsInteracting);
         }
 
@@ -85,29 +85,39 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void A_wish_is_served_from_anywhere_along_either_side_of_the_car_but_not_from_before_it()
+    public void A_wish_is_served_from_anywhere_on_the_bands_beside_the_car_but_not_from_before_it_nor_from_the_next_lane()
     {
         LoadDay(week: 4);
         StartSelling();
         var car = StopACar("flower1");
         var customer = car.CustomerComponent!;
-        var size = car.Get<BoxCollider>()!.Size;
+        var length = car.Get<BoxCollider>()!.Size.Z;
         var road = car.Transform.Euler.Y;
-        var beside = size.X / 2f + 0.8f;
+        var bands = car.Get<ServeSideMarker>()!.m_Bands;
+        var band = bands.Get<ModelRenderer>()!.Bounds;
 
-        // Beside the car the vendor looks along the road, as he walked up; he never needs to turn to it.
+        // On either band, from end to end and across its width, he looks along the road as he walked up: he never needs to turn.
+        Assert.InRange(band.Size.X, length - 0.3f, length + 0.8f);
         foreach (var side in (float[])[-1f, 1f])
         {
-            foreach (var along in (float[])[-size.Z / 2f - 0.2f, -size.Z / 4f, 0f, size.Z / 4f, size.Z / 2f + 0.2f])
+            foreach (var (outwards, along) in new[] { (0.45f, 0f), (0.45f, band.Extents.X - 0.4f), (0.8f, length / 4f), (0.45f, 0.4f - band.Extents.X) })
             {
-                Put(car.Transform.TransformPoint(new Vec3(side * beside, 0f, along)), facing: road);
-                Assert.True(Vendor.CurrentInteractable == customer, $"Not served from {side * beside}, {along}.");
-                Assert.True(car.Get<ServeSideMarker>()!.m_Bands.ActiveSelf);
+                Put(Beside(car, side, outwards, along), facing: road);
+                Assert.True(Vendor.CurrentInteractable == customer, $"Not served from {side * outwards}, {along}.");
+                Assert.True(bands.ActiveSelf);
             }
         }
 
-        Put(car.Transform.TransformPoint(new Vec3(0f, 0f, size.Z / 2f + 0.5f)), facing: road + 180f);
-        Assert.Null(Vendor.CurrentInteractable);
+        // Facing the car, not from before its bonnet, nor from where the next lane's cars pass, 2.1 m from its side.
+        foreach (var (place, facing) in new[]
+                 {
+                     (car.Transform.TransformPoint(new Vec3(0f, 0f, length / 2f + 0.5f)), road + 180f),
+                     (Beside(car, -1f, 1.75f), road + 90f), (Beside(car, 1f, 1.75f), road - 90f),
+                 })
+        {
+            Put(place, facing);
+            Assert.Null(Vendor.CurrentInteractable);
+        }
     }
 
     [Fact]
@@ -140,9 +150,10 @@ public sealed class SellingDayTests : StreetTest
     {
         LoadDay(week: 4);
         StartSelling();
-        var customer = StopACar().CustomerComponent!;
+        var car = StopACar();
+        var customer = car.CustomerComponent!;
         customer.TutorialSetBegResultOverride(succeeds);
-        Put(customer.FocusPoint);
+        Put(Beside(car));
 
         Devices.Keyboard[Key.Space].Press();
         StepSeconds(10f);

@@ -63,6 +63,10 @@ public abstract class StreetTest : EngineTest
         return car;
     }
 
+    /// <summary>A place on the road beside a car: this far out from one of its sides (-1 its left, 1 its right), and along it from its middle.</summary>
+    protected static Vec3 Beside(CarDrive car, float side = -1f, float outwards = 0.45f, float along = 0f) =>
+        car.Transform.TransformPoint(new Vec3(side * (car.Get<BoxCollider>()!.Size.X / 2f + outwards), 0f, along));
+
     protected static void Put(Vec3 place, float facing = 0f)
     {
         Vendor.Transform.Position = place with { Y = 0f };

@@ -111,11 +111,12 @@ public sealed class WalkerTests : StreetTest
                 faults.AddRange(found.Take(count).Select(solid => $"{walker.Name} walked into {solid.GetDebugPath()}"));
                 walked[walker] += Vec3.Distance(last[walker], at);
                 last[walker] = at;
-                if (tick % 200 == 0)
+                // A walker lingers at its errand and may draw the same spot again, so only a minute without a metre walked is stuck.
+                if (tick % 600 == 0)
                 {
                     if (walked[walker] < 1f)
                     {
-                        faults.Add($"{walker.Name} stood at {at} for 20 s");
+                        faults.Add($"{walker.Name} stood at {at} for 60 s");
                     }
 
                     walked[walker] = 0f;

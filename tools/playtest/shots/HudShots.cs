@@ -82,7 +82,10 @@ static class HudShots
         Devices.Keyboard[Key.Escape].Tap();
         run.Wait(0.5f);
 
-        Game.player.Transform.Position = buyer.FocusPoint with { Y = 0f };
+        // Beside the middle of the car, on the side towards the middle of the road.
+        var car = buyer.GetInParent<CarDrive>()!;
+        var across = car.Get<BoxCollider>()!.Size.X / 2f + 0.45f;
+        Game.player.Transform.Position = car.Transform.Position - Vec3.UnitZ * MathF.Sign(car.Transform.Position.Z) * across;
         Game.player.StartInventorySelectionForCustomer(buyer);
         Shot("hud-serving", 1.2f);
         run.SetHudSize(12);

@@ -57,6 +57,29 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void The_lessons_task_keeps_below_the_combo_and_fades_over_an_open_dialog()
+    {
+        var tutorial = Scenes.Find<TutorialSystem>()!;
+        tutorial.m_TaskDetail.Text = "Get 2 garlands from the cooler box (1/2)";
+        tutorial.ShowNewObjective();
+        var note = (UiTransform)tutorial.m_TaskDetailRoot.Transform;
+        var combo = (UiTransform)Scenes.Find<ComboBar>()!.m_RootNode.Transform;
+        var fade = note.Parent!.SceneObject.Get<CanvasGroup>()!;
+        Step(3);
+        var alone = Helper.GetRectTransformBounds(note).Max.Y;
+
+        ComboBar.Send(2, 0.5f, 1.1f);
+        StepSeconds(0.5f);
+        Assert.True(Helper.GetRectTransformBounds(note).Max.Y < Helper.GetRectTransformBounds(combo).Min.Y);
+        Assert.True(Helper.GetRectTransformBounds(note).Max.Y < alone);
+        Assert.Equal(1f, fade.Alpha);
+
+        PlayScene.OpenCoolerDialog();
+        StepSeconds(1f);
+        Assert.Equal(0.25f, fade.Alpha);
+    }
+
+    [Fact]
     public void A_wish_shows_a_balloon_which_a_sale_turns_into_a_thank_you()
     {
         StartSelling();
@@ -83,8 +106,7 @@ public sealed class IndicatorTests : StreetTest
         var car = StopACar("flower1");
         var customer = car.CustomerComponent!;
         var wish = Scenes.Find<ItemBalloonWidget>()!.Get<CanvasGroup>()!;
-        Vec3[] windows = [.. new[] { customer.m_FocusPoint!, customer.m_FocusPoint2! }.Select(window => window.Position)
-            .OrderBy(window => Camera.Main!.WorldToScreen(window).Y)];
+        Vec3[] windows = [.. new[] { Beside(car, -1f), Beside(car, 1f) }.OrderBy(window => Camera.Main!.WorldToScreen(window).Y)];
 
         // Beyond the car, towards its back seat, he is still within reach of the window but under the bubble.
         Put(windows[1] - car.Transform.Forward * 0.6f, facing: 180f);

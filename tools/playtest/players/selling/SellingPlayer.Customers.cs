@@ -13,8 +13,16 @@ sealed partial class SellingPlayer
     static IEnumerable<Customer> Waiting() => Customer.AllCustomers.Where(customer => customer.IsAcceptingGoods && customer.IsInPlayArea);
 
     /// <summary>He works from between the lanes, where every car is within reach.</summary>
-    static Vec2[] Windows(Customer customer) =>
-        [(customer.FocusPoint.Z > 0f ? customer.m_FocusPoint2 : customer.m_FocusPoint)!.Position.XZ];
+    static Vec2[] Windows(Customer customer) => [Window(customer, towardsMiddle: true)];
+
+    /// <summary>Where one stands to talk through a window: beside the middle of a side of the car, which lies along the street.</summary>
+    static Vec2 Window(Customer customer, bool towardsMiddle)
+    {
+        var car = customer.Transform.Position.XZ;
+        var across = customer.GetInParent<CarDrive>()!.Get<BoxCollider>()!.Size.X / 2f + Beside;
+        var outwards = car.Y < 0f ? -1f : 1f;
+        return car + Vec2.UnitY * (towardsMiddle ? -outwards : outwards) * across;
+    }
 
     static List<string> Wishes(Customer customer)
     {

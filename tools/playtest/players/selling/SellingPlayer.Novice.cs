@@ -17,8 +17,8 @@ sealed partial class SellingPlayer
     /// <summary>Beside the car on the near side, level with the vendor; then at each window, the nearer first.</summary>
     Vec2[] NaturalPlaces(Customer customer)
     {
-        Transform?[] windows = [customer.m_FocusPoint, customer.m_FocusPoint2];
-        var byWindow = windows.OfType<Transform>().Select(window => window.Position.XZ).OrderBy(window => Vec2.Distance(window, Place));
+        Vec2[] windows = [Window(customer, towardsMiddle: true), Window(customer, towardsMiddle: false)];
+        var byWindow = windows.OrderBy(window => Vec2.Distance(window, Place));
         if (customer.GetInParent<CarDrive>()?.Get<BoxCollider>()?.Bounds is not { } car)
         {
             return [.. byWindow];

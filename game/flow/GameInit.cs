@@ -130,7 +130,8 @@ public sealed class GameInit : Component
         GameDatabase.gameRuleDatabase.ApplyOrRepairMsk();
         ResolutionHelper.ReadCurrentDisplaySettingsIntoPlayerData();
         PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_GfxQualityLevel, 0);
-        PlayerData.SaveMachineSpecifcKeys();
+
+        // Not written yet: any start that finds no settings sets up the same, and the first save or change of the options writes them.
     }
 
     void _InstallStory()

@@ -52,4 +52,16 @@ public sealed class ModelTests : EngineTest
             .Where(model => !model.Mesh!.Vertices.All(vertex => float.IsFinite((vertex.Position + vertex.Normal).Length())));
         Assert.Empty(broken.Select(model => model.Name));
     }
+
+    /// <summary>A later town takes the first one's meshes: each must stand where it stood, under its own name.</summary>
+    [Fact]
+    public void EveryStreetIsBuiltTheSame()
+    {
+        static string[] Pieces() => [.. Town.Build(new SceneObject("Root")).Root.GetAllInChildren<MeshRenderer>()
+            .Select(model => $"{model.Name} {model.Mesh!.Name} {model.Mesh.TriangleCount} {model.Transform.Position} {model.Transform.Rotation}")];
+
+        string[] first = Pieces();
+        Assert.All(first, piece => Assert.Equal(piece.Split(' ')[0], piece.Split(' ')[1]));
+        Assert.Equal(first, Pieces());
+    }
 }

@@ -130,7 +130,7 @@ public sealed partial class Town
         {
             for (int row = column % 2; row < 4; row += 2)
             {
-                var color = m_Dice.Next(7) == 0 ? Rgba.Lerp(s_Paving, Paint.Clay, 0.3f) : s_Paving.Lighter(Roll(0.2f, 0.42f));
+                var color = Throw(7) == 0 ? Rgba.Lerp(s_Paving, Paint.Clay, 0.3f) : s_Paving.Lighter(Roll(0.2f, 0.42f));
                 var at = new Vec3(edge + 1.75f + column * tile, PavementHeight + 0.005f, edge + 0.75f + row * tile);
                 m.Floor(at, Outlines.RoundedRectangle(tile - 0.04f, tile - 0.04f, 0.08f, 1), color);
             }

@@ -9,8 +9,15 @@ public sealed partial class Town
     // A softer line than that of the people and cars, so that they stand out against it.
     static readonly Material s_Scenery = MakeSceneryMaterial();
 
+    // The town is the same in every scene that shows it. The first build keeps each piece's mesh and every roll of the dice; a later
+    // build takes the meshes and reads the same rolls, jumping over those that went into a mesh it takes ready-made.
+    static readonly Random s_Dice = new(7);
+    static readonly List<double> s_Rolls = [];
+    static readonly List<(Mesh Mesh, int RollsAfter)> s_Pieces = [];
+
     readonly List<MeshRenderer> m_Screens = [];
-    readonly Random m_Dice = new(7);
+    int m_Roll;
+    int m_Piece;
 
     Town(SceneObject root) => Root = root;
 
@@ -44,9 +51,21 @@ public sealed partial class Town
     /// <summary>Adds one piece of scenery, modelled around its own spot. Small pieces let the renderer skip what is out of view.</summary>
     MeshRenderer Place(string name, Vec3 at, float yaw, Action<MeshBuilder> model)
     {
-        var m = new MeshBuilder();
-        model(m);
-        var piece = Root.Model(name, m.Build(name), at, s_Scenery, ModelMaterials.Blended);
+        Mesh mesh;
+        if (m_Piece < s_Pieces.Count)
+        {
+            (mesh, m_Roll) = s_Pieces[m_Piece];
+        }
+        else
+        {
+            var m = new MeshBuilder();
+            model(m);
+            mesh = m.Build(name);
+            s_Pieces.Add((mesh, m_Roll));
+        }
+
+        m_Piece++;
+        var piece = Root.Model(name, mesh, at, s_Scenery, ModelMaterials.Blended);
         piece.Transform.LocalEuler = new Vec3(0, yaw, 0);
         piece.IsStatic = true;
         return piece;
@@ -60,9 +79,20 @@ public sealed partial class Town
         piece.Shadows = ShadowMode.Off;
     }
 
-    float Roll(float min, float max) => float.Lerp(min, max, m_Dice.NextSingle());
+    float Roll(float min, float max) => float.Lerp(min, max, (float)Throw(sides: 0));
 
-    T Pick<T>(params ReadOnlySpan<T> choices) => choices[m_Dice.Next(choices.Length)];
+    T Pick<T>(params ReadOnlySpan<T> choices) => choices[(int)Throw(choices.Length)];
+
+    /// <summary>The next roll: a face below the number of sides, or with none a fraction below 1.</summary>
+    double Throw(int sides)
+    {
+        if (m_Roll == s_Rolls.Count)
+        {
+            s_Rolls.Add(sides == 0 ? s_Dice.NextSingle() : s_Dice.Next(sides));
+        }
+
+        return s_Rolls[m_Roll++];
+    }
 
     static Material MakeSceneryMaterial()
     {

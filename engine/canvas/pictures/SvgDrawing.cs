@@ -23,7 +23,9 @@ sealed class SvgDrawing
 
     public Vec2 Size { get; }
 
-    /// <summary>Fills that many pixels of the canvas. A damaged drawing is logged once, under its owner's name, and stays blank.</summary>
+    /// <summary>
+    /// Fills that many pixels of the canvas, upright. A damaged drawing is logged once, under its owner's name, and stays blank.
+    /// </summary>
     public void Draw(SKCanvas canvas, int width, int height, Asset owner)
     {
         if (m_Source != null)
@@ -39,14 +41,13 @@ sealed class SvgDrawing
     {
         try
         {
+            // The document is many times the size of its picture, so only a picture built anew from its model is kept.
             using var document = new SKSvg();
-            if (document.FromSvg(source) is not { CullRect: { Width: > 0f, Height: > 0f } bounds } picture)
+            if (document.FromSvg(source) is not { CullRect: { Width: > 0f, Height: > 0f } } || document.Model is not { } model)
                 throw new InvalidDataException("The SVG drawing is empty.");
 
-            // The document owns its picture and is many times its size, so a recording of it is kept instead.
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(bounds).DrawPicture(picture);
-            return recorder.EndRecording();
+            LayerBounds.Fill(model, document.SkiaModel);
+            return document.SkiaModel.ToSKPicture(model);
         }
         catch (Exception fault)
         {

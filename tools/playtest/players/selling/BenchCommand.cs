@@ -35,7 +35,7 @@ sealed class BenchCommand : ICommand
         List<double> cpuMs = [];
         using var self = Process.GetCurrentProcess();
         List<(FrameProfile.Stage Stage, (double Ms, int DrawCalls, int Triangles) Part)> parts = [];
-        run.Stepped += () =>
+        void DrawSome()
         {
             if (Time.Frame % FramesPerDraw == 0)
             {
@@ -47,9 +47,12 @@ sealed class BenchCommand : ICommand
                 parts.AddRange(Enum.GetValues<FrameProfile.Stage>().Select(stage => (stage, profile[stage])));
                 references.Add(renderer.DrawReferenceFrame());
             }
-        };
+        }
+
+        run.Stepped += DrawSome;
         player.Until = static () => GameController.TimeOfDayRemain <= 0f;
         player.Play();
+        run.Stepped -= DrawSome;
 
         var logicMs = run.Samples.Average(sample => sample.Ms);
         var frameMs = logicMs + Percentile(draws.Select(draw => draw.Ms), 0.5);

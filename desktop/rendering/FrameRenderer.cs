@@ -97,7 +97,7 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
     /// <summary>The fancy level draws shadows and multisamples; the fast one draws straight into the plain picture.</summary>
     void DrawToTexture(Camera camera, bool withSky)
     {
-        m_Scene.Prepare(camera, withShadows: Fancy);
+        m_Scene.Prepare(camera, withShadows: Fancy, Profile);
         var target = Fancy ? m_Multisampled : m_Resolved;
         target.Bind((int)camera.PixelRect.Width, (int)camera.PixelRect.Height);
         m_Gl.ClearColor(0, 0, 0, 0);

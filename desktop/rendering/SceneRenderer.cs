@@ -33,6 +33,11 @@ sealed class SceneRenderer
     readonly StaticBatches m_Scenery;
     readonly DrawList m_MovingList = new();
     readonly GeometryBuffer m_Moving;
+
+    /// <summary>Each moving model as baked this frame, kept like the members of a square; the box is null where the model's own box
+    /// cannot be trusted.</summary>
+    readonly List<(Bounds? Bounds, int[] Ends)> m_MovingParts = [];
+    readonly Stack<int[]> m_SpareEnds = [];
     readonly List<GeometryBuffer> m_Visible = [];
     readonly List<(float Distance, GeometryBuffer Buffer, StaticBatches.Cell? Cell)> m_NearestFirst = [];
     readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_FastToon;
@@ -68,7 +73,8 @@ sealed class SceneRenderer
     static Quat SunRotation => SunLight.Current?.Transform.Rotation ?? s_DefaultSunRotation;
 
     /// <summary>Bakes and culls the scene and draws its shadow map, which leaves another target bound.</summary>
-    public void Prepare(Camera camera, bool withShadows)
+    /// <param name="profile">Takes the shadow map's part of the frame.</param>
+    public void Prepare(Camera camera, bool withShadows, FrameProfile? profile)
     {
         camera.NotifyWillRender();
         m_HasShadows = withShadows && SunLight.Current is not null;
@@ -76,7 +82,9 @@ sealed class SceneRenderer
         Gather(camera, view);
         if (m_HasShadows)
         {
+            profile?.Mark(m_Gl, FrameProfile.Stage.Scene);
             DrawShadowMap(camera, view);
+            profile?.Mark(m_Gl, FrameProfile.Stage.Shadow);
         }
 
         FindVisible(camera, view);
@@ -91,8 +99,18 @@ sealed class SceneRenderer
 
         UseToon(dissolving, camera);
         DrawVisible(Pass.Dissolving, Pass.Dissolving);
-        UseToon(solid, camera);
-        DrawVisible(Pass.Solid, Pass.Shadowless);
+        if (m_HasShadows)
+        {
+            UseToon(m_FastToon.Solid, camera);
+            UseToon(solid, camera);
+            DrawShadedAndInk(solid, m_FastToon.Solid);
+        }
+        else
+        {
+            UseToon(solid, camera);
+            DrawVisible(Pass.Solid, Pass.Ink);
+        }
+
         DrawSilhouettes(camera);
         solid.Use();
         DrawVisible(Pass.Revealed, Pass.Revealed);
@@ -128,6 +146,12 @@ sealed class SceneRenderer
     void Gather(Camera camera, in Frustum view)
     {
         m_MovingList.Clear();
+        foreach (var (_, ends) in m_MovingParts)
+        {
+            m_SpareEnds.Push(ends);
+        }
+
+        m_MovingParts.Clear();
         var renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -140,6 +164,9 @@ sealed class SceneRenderer
             if (renderer is ModelRenderer { Mesh: { } mesh } model)
             {
                 m_Models.Bake(model, mesh, m_MovingList, camera, camera.Transform.Position);
+                var ends = m_SpareEnds.Count > 0 ? m_SpareEnds.Pop() : new int[(int)Pass.Blended];
+                m_MovingList.ReadEnds(ends);
+                m_MovingParts.Add((IsAlwaysDrawn(model) ? null : ModelBaker.WithOutline(model, isMoving: true), ends));
             }
             else
             {
@@ -152,10 +179,12 @@ sealed class SceneRenderer
         m_Moving.Upload(m_MovingList, BufferUsageARB.StreamDraw);
     }
 
+    static bool IsAlwaysDrawn(Renderer renderer) => renderer is SkinnedRenderer { UpdateWhenOffscreen: true };
+
     bool IsNearView(Renderer renderer, in Frustum view)
     {
         var bounds = renderer.Bounds;
-        return renderer is SkinnedRenderer { UpdateWhenOffscreen: true }
+        return IsAlwaysDrawn(renderer)
             || view.Touches(m_HasShadows ? new Bounds(bounds.Center, bounds.Size + new Vec3(2 * ShadowReach)) : bounds);
     }
 
@@ -298,35 +327,43 @@ sealed class SceneRenderer
     {
         foreach (var (_, buffer, cell) in m_NearestFirst)
         {
-            if (cell is null)
-            {
-                buffer.Draw(from, to);
-            }
-            else
-            {
-                DrawKept(cell, from, to);
-            }
+            DrawKept(buffer, cell?.Parts ?? m_MovingParts, from, to);
         }
     }
 
     /// <summary>
-    /// Draws the members of a square that the culling keeps, in the order in which they were baked, so that every pixel comes out as
-    /// if the whole square were drawn. Short gaps are drawn through, which costs less than another call.
+    /// Draws the solids of each buffer and then its ink, which is unlit and so is spared the shadow map's lookups, most of the shading.
     /// </summary>
-    void DrawKept(StaticBatches.Cell cell, Pass from, Pass to)
+    void DrawShadedAndInk(ShaderProgram shaded, ShaderProgram ink)
+    {
+        foreach (var (_, buffer, cell) in m_NearestFirst)
+        {
+            var parts = cell?.Parts ?? m_MovingParts;
+            shaded.Use();
+            DrawKept(buffer, parts, Pass.Solid, Pass.Shadowless);
+            ink.Use();
+            DrawKept(buffer, parts, Pass.Ink, Pass.Ink);
+        }
+    }
+
+    /// <summary>
+    /// Draws the models of a buffer that the culling keeps, in the order in which they were baked, so that every pixel comes out as
+    /// if the whole buffer were drawn. Short gaps are drawn through, which costs less than another call.
+    /// </summary>
+    void DrawKept(GeometryBuffer buffer, List<(Bounds? Bounds, int[] Ends)> parts, Pass from, Pass to)
     {
         int first = 0, end = 0;
         for (var pass = from; pass <= to; pass++)
         {
-            int start = cell.Buffer.Start(pass) - cell.Buffer.Start(from), previous = 0;
-            foreach (var (bounds, ends) in cell.Parts)
+            int start = buffer.Start(pass) - buffer.Start(from), previous = 0;
+            foreach (var (bounds, ends) in parts)
             {
                 int partEnd = ends[(int)pass];
-                if (partEnd > previous && m_Culling.Keeps(bounds))
+                if (partEnd > previous && (bounds is not { } box || m_Culling.Keeps(box)))
                 {
                     if (end > first && start + previous - end > MergedGap)
                     {
-                        cell.Buffer.Draw(from, first, end - first);
+                        buffer.Draw(from, first, end - first);
                         first = end;
                     }
 
@@ -340,7 +377,7 @@ sealed class SceneRenderer
 
         if (end > first)
         {
-            cell.Buffer.Draw(from, first, end - first);
+            buffer.Draw(from, first, end - first);
         }
     }
 

@@ -49,9 +49,13 @@ public sealed class RendererTests : EngineTest
         AssertShows(Rgba.White, new Vec3(2, -1.5f, 0));
     }
 
-    [Fact]
-    public void AHighlightGoesRoundTheInkLineAndLeavesNoTrace()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AHighlightGoesRoundTheInkLineAndLeavesNoTrace(int quality)
     {
+        Graphics.QualityLevel = quality;
+        m_Root.Add(new SunLight());
         var material = Cube(Vec3.Zero, Rgba.Red).Material!;
         material.InkWidth = 0.5f;
         material.SetColor(ShaderProperty.InkColor, Rgba.Blue);
@@ -144,6 +148,28 @@ public sealed class RendererTests : EngineTest
         outlined.Material.SetFloat(ShaderProperty.OutlineWidth, 0.6f);
         var unseen = Enumerable.Range(0, 12).Select(i => Cube(new Vec3(9f, i * 0.7f - 4f, 0), Rgba.Blue)).ToList();
         unseen.ForEach(cube => cube.IsStatic = true);
+
+        AssertShows(Rgba.Green, new Vec3(4.85f, 0, 0));
+        m_Renderer.DrawFrame();
+        int triangles = Graphics.Triangles;
+        unseen.ForEach(cube => cube.SceneObject.SetActive(false));
+        m_Renderer.DrawFrame();
+        Assert.Equal(Graphics.Triangles, triangles);
+    }
+
+    [Fact]
+    public void AMovingModelBakedForItsShadowIsLeftOutOfTheViewUnlessItsHighlightReachesIn()
+    {
+        // At the fancy level models a little outside the view are baked, for the shadows that they may throw into it.
+        Graphics.QualityLevel = 1;
+        m_Root.Add(new SunLight());
+        m_Camera.DrawsSky = false;
+        m_Camera.Transform.Position = new Vec3(5 - m_Camera.HalfSizeAt(10).X, 0, -10);
+        var outlined = Cube(new Vec3(5.8f, 0, 0), Rgba.Red);
+        outlined.Material!.SetColor(ShaderProperty.OutlineColor, Rgba.Green);
+        outlined.Material.SetFloat(ShaderProperty.OutlineWidth, 0.6f);
+        var unseen = Enumerable.Range(0, 12).Select(i => Cube(new Vec3(6.5f, i * 0.7f - 4f, 0), Rgba.Blue)).ToList();
+        unseen.ForEach(cube => cube.Shadows = ShadowMode.Off);
 
         AssertShows(Rgba.Green, new Vec3(4.85f, 0, 0));
         m_Renderer.DrawFrame();

@@ -41,6 +41,15 @@ sealed class DrawList
 
     public void Add(Pass pass, ReadOnlySpan<int> indices, int firstVertex) => Append(this[pass], indices, firstVertex);
 
+    /// <summary>Gives where the indices of each solid pass end so far.</summary>
+    public void ReadEnds(int[] ends)
+    {
+        for (var pass = Pass.ShadowOnly; pass < Pass.Blended; pass++)
+        {
+            ends[(int)pass] = this[pass].Count;
+        }
+    }
+
     public void AddRevealed(ReadOnlySpan<int> indices, int firstVertex, Vec4 color)
     {
         Extend(SilhouetteRuns, color, this[Pass.Revealed].Count, indices.Length);

@@ -18,6 +18,9 @@ sealed class ModelBaker(TextureCache textures)
     /// <summary>How far a highlight that reaches into the ground is drawn back out of it.</summary>
     const float MaxLift = 0.4f;
 
+    /// <summary>The widest that distance makes a moving model's ink line, as a share of its material's width.</summary>
+    const float WidestInk = 1.3f;
+
     readonly Mat4[] m_Skin = new Mat4[byte.MaxValue + 1];
     readonly Surface[] m_Surfaces = new Surface[byte.MaxValue + 1];
     Vec3[] m_Morphs = [];
@@ -49,8 +52,26 @@ sealed class ModelBaker(TextureCache textures)
 
         // Close up, a line of fixed width would grow clumsy; far off it would vanish.
         float screenHeight = camera.HalfSizeAt(distance).Y * 2 / camera.Viewport.Height;
-        float inkScale = view is null ? 1 : Math.Clamp(screenHeight / InkReferenceHeight, 0.35f, 1.3f);
+        float inkScale = view is null ? 1 : Math.Clamp(screenHeight / InkReferenceHeight, 0.35f, WidestInk);
         AddOutlines(renderer, mesh, first, list, inkScale, view);
+    }
+
+    /// <summary>
+    /// A box a little larger than everything that baking the model draws: the model, its ink line and its highlight, which a moving
+    /// model's point of view sinks behind it by up to its height, or draws nearer by up to <see cref="MaxLift"/>.
+    /// </summary>
+    public static Bounds WithOutline(Renderer renderer, bool isMoving)
+    {
+        var bounds = renderer.Bounds;
+        if (renderer.SharedMaterials.Count == 0 || renderer.SharedMaterials[0] is not { } material)
+        {
+            return bounds;
+        }
+
+        float ink = renderer.Resolve(material, ShaderProperty.InkWidth).X * (isMoving ? WidestInk : 1);
+        float highlight = renderer.Resolve(material, ShaderProperty.OutlineWidth).X;
+        float sink = isMoving && highlight > 0 ? MathF.Max(bounds.Size.Y, MaxLift) : 0;
+        return bounds with { Size = bounds.Size + new Vec3(2 * (ink + highlight + sink + 0.01f)) };
     }
 
     void ReadPose(ModelRenderer renderer, Mesh mesh)
@@ -127,23 +148,27 @@ sealed class ModelBaker(TextureCache textures)
             return;
         }
 
-        if (!surface.IsBlended)
+        if (surface.IsBlended)
         {
-            AddSolid(renderer, surface, indices, first, list, renderer.Shadows);
+            if (renderer.Shadows != ShadowMode.ShadowsOnly && surface.Dissolve < 0.5f)
+            {
+                list.AddBlended(indices, first, textures.Get(material.MainTexture), renderer.SortOrder, distance);
+            }
         }
-        else if (renderer.Shadows != ShadowMode.ShadowsOnly && surface.Dissolve < 0.5f)
-        {
-            list.AddBlended(indices, first, textures.Get(material.MainTexture), renderer.SortOrder, distance);
-        }
-    }
-
-    static void AddSolid(Renderer renderer, in Surface surface, int[] indices, int first, DrawList list, ShadowMode shadows)
-    {
-        if (shadows == ShadowMode.ShadowsOnly)
+        else if (renderer.Shadows == ShadowMode.ShadowsOnly)
         {
             list.Add(Pass.ShadowOnly, indices, first);
         }
-        else if (surface.Dissolve > 0)
+        else
+        {
+            AddSolid(renderer, surface, indices, first, list, renderer.Shadows == ShadowMode.On ? Pass.Solid : Pass.Shadowless);
+        }
+    }
+
+    /// <param name="plain">The pass for triangles that neither dissolve nor show through walls.</param>
+    static void AddSolid(Renderer renderer, in Surface surface, int[] indices, int first, DrawList list, Pass plain)
+    {
+        if (surface.Dissolve > 0)
         {
             list.Add(Pass.Dissolving, indices, first);
         }
@@ -153,7 +178,7 @@ sealed class ModelBaker(TextureCache textures)
         }
         else
         {
-            list.Add(shadows == ShadowMode.On ? Pass.Solid : Pass.Shadowless, indices, first);
+            list.Add(plain, indices, first);
         }
     }
 
@@ -200,7 +225,7 @@ sealed class ModelBaker(TextureCache textures)
             target[i] = GpuVertex.Unlit(position, color, new Vec2(surface.Dissolve, 0));
         }
 
-        AddSolid(renderer, surface, hull.Indices, first, list, ShadowMode.Off);
+        AddSolid(renderer, surface, hull.Indices, first, list, Pass.Ink);
     }
 
     /// <summary>Moves a point along its line of sight to behind the model, keeping it above the ground that the model stands on.</summary>

@@ -14,5 +14,8 @@ enum Pass
 
     /// <summary>Solid, but casting no shadow.</summary>
     Shadowless,
+
+    /// <summary>The ink lines and highlights round models: unlit, so that no shadow darkens them, and casting none.</summary>
+    Ink,
     Blended,
 }

@@ -55,13 +55,8 @@ sealed class StaticBatches(GL gl, ModelBaker baker)
                 {
                     baker.Bake(member, member.Mesh!, list, camera, view: null);
                     var ends = new int[(int)Pass.Blended];
-                    for (var pass = Pass.ShadowOnly; pass < Pass.Blended; pass++)
-                    {
-                        ends[(int)pass] = list[pass].Count;
-                    }
-
-                    var bounds = member.Bounds;
-                    cell.Parts.Add((bounds with { Size = bounds.Size + new Vec3(2 * OutlineReach(member)) }, ends));
+                    list.ReadEnds(ends);
+                    cell.Parts.Add((ModelBaker.WithOutline(member, isMoving: false), ends));
                 }
 
                 list.SortBlended();
@@ -74,11 +69,6 @@ sealed class StaticBatches(GL gl, ModelBaker baker)
         }
     }
 
-    /// <summary>A little more than the ink line and the highlight round a model reach beyond it, in world units.</summary>
-    static float OutlineReach(Renderer member) => member.SharedMaterials.Count > 0 && member.SharedMaterials[0] is { } material
-        ? member.Resolve(material, ShaderProperty.InkWidth).X + member.Resolve(material, ShaderProperty.OutlineWidth).X + 0.01f
-        : 0;
-
     /// <summary>The scenery of one layer in one square.</summary>
     public sealed class Cell(GeometryBuffer buffer, int layer)
     {
@@ -90,7 +80,7 @@ sealed class StaticBatches(GL gl, ModelBaker baker)
         /// Each member as baked, in order: the box round it and its outline, and where its indices end in each solid pass, so that a
         /// square at the edge of the view can leave out the members that lie outside it.
         /// </summary>
-        public readonly List<(Bounds Bounds, int[] Ends)> Parts = [];
+        public readonly List<(Bounds? Bounds, int[] Ends)> Parts = [];
         public Bounds Bounds;
         public int Signature;
         public int? BakedSignature;

@@ -4,14 +4,15 @@ using Silk.NET.OpenGL;
 namespace Pellimor.Desktop;
 
 /// <summary>
-/// How a drawn frame divides: the cameras' 3D passes, the canvas painting, and the passes that lay the cameras' pictures on the
-/// screen. Each part waits for the driver to finish it, so that its time is its own; a frame drawn this way is a little slower.
+/// How a drawn frame divides: the cameras' 3D passes, and among them their shadow maps, the canvas painting, and the passes that lay
+/// the cameras' pictures on the screen. Each part waits for the driver to finish it, so that its time is its own; a frame drawn this
+/// way is a little slower.
 /// </summary>
 public sealed class FrameProfile
 {
-    public enum Stage { Scene, Canvas, Post }
+    public enum Stage { Scene, Shadow, Canvas, Post }
 
-    readonly (double Ms, int DrawCalls, int Triangles)[] m_Parts = new (double, int, int)[3];
+    readonly (double Ms, int DrawCalls, int Triangles)[] m_Parts = new (double, int, int)[Enum.GetValues<Stage>().Length];
     long m_Start;
     (int DrawCalls, int Triangles) m_Counted;
 
@@ -24,15 +25,25 @@ public sealed class FrameProfile
         Restart();
     }
 
-    /// <summary>Puts everything drawn since the last mark into a stage.</summary>
+    /// <summary>Puts everything drawn since the last mark into a stage; a shadow map counts in the 3D passes too.</summary>
     internal void Mark(GL gl, Stage stage)
     {
         gl.Finish();
         var (calls, triangles) = Counted();
-        ref var part = ref m_Parts[(int)stage];
-        part = (part.Ms + Stopwatch.GetElapsedTime(m_Start).TotalMilliseconds, part.DrawCalls + calls - m_Counted.DrawCalls,
-            part.Triangles + triangles - m_Counted.Triangles);
+        var drawn = (Stopwatch.GetElapsedTime(m_Start).TotalMilliseconds, calls - m_Counted.DrawCalls, triangles - m_Counted.Triangles);
+        Add(stage, drawn);
+        if (stage == Stage.Shadow)
+        {
+            Add(Stage.Scene, drawn);
+        }
+
         Restart();
+    }
+
+    void Add(Stage stage, (double Ms, int DrawCalls, int Triangles) drawn)
+    {
+        ref var part = ref m_Parts[(int)stage];
+        part = (part.Ms + drawn.Ms, part.DrawCalls + drawn.DrawCalls, part.Triangles + drawn.Triangles);
     }
 
     static (int DrawCalls, int Triangles) Counted() =>

@@ -34,23 +34,28 @@ static class StreetShots
         new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.Play();
     }
 
-    [Shots("street-tutorial", "street-tutorial-task", "street-tutorial-sale")]
+    [Shots("street-tutorial", "street-tutorial-task", "street-tutorial-cooler", "street-tutorial-sale", "street-tutorial-combo")]
     static void FirstDay(ShotRun run)
     {
         PreparedDay.Launch(run, week: 1);
+        var scene = Scenes.Find<PlayScene>()!;
+        bool TaskShows() => TutorialSystem.Instance is { m_TaskDetailRoot.ActiveInHierarchy: true };
         When(run, "street-tutorial", 0.5f, () => TutorialSystem.IsShowing && Wishes() == 2);
         When(run, "street-tutorial-task", 0.1f, () => !PlayerActor.LockInput && Game.player!.CurrentInteractable != null);
+        When(run, "street-tutorial-cooler", 0.8f, () => scene.m_CoolerDialog!.IsShowing && TaskShows());
         When(run, "street-tutorial-sale", 0.5f, () => Game.player!.IsInInteractionFreeze);
+        When(run, "street-tutorial-combo", 0.5f, () => Scenes.Find<ComboBar>() is { m_RootNode.SceneObject.ActiveInHierarchy: true } && TaskShows() && !TutorialSystem.IsShowing);
         new SellingPlayer(new Hands(run, Persona.Careless)) { Until = () => run.Missing.Count == 0 }.Play();
     }
 
-    [Shots("street-foul", "street-foul-tutorial", "street-red-card")]
+    [Shots("street-foul", "street-foul-tutorial", "street-red-card", "street-red-day-end")]
     static void Fouls(ShotRun run)
     {
         PreparedDay.Launch(run, week: 4);
         When(run, "street-foul", 0.7f, () => FoulCardIntro.AnimationRunning);
         When(run, "street-foul-tutorial", 0.5f, () => Scenes.Find<PlayScene>()!.m_FoulCardTutorial!.IsShowing);
         When(run, "street-red-card", 0.8f, () => FoulCardIntro.AnimationRunning && GameController.FoulCount == 3);
+        When(run, "street-red-day-end", 1.2f, () => GameController.TimeOfDayRemain <= 0f && GameController.IsRedCard);
         new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }
             .StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
     }

@@ -33,7 +33,7 @@ public static partial class PlayHud
         scene.m_MeatballShopDialog = StallDialogs.Grill(dialogs);
         scene.m_StorageDialogForEndDay = StallDialogs.EndOfDay(dialogs, grill, table);
 
-        AddBanners(scene);
+        AddBanners(scene, corner[0]);
         FoulCards.BuildPopup();
         AddMenus(scene);
         FlyingIcons.Build(CanvasOrder.RewardTexts - 1);

@@ -18,15 +18,13 @@ public static partial class Ui
     /// A new canvas that is 720 units high and at least 1024 wide on a screen of any shape, so that a 4:3 screen draws it at the size
     /// of 720p and its letters stay as large. What is wider than 1024 units must shrink to the canvas or go beyond its edges.
     /// </summary>
-    /// <param name="hudSized">Grows and shrinks with the HUD size option, as the HUD and the world's widgets always do.</param>
-    public static UiTransform Canvas(string name, int order = CanvasOrder.Screen, bool hudSized = false)
+    public static UiTransform Canvas(string name, int order = CanvasOrder.Screen)
     {
         InstallTextStyles();
         var root = new SceneObject(name, null, new UiTransform());
         root.Add(new GameCanvasScaler
         {
-            ReferenceResolution = new Vec2(NarrowestWidth, 720f),
-            m_FollowsUiScaling = hudSized || order is CanvasOrder.Hud or CanvasOrder.WorldWidgets,
+            ReferenceResolution = new Vec2(NarrowestWidth, 720f), m_FollowsUiScaling = order is CanvasOrder.Hud or CanvasOrder.WorldWidgets,
         });
         return root.Add(new Canvas { SortOrder = order }).UiTransform;
     }

@@ -8,19 +8,19 @@ public static partial class PlayHud
     /// <summary>A ribbon runs this far off the side of the screen.</summary>
     const float OffScreen = -80f;
 
-    /// <summary>Right of the clock and the three cards beside it.</summary>
-    const float ClearOfClock = Margin + ClockWidth + 14f + 3f * 36f + 2f * 6f + 20f;
+    /// <summary>From the clock's right edge past the three cards beside it.</summary>
+    const float PastTheCards = 14f + 3f * 36f + 2f * 6f + 20f;
 
-    static void AddBanners(PlayScene scene)
+    /// <param name="clock">The HUD's clock, right of which the rush's banner starts.</param>
+    static void AddBanners(PlayScene scene, UiTransform clock)
     {
         UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
 
         // The vendor sells on under this one, so it lies over the counters at the top, clear of the road, its light and the wishes,
-        // and starts right of the clock and its cards, which the player reads most in the rush: it is sized with the HUD to stay so.
-        UiTransform rush = Ui.Canvas("RushBanner", CanvasOrder.Banners, hudSized: true);
+        // and starts right of the clock and its cards, which the player reads most in the rush, at either HUD size.
         scene.m_EveningRushAnimator = Banner(
-            rush, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
-            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, ClearOfClock);
+            canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
+            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock);
         scene.m_DayEndedAnimator = Banner(
             canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, Align.Center, 30f, "",
             out scene.m_DayEndedSummary);
@@ -29,18 +29,24 @@ public static partial class PlayHud
     }
 
     /// <param name="hint">A smaller line under the caption; empty for one that the scene fills in when it shows the banner.</param>
-    /// <param name="left">Where the ribbon starts; by default it runs off the left side of the screen.</param>
+    /// <param name="rightOf">A widget right of which the ribbon starts; without one it runs off the left side of the screen.</param>
     static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y,
-        string hint, out Label hintLabel, float left = OffScreen)
+        string hint, out Label hintLabel, UiTransform? rightOf = null)
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
-
-        // The ribbon is laid out centred, so one that starts further in is moved across by half the difference.
-        ribbon.Along(edge, height, new Edges(left, 0f, OffScreen, 0f));
-        ribbon.UiTransform.AnchoredPosition = new Vec2((left - OffScreen) / 2f, y);
-
+        ribbon.Along(edge, height, new Edges(OffScreen, 0f));
+        ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
         RowLayout words = ribbon.Row(24f).Named("Words");
+        if (rightOf != null)
+        {
+            ribbon.With(new StartsRightOf { m_Left = rightOf, m_Beyond = PastTheCards });
+
+            // On a narrow screen with the large HUD the ribbon is narrower than its words. It runs off the right side, so the words,
+            // in its middle, keep that much more room at each end.
+            words.With(new FitsAcross { m_Within = ribbon.UiTransform, m_Margin = 20f - OffScreen });
+        }
+
         float size = height * 0.38f;
         words.Icon(icon, size * 1.3f);
         ColumnLayout lines = words.Column(0f);

@@ -11,7 +11,8 @@ public static partial class PlayHud
     static readonly AnimatorGraph s_PopIn = new(new Clip("PopIn").Scale("", (0f, 0.5f), (0.22f, 1f, Ease.Back)));
     static readonly AnimatorGraph s_Throb = new(new Clip("Throb", loop: true).Scale("", (0f, 1.12f), (0.3f, 1f, Ease.Out), (1f, 1f)));
 
-    static UiTransform AddClock(Component hud, PlayScene scene)
+    /// <returns>What shows in the clock's corner, from the top down.</returns>
+    static UiTransform[] AddClock(Component hud, PlayScene scene)
     {
         ColumnLayout corner = hud.Column(10f).Named("Day").At(Align.TopLeft, Margin, 18f).Wide(ClockWidth);
         RowLayout card = corner.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Clock")
@@ -38,8 +39,7 @@ public static partial class PlayHud
         rush.Icon("Hud/sunset", 32f);
         rush.Text(":$Screen/Play.EveningRush$:Evening rush!", color: Palette.White).OneLine();
         scene.m_EveningRushDisplay = rush.Animated(s_PopIn).SceneObject;
-        AddCombo(corner);
-        return corner.UiTransform;
+        return [card.UiTransform, rush.UiTransform, AddCombo(corner)];
     }
 
     /// <summary>
@@ -90,7 +90,7 @@ public static partial class PlayHud
         }
     }
 
-    static void AddCombo(Component corner)
+    static UiTransform AddCombo(Component corner)
     {
         UiTransform place = corner.Node("Combo").Tall(96f);
         Box card = place.Box(Palette.Cream, 22f, Ui.LineWidth).Shadowed(5f).Stretched(new Edges(8f, 12f, 0f, 0f));
@@ -108,5 +108,6 @@ public static partial class PlayHud
             m_ComboCount = card.Text(size: 40f).Outlined().OneLine().Sized(64f, 52f).At(Align.Left, -8f, -6f),
             m_ComboEffect = card.Text("", 22f, Align.Right, Palette.DeepTeal).OneLine().Sized(76f, 32f).At(Align.TopRight, 15f, 11f),
         });
+        return card.UiTransform;
     }
 }

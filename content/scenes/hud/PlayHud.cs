@@ -12,15 +12,15 @@ public static partial class PlayHud
     const float KeyCluesTop = 292f;
 
     /// <param name="light">The light of the selling lane, which the HUD copies while the vendor is in <paramref name="lightZone"/>.</param>
-    /// <returns>The clock's corner, which grows down as the rush and the combo show.</returns>
-    public static UiTransform Build(
+    /// <returns>What shows in the clock's corner, from the top down: the clock, and the rush and the combo when they show.</returns>
+    public static UiTransform[] Build(
         PlayScene scene, SellPhaseStartArea start, CraftingTable table, MeatballShop grill, TrafficLight light, Collider lightZone)
     {
         WorldWidgets.Build();
 
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
         AddPrepareHint(hud, scene, start);
-        UiTransform corner = AddClock(hud, scene);
+        UiTransform[] corner = AddClock(hud, scene);
         AddLightCopy(hud, light, lightZone);
         ResourceCounters.Build(hud, intelligence: false).PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
         AddKeyClues(hud, scene);
@@ -33,7 +33,7 @@ public static partial class PlayHud
         scene.m_MeatballShopDialog = StallDialogs.Grill(dialogs);
         scene.m_StorageDialogForEndDay = StallDialogs.EndOfDay(dialogs, grill, table);
 
-        AddBanners(scene);
+        AddBanners(scene, corner[0]);
         FoulCards.BuildPopup();
         AddMenus(scene);
         FlyingIcons.Build(CanvasOrder.RewardTexts - 1);

@@ -6,8 +6,8 @@ namespace Pellimor.Content;
 /// <summary>The selling day's tutorial: a speech box with whoever teaches that week, and the note with the current task.</summary>
 public static class TutorialOverlay
 {
-    /// <param name="corner">The clock's corner of the HUD, under which the task goes.</param>
-    public static TutorialSystem Build(UiTransform corner)
+    /// <param name="corner">What shows in the clock's corner of the HUD, under which the task goes.</param>
+    public static TutorialSystem Build(UiTransform[] corner)
     {
         // Over the stall's dialogs, since a task is often done inside one.
         var tutorial = Ui.Canvas("Tutorial", CanvasOrder.Dialogs + 1).With<TutorialSystem>();
@@ -28,7 +28,7 @@ public static class TutorialOverlay
     /// HUD sizes. The lesson's close camera brings the marker over what the vendor faces up to the top middle, which a long task on a
     /// narrow screen reaches, and a narrow dialog's title is there too: over either the note fades.
     /// </summary>
-    static void BuildTaskNote(TutorialSystem tutorial, UiTransform corner)
+    static void BuildTaskNote(TutorialSystem tutorial, UiTransform[] corner)
     {
         UiTransform place = tutorial.Node("TaskPlace").At(Align.TopLeft, 24f, 142f);
         RowLayout note = place.Pill().Named("Task").At(Align.TopLeft, 0f, 0f);

@@ -1,16 +1,19 @@
 namespace Pellimor.Content;
 
 /// <summary>
-/// Shrinks as a whole while it is wider than its canvas, as a full hotbar is on a narrow screen with the large HUD, so that nothing
-/// of it is cut off at the sides.
+/// Shrinks as a whole while it is wider than its canvas, as a full hotbar is on a narrow screen with the large HUD, or than the
+/// widget it lies in, so that nothing of it is cut off at the sides.
 /// </summary>
 public sealed class FitsAcross : Component
 {
     internal float m_Margin = 8f;
 
+    /// <summary>What it must fit in; the canvas when none is given.</summary>
+    internal UiTransform? m_Within;
+
     protected override void LateUpdate()
     {
-        if (Transform is not UiTransform self || self.Root is not UiTransform canvas)
+        if (Transform is not UiTransform self || (m_Within ?? self.Root) is not UiTransform canvas)
         {
             return;
         }

@@ -195,6 +195,8 @@ public sealed partial class InterDayScene : DialogBase
     {
         if (GameController.InterDayTurnLeft > 0)
         {
+            // The refusal hands the selection back to where it was, and a second press there would only be refused again.
+            m_ActionButtons.Find(static button => button.SceneObject.ActiveInHierarchy)?.Select();
             MsgBoxSystem.AddMessage(
                 ":$Screen/InterDay.ThereIsActionLeft$:There is action left, use all action points before continue.", MessageKind.NoAction);
         }

@@ -11,6 +11,9 @@ public sealed partial class GameController
     const float FoulZoomSec = 0.3f;
     const float FoulPollSec = 0.1f;
 
+    /// <summary>The day's third card was red, and ended it.</summary>
+    public static bool IsRedCard => FoulCount >= RedCardFoulCount;
+
     /// <summary>Seconds until the next foul can be given.</summary>
     internal static float s_FoulCooldown;
 

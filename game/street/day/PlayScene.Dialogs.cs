@@ -43,12 +43,17 @@ public sealed partial class PlayScene
         }
     }
 
-    /// <summary>The week's ledger holds this one selling day; what came in is its takings (the stock bought is in the weekly report).</summary>
-    static string DayEndSummary()
+    /// <summary>
+    /// The week's ledger holds this one selling day; what came in is its takings (the stock bought is in the weekly report). A day that
+    /// a red card cut short says so, since the clock had time left.
+    /// </summary>
+    internal static string DayEndSummary()
     {
         float takings = ProfitReport.AllEntries.Where(entry => entry.money > 0).Sum(entry => entry.money);
         return LocalizationService.TransformStringFormattable(
-            ":$Screen/Play.DayEndedSummary$:Takings today: {0}. The week's report is waiting at home.",
+            GameController.IsRedCard
+                ? ":$Screen/Play.DayEndedByCard$:A red card ended the day early. Takings today: {0}."
+                : ":$Screen/Play.DayEndedSummary$:Takings today: {0}. The week's report is waiting at home.",
             GameHelper.PrintStatChange(Game.Currency.Money, (int)MathF.Round(takings), 0, true));
     }
 

@@ -24,6 +24,8 @@ public sealed partial class PlayerActor : ActorAvatar
     /// <summary>A press came while the vendor was still busy with this, and was turned down.</summary>
     public static event Action<Interactable?>? onPressWhileBusy;
 
+    bool m_WasSteering;
+
     internal float m_BegRadius = 1f;
     internal Rgba m_BehindWallColor = Rgba.White;
     internal ParticleEmitter? m_RunSmokeNode;
@@ -70,8 +72,7 @@ public sealed partial class PlayerActor : ActorAvatar
             }
             else if (IsInteracting)
             {
-                UiAudio.Play(UiAudio.Event.Warning);
-                onPressWhileBusy?.Invoke(m_InteractFreezeTarget ?? m_HoldingInteractable);
+                TellBusy();
             }
 
             sc.EndInputChain();
@@ -84,10 +85,25 @@ public sealed partial class PlayerActor : ActorAvatar
 
     public void ControlPlayer(Vec3 moveKey, float analogPower, float time)
     {
+        bool steering = analogPower > 0f && moveKey.LengthSquared() > 1e-4f;
         if (!IsInteracting && !m_EffectiveBegState)
         {
             nav.SetTargetDirection(moveKey, analogPower);
         }
+        else if (steering && !m_WasSteering && IsInteracting)
+        {
+            // He stays put until the sale or the work is done; a step that starts meanwhile is told off as a press is.
+            TellBusy();
+        }
+
+        m_WasSteering = steering;
+    }
+
+    /// <summary>The warning sound, and a shake of the bar that shows how long he is still busy.</summary>
+    void TellBusy()
+    {
+        UiAudio.Play(UiAudio.Event.Warning);
+        onPressWhileBusy?.Invoke(m_InteractFreezeTarget ?? m_HoldingInteractable);
     }
 
     public void UpdateStat()

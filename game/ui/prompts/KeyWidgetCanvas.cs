@@ -46,13 +46,21 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
 
         public override void OnDisable() => _ReturnWidgetsFrom(0);
 
-        /// <summary>Over the vendor's shoulder away from what he is about to use, so that the prompt never sits on it.</summary>
+        /// <summary>
+        /// Over the vendor's shoulder. Beside a car, the one away from it, so that the prompt never sits on the driver or his wish; at a
+        /// station, the one towards it, above its top, since the stall's stations stand side by side and the prompt over the other
+        /// shoulder would name the neighbour.
+        /// </summary>
         public override Vec3 GetWidgetWorldPosition()
         {
             var at = base.GetWidgetWorldPosition();
-            if (data.Get<Actor.PlayerActor>()?.CurrentInteractable is { } target && target.Transform.Position.X > at.X)
+            if (data.Get<Actor.PlayerActor>() is { CurrentInteractable: { } target } vendor)
             {
-                at.X -= 2f * parent.m_WorldObjectOffset.X;
+                var right = target.Transform.Position.X > vendor.Transform.Position.X;
+                if (target is Actor.Customer == right)
+                {
+                    at.X -= 2f * parent.m_WorldObjectOffset.X;
+                }
             }
 
             return at;

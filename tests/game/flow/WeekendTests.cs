@@ -134,6 +134,20 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void NextWeekRefusedForActionsLeft_HandsTheSelectionToAnActivity()
+    {
+        LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 2);
+        MinigamePlayer.ButtonOf(Reader.Await<InterDayScene>(), "next").Select();
+
+        Hands.Accept();
+        AssertMessage("actions left");
+
+        Run.Step(3);
+        Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected);
+        Assert.Equal(5, GameController.WeekNumber);
+    }
+
+    [Fact]
     public void TheKeysFollowTheLayoutAfterTheWindowChangesShape()
     {
         Run.Platform.ScreenSize = new Resolution(700, 1200);

@@ -78,6 +78,7 @@ public sealed class RunRulesTests : GameDataTest
 
         StepSeconds(1);
         Assert.Equal((1, 3, 8, 0), (Time.Scale, FoulCount, PendingFoulStress, TimeOfDayRemain));
+        Assert.StartsWith("A red card ended the day early.", PlayScene.DayEndSummary());
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void Sales_pay_the_tip_and_the_combo_and_a_second_press_in_the_freeze_sells_nothing_and_is_turned_down()
+    public void Sales_pay_the_tip_and_the_combo_and_a_second_press_or_a_step_in_the_freeze_does_nothing_and_is_turned_down()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -74,6 +74,12 @@ public sealed class SellingDayTests : StreetTest
             Put(Beside(car), facing: 180f);
             Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter);
             Assert.Equal(Customer.BuyState.Fulfilled, car.CustomerComponent!.State);
+
+            var (place, told) = (Vendor.Transform.Position.XZ, turnedDown.Count);
+            Devices.Keyboard[Key.A].Press();
+            StepSeconds(0.3f);
+            Devices.Keyboard[Key.A].Release();
+            Assert.Equal((place, told + 1), (Vendor.Transform.Position.XZ, turnedDown.Count));
             StepUntil(() => !Vendor.IsInteracting);
         }
 

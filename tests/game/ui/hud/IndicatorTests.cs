@@ -67,6 +67,8 @@ public sealed class IndicatorTests : StreetTest
         var fade = note.Parent!.SceneObject.Get<CanvasGroup>()!;
         Step(3);
         var alone = Helper.GetRectTransformBounds(note).Max.Y;
+        var clock = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<HudClock>()!.Transform).Min.Y;
+        Assert.InRange(clock - alone, 0f, 40f * Display.Height / 720f);
 
         ComboBar.Send(2, 0.5f, 1.1f);
         StepSeconds(0.5f);

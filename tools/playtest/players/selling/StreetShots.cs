@@ -48,13 +48,14 @@ static class StreetShots
         new SellingPlayer(new Hands(run, Persona.Careless)) { Until = () => run.Missing.Count == 0 }.Play();
     }
 
-    [Shots("street-foul", "street-foul-tutorial", "street-red-card")]
+    [Shots("street-foul", "street-foul-tutorial", "street-red-card", "street-red-day-end")]
     static void Fouls(ShotRun run)
     {
         PreparedDay.Launch(run, week: 4);
         When(run, "street-foul", 0.7f, () => FoulCardIntro.AnimationRunning);
         When(run, "street-foul-tutorial", 0.5f, () => Scenes.Find<PlayScene>()!.m_FoulCardTutorial!.IsShowing);
         When(run, "street-red-card", 0.8f, () => FoulCardIntro.AnimationRunning && GameController.FoulCount == 3);
+        When(run, "street-red-day-end", 1.2f, () => GameController.TimeOfDayRemain <= 0f && GameController.IsRedCard);
         new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }
             .StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
     }

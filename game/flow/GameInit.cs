@@ -130,8 +130,7 @@ public sealed class GameInit : Component
         GameDatabase.gameRuleDatabase.ApplyOrRepairMsk();
         ResolutionHelper.ReadCurrentDisplaySettingsIntoPlayerData();
         PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_GfxQualityLevel, 0);
-
-        // Not written yet: any start that finds no settings sets up the same, and the first save or change of the options writes them.
+        PlayerData.SaveMachineSpecifcKeys();
     }
 
     void _InstallStory()

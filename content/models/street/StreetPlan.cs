@@ -97,8 +97,8 @@ public static class StreetPlan
     /// <summary>Lines along the pavements, to be walked both ways. None crosses a road.</summary>
     public static readonly Vec3[][] WalkerPaths =
     [
-        [new(-32, 0, 7.15f), new(-20, 0, 7.15f), new(-12, 0, 7.15f), new(-5, 0, 7.15f), new(4, 0, 7.15f), new(6.9f, 0, 7f),
-            new(8f, 0, 8.2f), new(7.7f, 0, 14), new(7.7f, 0, 24)],
+        [new(-32, 0, 7.15f), new(-20, 0, 7.15f), new(-12, 0, 7.15f), new(-5, 0, 7.15f), new(4, 0, 7.15f), new(7.9f, 0, 7f),
+            new(7.9f, 0, 14), new(7.9f, 0, 24)],
         [new(18.4f, 0, 24), new(18.4f, 0, 13), new(18.5f, 0, 8.1f), new(19.6f, 0, 6.9f), new(26, 0, 6.9f), new(36, 0, 6.9f)],
         [new(-32, 0, -5.3f), new(-20, 0, -5.3f), new(-9, 0, -5.2f), new(-1.5f, 0, -5.4f)],
         [new(19.5f, 0, -5.8f), new(27, 0, -5.4f), new(36, 0, -5.4f)],

@@ -40,7 +40,7 @@ public sealed partial class Town
         for (int i = 0; i < count; i++)
         {
             var house = s_Houses[(firstHouse + i) % s_Houses.Length] with { IsOnCorner = i == 0 && yaw == 0 };
-            Place("Shophouse", start + direction * (i + 0.5f) * Shophouse.Width, yaw, house.Build);
+            Place("Shophouse", start + direction * (i + 0.5f) * Shophouse.Width, yaw, house.Build, kind: house);
         }
     }
 

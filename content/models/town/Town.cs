@@ -16,6 +16,7 @@ public sealed partial class Town
     static readonly List<(Mesh Mesh, int RollsAfter)> s_Pieces = [];
 
     readonly List<MeshRenderer> m_Screens = [];
+    readonly Dictionary<object, Mesh> m_Kinds = [];
     int m_Roll;
     int m_Piece;
 
@@ -49,18 +50,27 @@ public sealed partial class Town
     }
 
     /// <summary>Adds one piece of scenery, modelled around its own spot. Small pieces let the renderer skip what is out of view.</summary>
-    MeshRenderer Place(string name, Vec3 at, float yaw, Action<MeshBuilder> model)
+    /// <param name="kind">Pieces of one kind are modelled once and share the mesh; the model must then roll no dice.</param>
+    MeshRenderer Place(string name, Vec3 at, float yaw, Action<MeshBuilder> model, object? kind = null)
     {
-        Mesh mesh;
+        Mesh? mesh;
         if (m_Piece < s_Pieces.Count)
         {
             (mesh, m_Roll) = s_Pieces[m_Piece];
         }
         else
         {
-            var m = new MeshBuilder();
-            model(m);
-            mesh = m.Build(name);
+            if (kind == null || !m_Kinds.TryGetValue(kind, out mesh))
+            {
+                var m = new MeshBuilder();
+                model(m);
+                mesh = m.Build(name);
+                if (kind != null)
+                {
+                    m_Kinds[kind] = mesh;
+                }
+            }
+
             s_Pieces.Add((mesh, m_Roll));
         }
 

@@ -17,8 +17,12 @@ public sealed class WeekendAdvice : Component
         float penalty = MathHelper.RoundF(GameController.StressPenaltyToReward * 100, 1);
         if (penalty <= -1)
         {
+            // While a lesson holds the Playground back, pointing at it alone would send the player to a refusal.
             return LocalizationService.TransformStringFormattable(
-                ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. The Playground takes it away.", $"{-penalty:G}%");
+                InterDayScene.IsHeldByTutorial(InterDayScene.PlaygroundActivityId)
+                    ? ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off every reward. Once the first of your goals is done, the Playground takes it away."
+                    : ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. The Playground takes it away.",
+                $"{-penalty:G}%");
         }
 
         int expense = InterDayScene.LivingExpense(GameController.WeekNumber + 1);

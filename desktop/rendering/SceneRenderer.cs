@@ -44,6 +44,9 @@ sealed class SceneRenderer
     readonly (ShaderProgram Solid, ShaderProgram Dissolving) m_ShadowedToon;
     readonly ShaderProgram m_Blended;
     readonly ShaderProgram m_Flat;
+
+    /// <summary>The shadow map's: places the vertices as they are, and keeps only the depth.</summary>
+    readonly ShaderProgram m_Depth;
     readonly ShaderProgram m_Sky;
     readonly ShaderProgram m_Copy;
     readonly ShaderProgram m_SmoothCopy;
@@ -64,6 +67,7 @@ sealed class SceneRenderer
         m_ShadowedToon = (new(gl, ShaderSources.Toon, "SHADOWS"), new(gl, ShaderSources.Toon, "SHADOWS", "DISSOLVE"));
         m_Blended = new ShaderProgram(gl, ShaderSources.Blended);
         m_Flat = new ShaderProgram(gl, ShaderSources.Flat);
+        m_Depth = new ShaderProgram(gl, ShaderSources.Flat, "DEPTH");
         m_Sky = new ShaderProgram(gl, ShaderSources.Sky);
         m_Copy = new ShaderProgram(gl, ShaderSources.Copy);
         m_SmoothCopy = new ShaderProgram(gl, ShaderSources.SmoothCopy);
@@ -230,9 +234,8 @@ sealed class SceneRenderer
         var light = Vec3.Transform(Vec3.UnitZ, SunRotation);
         FindVisible(camera, new Frustum(m_ShadowMap.Projection), light.Y < -LowestSun ? (view, light) : null);
 
-        m_Flat.Use();
-        m_Flat.Set("viewProjection", m_ShadowMap.Projection);
-        m_Flat.Set("eyeAndPull", new Vec4(camera.Transform.Position, 0));
+        m_Depth.Use();
+        m_Depth.Set("viewProjection", m_ShadowMap.Projection);
         m_Gl.Enable(EnableCap.DepthTest);
         m_Gl.Enable(EnableCap.CullFace);
         m_Gl.Enable(EnableCap.PolygonOffsetFill);

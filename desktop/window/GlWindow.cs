@@ -15,7 +15,6 @@ sealed unsafe class GlWindow : IDisposable
 
     public GlWindow(int width, int height, SDL_WindowFlags flags)
     {
-        HeapTuning.Apply();
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay())
         {

@@ -28,6 +28,9 @@ static class PlayCamera
         {
             TargetActor = vendor,
             m_BaseCameraDistance = StreetPlan.CameraDistance,
+
+            // Zoomed in on a sale, a station or a lesson, the vendor stays where the street's distance puts him on the screen.
+            m_CenterOffsetDistance = StreetPlan.CameraDistance,
             m_CameraPositionSmoothingSpeed = 4f,
             m_FocusPointAudioListener = new SceneObject("Listener").Add<AudioListener>().Transform,
 

@@ -87,12 +87,19 @@ static class ShaderSources
         #endif
         """;
 
-    /// <summary>One colour: silhouettes, and the shadow map, which keeps only the depth.</summary>
+    /// <summary>
+    /// One colour, drawn some way nearer the eye: silhouettes. Option: DEPTH, for the shadow map, which keeps only the depth of the
+    /// vertices where they are.
+    /// </summary>
     public const string Flat = Geometry + """
         uniform vec4 fill;
         uniform vec4 eyeAndPull;
         #ifdef VERTEX
+        #ifdef DEPTH
+        void main() { gl_Position = viewProjection * vec4(position, 1.0); }
+        #else
         void main() { gl_Position = viewProjection * vec4(position + normalize(eyeAndPull.xyz - position) * eyeAndPull.w, 1.0); }
+        #endif
         #else
         void main() { result = vec4(fill.rgb * fill.a, fill.a); }
         #endif

@@ -24,6 +24,13 @@ public sealed partial class PlayerCamera : Component
     internal float m_ThirdPersonFov = 60f;
     internal Vec3 m_ThirdPersonOffset;
 
+    /// <summary>
+    /// The distance at which the centre's offset holds as given; closer in, it shrinks with the distance, so that what the offset
+    /// keeps in its place on the screen (the followed actor, clear of the screen's edges) stays there as the camera zooms. Zero keeps
+    /// it whole at every distance.
+    /// </summary>
+    internal float m_CenterOffsetDistance;
+
     internal Vec3 m_OutputTargetPosition;
 
     Camera m_CameraComponent = null!;
@@ -141,7 +148,7 @@ public sealed partial class PlayerCamera : Component
 
         var towardCamera = ((Transform.Position - m_LastPositionUsed) with { Y = 0f }).Normalized;
         var target = m_LastPositionUsed + towardCamera * (m_NearFarOffset * Maths.Clamp01(CameraDistanceRatio))
-            + facing * m_PanByFacing + m_CenterRelateCurrent;
+            + facing * m_PanByFacing + m_CenterRelateCurrent * CenterOffsetScale();
         if (speedOffsetLerpTime > 0f)
         {
             var lead = facing * MathF.Min(speedOffsetMaxDistance, speedOffsetMultiplier * speed);
@@ -151,6 +158,9 @@ public sealed partial class PlayerCamera : Component
 
         return target;
     }
+
+    float CenterOffsetScale() =>
+        m_CenterOffsetDistance > 0f ? MathF.Min(1f, CameraDistance / m_CenterOffsetDistance) : 1f;
 
     /// <summary>Tilts and widens the view as the user zooms right in, and gives the shift of the target.</summary>
     Vec3 AdjustThirdPerson()

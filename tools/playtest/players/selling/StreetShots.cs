@@ -73,7 +73,8 @@ static class StreetShots
         new SellingPlayer(new Hands(run, Persona.Expert)) { Until = () => run.Missing.Count == 0 }.StandAt(new Vec2(-1f, 0f));
     }
 
-    [Shots("street-far-end", "street-behind-tree")]
+    /// <summary>Out along the street, and on the near pavement with the camera as close as a lesson brings it.</summary>
+    [Shots("street-far-end", "street-behind-tree", "street-close-near-pavement")]
     static void Outskirts(ShotRun run)
     {
         PreparedDay.Launch(run, week: 4);
@@ -85,6 +86,12 @@ static class StreetShots
             player.StandAt(place);
             run.Shot(name);
         }
+
+        Game.mainCamera!.SetBaseZoom(10f, 0.2f, false);
+        player.Until = () => true;
+        player.StandAt(new Vec2(-4f, -4.6f));
+        run.Wait(1.5f);
+        run.Shot("street-close-near-pavement");
     }
 
     [Shots("street-meet-seller")]
@@ -119,6 +126,29 @@ static class StreetShots
         TrafficLight.Pause = false;
 
         static IEnumerable<CarDrive> FarLaneWaiting() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f });
+    }
+
+    /// <summary>The vendor stands on the far pavement just behind a waiting car's wish, which makes way for him.</summary>
+    [Shots("street-behind-wish")]
+    static void BehindAWish(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        run.WaitUntil(() => Wishing().Any(), 110f);
+        TrafficLight.Pause = true;
+        var car = Wishing().First().Transform.Position;
+        Game.player.Transform.Position = car + new Vec3(-0.95f, 0f, 2.4f);
+        hands.Steer(new Vec2(0f, -1f));
+        run.Wait(0.3f);
+        hands.Steer(Vec2.Zero);
+        run.Wait(1f);
+        run.Shot("street-behind-wish");
+        TrafficLight.Pause = false;
+
+        static IEnumerable<CarDrive> Wishing() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight
+            && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f } && car.Get<Customer>() is { HasBuyRequest: true });
     }
 
     static int Wishes() => Customer.AllCustomers.Count(customer => customer.HasBuyRequest);

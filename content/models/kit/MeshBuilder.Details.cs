@@ -12,12 +12,15 @@ public sealed partial class MeshBuilder
     /// <summary>The shapes that follow are see-through, by their colour's alpha.</summary>
     public Scope SeeThrough() => With(slot: BlendedSlot, outline: 0, tint: 0);
 
+    /// <summary>How high over the ground <see cref="GroundShadow"/> lies, clear of the road's own faces.</summary>
+    public const float ShadowLift = 0.035f;
+
     /// <summary>A shadow painted on the ground, which keeps a thing from floating when the sun casts none.</summary>
     public void GroundShadow(Vec3 center, float width, float depth, float roundness = 1)
     {
         using var _ = SeeThrough();
         Floor(
-            center + new Vec3(0, 0.035f, 0), Outlines.RoundedRectangle(width, depth, MathF.Min(width, depth) * 0.49f * roundness, 3),
+            center + new Vec3(0, ShadowLift, 0), Outlines.RoundedRectangle(width, depth, MathF.Min(width, depth) * 0.49f * roundness, 3),
             Paint.Shadow);
     }
 

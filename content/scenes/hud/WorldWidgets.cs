@@ -68,7 +68,7 @@ static class WorldWidgets
         RowLayout beg = root.Bubble(new Edges(10f, 8f)).Named("Beg").Hidden();
         Image fill = beg.Icon("Hud/heart-empty", 54f).Icon("Hud/heart", 54f);
         fill.Fill = FillMode.FromBottom;
-        root.With(new FadedOverVendor { m_Areas = [thinking.UiTransform, deny.UiTransform, done.UiTransform, beg.UiTransform] });
+        root.With(new MakesWayForVendor { m_Areas = [thinking.UiTransform, deny.UiTransform, done.UiTransform, beg.UiTransform] });
         return root.With(new CustomerStatusWidget
         {
             m_ThinkingRoot = thinking.UiTransform,
@@ -87,7 +87,7 @@ static class WorldWidgets
         RowLayout bubble = body.Bubble(9f);
         RowLayout any = bubble.Box(Palette.Teal, 13f, 3f).Named("Any").At(Align.Top, 0f, -17f).AsRow(padding: new Edges(10f, 0f)).Tall(26f);
         any.Text(":$Screen/Play.AnyOne$:Any one", 16f, color: Palette.White).OneLine();
-        root.With(new FadedOverVendor { m_Areas = [bubble.UiTransform] });
+        root.With(new MakesWayForVendor { m_Areas = [bubble.UiTransform] });
         return root.With(new ItemBalloonWidget
         {
             m_Root = body,

@@ -94,6 +94,24 @@ public static class Cars
         bodywork.Add(new BoxCollider { Center = body.Center, Size = body.Size });
     }
 
+    /// <summary>
+    /// The box round the body's own faces. The shadow on the road beneath is wider and longer than the car, and a wall as large
+    /// would stop the vendor a hand's breadth short of the paint, or beside a narrow nose on road that looks free.
+    /// </summary>
+    static Bounds Paintwork(Mesh body)
+    {
+        Bounds? paint = null;
+        foreach (var vertex in body.Vertices)
+        {
+            if (vertex.Position.Y > MeshBuilder.ShadowLift + 0.001f)
+            {
+                paint = paint?.Including(vertex.Position) ?? new Bounds(vertex.Position, Vec3.Zero);
+            }
+        }
+
+        return paint ?? body.Bounds;
+    }
+
     static AnimationKey[] TwoHops(float height) =>
     [
         (0, 0, 0, 0), (0.13f, 0, height, 0, Ease.Out), (0.26f, 0, 0, 0, Ease.In),
@@ -110,7 +128,7 @@ public static class Cars
 
         car.Add(new Body { IsKinematic = true });
         car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
-        AddBodywork(car, model.Body.Mesh!.Bounds);
+        AddBodywork(car, Paintwork(model.Body.Mesh!));
         var reach = ServeRoom.Of(size, ServeAcross, ServeBeforeBonnet);
         var customer = car.Add(new Customer
         {

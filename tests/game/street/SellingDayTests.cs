@@ -132,7 +132,7 @@ public sealed class SellingDayTests : StreetTest
         LoadDay(week: 4);
         StartSelling();
         var car = StopACar("flower1");
-        var paint = car.Transform.Find("Model")!.SceneObject.Get<ModelRenderer>()!.Bounds;
+        var paint = car.Get<BoxCollider>()!.Bounds;
 
         // From the pavement and from the promenade, straight at the middle of its side.
         foreach (var (side, key) in new[] { (1f, Key.S), (-1f, Key.W) })
@@ -144,7 +144,7 @@ public sealed class SellingDayTests : StreetTest
             StepSeconds(0.2f);
 
             var gap = MathF.Abs(Vendor.Transform.Position.Z - paint.Center.Z) - paint.Extents.Z - Vendor.ActorBodyRadius;
-            Assert.InRange(gap, -0.02f, 0.3f);
+            Assert.InRange(gap, -0.02f, 0.1f);
             Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, "He cannot serve from where he stopped.");
         }
     }

@@ -102,29 +102,32 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void A_wish_fades_while_it_hides_the_vendor_behind_its_car_but_not_at_the_near_side_nor_while_he_serves()
+    public void A_wish_slides_off_the_vendor_behind_its_car_stays_while_he_serves_and_goes_home_at_the_near_side()
     {
         StartSelling();
         var car = StopACar("flower1");
         var customer = car.CustomerComponent!;
-        var wish = Scenes.Find<ItemBalloonWidget>()!.Get<CanvasGroup>()!;
+        var bubble = Scenes.Find<ItemBalloonWidget>()!.m_ContainerNode;
+        float home = bubble.AnchoredPosition.X;
         Vec3[] windows = [.. new[] { Beside(car, -1f), Beside(car, 1f) }.OrderBy(window => Camera.Main!.WorldToScreen(window).Y)];
 
-        // Beyond the car, towards its back seat, he is still within reach of the window but under the bubble.
+        // Beyond the car, towards its back seat, he is still within reach of the window, and the bubble would stand on him.
         Put(windows[1] - car.Transform.Forward * 0.6f, facing: 180f);
         StepSeconds(0.5f);
         Assert.True(customer.OnWillSelectInteract(Vendor));
-        Assert.Equal(0.3f, wish.Alpha);
+        Assert.NotEqual(home, bubble.AnchoredPosition.X);
+        Assert.False(bubble.ContainsScreenPoint(Camera.Main!.WorldToScreen(Vendor.CenterPosition + Vec3.Up * 0.4f).XY));
 
-        // Serving, he reads the wish: it is whole again.
+        // Serving, he stands still and reads the wish where it is.
+        float aside = bubble.AnchoredPosition.X;
         Vendor.StartInventorySelectionForCustomer(customer);
         StepSeconds(0.2f);
-        Assert.Equal(1f, wish.Alpha);
+        Assert.Equal(aside, bubble.AnchoredPosition.X);
         Tap(Key.Escape);
 
         Put(windows[0]);
         StepSeconds(0.5f);
-        Assert.Equal(1f, wish.Alpha);
+        Assert.Equal(home, bubble.AnchoredPosition.X);
     }
 
     [Fact]

@@ -1,0 +1,88 @@
+using UI;
+
+namespace Pellimor.Content;
+
+/// <summary>
+/// Slides a bubble over a car sideways, off the vendor, while he stands where it would cover him (at the car's far side, most
+/// often), and back when he has gone: faded over him, neither the bubble nor he could be made out. Not while he picks goods: he
+/// stands still then, and the bubble stays where it is.
+/// </summary>
+public sealed class MakesWayForVendor : Component
+{
+    const float SlideSpeed = 900f;
+
+    /// <summary>What of him a bubble must not cover, in metres from his middle: his head and shoulders, and his width.</summary>
+    const float Above = 0.75f;
+    const float Below = 0.15f;
+    const float HalfWidth = 0.4f;
+
+    /// <summary>The bubbles, placed by their anchors, of which those on show are kept off him; all of them move together.</summary>
+    public UiTransform[] m_Areas = [];
+
+    Vec2[]? m_Homes;
+    float m_Shift;
+
+    protected override void LateUpdate()
+    {
+        m_Homes ??= Array.ConvertAll(m_Areas, area => area.AnchoredPosition);
+        float target = Wanted();
+        float reach = SlideSpeed * Time.UnscaledDelta;
+        m_Shift = MathF.Abs(target - m_Shift) <= reach ? target : m_Shift + MathF.CopySign(reach, target - m_Shift);
+        for (int i = 0; i < m_Areas.Length; i++)
+        {
+            m_Areas[i].AnchoredPosition = m_Homes[i] with { X = m_Homes[i].X + m_Shift };
+        }
+    }
+
+    /// <returns>How far along the canvas the bubbles should stand from their own places.</returns>
+    float Wanted()
+    {
+        if (Game.mainCamera.IfAlive()?.TargetActor.IfAlive() is not { } vendor || Camera.Main.IfAlive() is not { } camera)
+            return 0f;
+        if (vendor is Actor.PlayerActor { IsInItemSelectionMode: true })
+            return m_Shift;
+
+        Vec3 top = camera.WorldToScreen(vendor.CenterPosition + Vec3.Up * Above);
+        Vec3 foot = camera.WorldToScreen(vendor.CenterPosition - Vec3.Up * Below);
+        Vec3 side = camera.WorldToScreen(vendor.CenterPosition + camera.Transform.Right * HalfWidth);
+        if (top.Z <= 0f || foot.Z <= 0f)
+            return 0f;
+
+        // Where the bubbles on show would stand, in pixels, were they in their own places. A loop, not a query: this runs for every
+        // car in every frame, and a capturing lambda would allocate each time.
+        Bounds? shown = null;
+        foreach (var area in m_Areas)
+        {
+            if (area.SceneObject.ActiveInHierarchy)
+            {
+                Bounds bounds = Helper.GetRectTransformBounds(area);
+                shown = shown is { } others ? others.Including(bounds) : bounds;
+            }
+        }
+
+        float pixelsPerUnit = Transform.WorldScale.X;
+        if (shown is not { } now || pixelsPerUnit <= 0f)
+            return 0f;
+        float homeLeft = now.Min.X - m_Shift * pixelsPerUnit;
+        float homeRight = now.Max.X - m_Shift * pixelsPerUnit;
+        float middle = top.X;
+        float halfWidth = MathF.Abs(side.X - top.X);
+        bool level = now.Min.Y < MathF.Max(top.Y, foot.Y) && now.Max.Y > MathF.Min(top.Y, foot.Y);
+        if (!level || homeRight < middle - halfWidth || homeLeft > middle + halfWidth)
+            return 0f;
+
+        // Away from his key prompt, which stands over one shoulder while he faces something. Else the shorter way, and once moved, on
+        // the same side: with him near the bubble's middle, the shorter way would change from one frame to the next.
+        bool toTheLeft = PromptOnTheLeft(vendor) is { } promptLeft ? !promptLeft
+            : m_Shift != 0f ? m_Shift < 0f : middle >= (homeLeft + homeRight) / 2f;
+        return toTheLeft
+            ? (middle - halfWidth - homeRight) / pixelsPerUnit
+            : (middle + halfWidth - homeLeft) / pixelsPerUnit;
+    }
+
+    /// <summary>Beside a car the prompt is over the shoulder away from it, at a station over the one towards it.</summary>
+    static bool? PromptOnTheLeft(Actor.ActorBase vendor) =>
+        vendor is Actor.PlayerActor { CurrentInteractable: { } target }
+            ? target is Actor.Customer == target.Transform.Position.X > vendor.Transform.Position.X
+            : null;
+}

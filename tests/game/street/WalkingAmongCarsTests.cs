@@ -1,0 +1,71 @@
+using Actor;
+using Pellimor.Content;
+using UI;
+
+namespace Pellimor.Tests;
+
+/// <summary>Stopped cars hold the vendor back only where their bodywork is: he walks the road between them and slides round their corners.</summary>
+public sealed class WalkingAmongCarsTests : StreetTest
+{
+    [Fact]
+    public void Held_keys_take_him_through_the_gap_in_a_queue_along_its_sides_and_round_its_corners()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
+        TrafficLight.Pause = true;
+        var front = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Van")!;
+        StepUntil(() => front.IsStoppedDueToRedLight);
+        var behind = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Taxi")!;
+        StepUntil(() => behind.IsStoppedDueToRedLight);
+        StepSeconds(1f);
+        var a = Paint(front);
+        var b = Paint(behind);
+        Assert.True(a.Min.X > b.Max.X + 2f * Vendor.ActorBodyRadius, "The queue leaves no gap that he fits through.");
+
+        var gapX = (a.Min.X + b.Max.X) / 2f;
+        var above = a.Max.Z + 0.6f;
+        var below = a.Min.Z - 0.6f;
+        var r = Vendor.ActorBodyRadius;
+        var cases = new (string Name, Vec3 From, Key Key, Vec3 Way, float Share)[]
+        {
+            ("down through the gap", new(gapX, 0f, above), Key.S, -Vec3.UnitZ, 0.8f),
+            ("up through the gap", new(gapX, 0f, below), Key.W, Vec3.UnitZ, 0.8f),
+            ("along the front car's side", new(a.Center.X, 0f, a.Max.Z + r + 0.02f), Key.A, -Vec3.UnitX, 0.8f),
+            ("along the car behind's side", new(b.Center.X, 0f, b.Min.Z - r - 0.02f), Key.D, Vec3.UnitX, 0.8f),
+            ("round the front car's rear corner", new(a.Min.X - 0.15f, 0f, above), Key.S, -Vec3.UnitZ, 0.6f),
+            ("round the rear car's front corner", new(b.Max.X + 0.15f, 0f, below), Key.W, Vec3.UnitZ, 0.6f),
+        };
+
+        foreach (var (name, from, key, way, share) in cases)
+        {
+            // He starts facing across the way, so that the turn is part of the half second.
+            Put(from, facing: 90f * (1f - MathF.Abs(way.X)));
+            var start = Vendor.Transform.Position;
+            Devices.Keyboard[key].Press();
+            var deepest = 0f;
+            for (var frame = 0; frame * FrameSeconds < 0.5f; frame++)
+            {
+                Step();
+                deepest = MathF.Max(deepest, MathF.Max(Depth(a), Depth(b)));
+            }
+
+            Devices.Keyboard[key].Release();
+            var moved = Vec3.Dot(Vendor.Transform.Position - start, way);
+            Assert.True(moved >= share * Vendor.MovementSpeed * 0.5f, $"{name}: {moved:F2} m in half a second");
+            Assert.True(deepest < 0.03f, $"{name}: {deepest:F2} m into the paint");
+            StepSeconds(0.2f);
+        }
+    }
+
+    /// <summary>The box by which the traffic keeps its distance, as long and as wide as the body.</summary>
+    static Bounds Paint(CarDrive car) => car.Get<BoxCollider>()!.Bounds;
+
+    /// <summary>How far his upright body reaches into a box, level with the ground.</summary>
+    static float Depth(Bounds box)
+    {
+        var at = Vendor.Transform.Position;
+        var nearest = new Vec3(Math.Clamp(at.X, box.Min.X, box.Max.X), at.Y, Math.Clamp(at.Z, box.Min.Z, box.Max.Z));
+        return Vendor.ActorBodyRadius - Vec3.Distance(nearest with { Y = 0f }, at with { Y = 0f });
+    }
+}

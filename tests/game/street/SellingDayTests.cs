@@ -281,11 +281,10 @@ public sealed class SellingDayTests : StreetTest
     {
         LoadDay(week: 4);
         StartSelling();
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
-        TrafficLight.Pause = true;
-        var first = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        HoldLight(TrafficLight.LightState.Green);
+        var first = AddCar();
         StepUntil(() => first.FrontPosition.X > -30f);
-        var second = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        var second = AddCar();
         var warning = second.Get<CarPathWarning>()!;
         StepUntil(() => second.FrontPosition.X > -20f);
 
@@ -303,10 +302,9 @@ public sealed class SellingDayTests : StreetTest
         LoadDay(week: 4);
         PlayerData.ProfileKey.ShowFoulTutorial.StepToNumber(1);
         StartSelling();
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
-        TrafficLight.Pause = true;
+        HoldLight(TrafficLight.LightState.Green);
         CarDrive.GlobalMaxSpeedMultiplier = 1.65f;
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        var car = AddCar();
         car.ApplyMaxInitialSpeed();
         StepSeconds(1f);
         var warning = car.Get<CarPathWarning>()!;

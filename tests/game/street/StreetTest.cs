@@ -49,12 +49,22 @@ public abstract class StreetTest : EngineTest
         StepUntil(static () => !PlayScene.IsInPreparePhase);
     }
 
+    /// <summary>Brings the selling lane's light to that state and holds it there.</summary>
+    protected static void HoldLight(TrafficLight.LightState state)
+    {
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(state, 100f);
+        TrafficLight.Pause = true;
+    }
+
+    /// <summary>A car of that template entering the selling lane.</summary>
+    protected static CarDrive AddCar(string template = "Car_01") =>
+        GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", template)!;
+
     /// <summary>Turns the light red for good and brings a car to the line.</summary>
     protected static CarDrive StopACar(params string[] wish)
     {
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
-        TrafficLight.Pause = true;
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        HoldLight(TrafficLight.LightState.Red);
+        var car = AddCar();
         Customer.TutorialSuppressItemRequest = true;
         car.CustomerComponent!.SetWantingItem(wish);
         StepUntil(() => car.IsStoppedDueToRedLight);

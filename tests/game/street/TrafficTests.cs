@@ -143,8 +143,7 @@ public sealed class TrafficTests : StreetTest
     public void The_last_car_to_turn_off_at_the_change_of_lights_is_let_through_by_the_cross_street(string template, string crossExit)
     {
         // The cross street's first car waits at its line while the selling street's light turns red.
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 100f);
-        TrafficLight.Pause = true;
+        HoldLight(TrafficLight.LightState.Green);
         var crossing = Drive("Bridge In Enter", crossExit);
         StepUntil(() => crossing.IsStoppedDueToRedLight);
         EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Yellow, 1.5f);

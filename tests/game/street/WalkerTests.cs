@@ -15,13 +15,12 @@ public sealed class WalkerTests : StreetTest
     /// </summary>
     const float Brush = 0.1f;
 
+    /// <summary>The walkers' paths depend on the dice, so each test is played with several.</summary>
+    public static TheoryData<int> Seeds => [1, 2, 3, 4, 5];
+
     /// <summary>Both walk the same line, and either end may be either one's errand, so they meet head on again and again.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(Seeds))]
     public void Two_walkers_who_meet_on_a_pavement_pass_each_other_without_touching(int seed)
     {
         Game.rng.Setup(seed);
@@ -80,11 +79,7 @@ public sealed class WalkerTests : StreetTest
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(Seeds))]
     public void The_street_s_walkers_keep_walking_and_clear_of_the_stall_the_posts_and_the_shop_fronts(int seed)
     {
         Game.rng.Setup(seed);

@@ -12,11 +12,10 @@ public sealed class WalkingAmongCarsTests : StreetTest
     {
         LoadDay(week: 4);
         StartSelling();
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
-        TrafficLight.Pause = true;
-        var front = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Van")!;
+        HoldLight(TrafficLight.LightState.Red);
+        var front = AddCar("Car Van");
         StepUntil(() => front.IsStoppedDueToRedLight);
-        var behind = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Taxi")!;
+        var behind = AddCar("Car Taxi");
         StepUntil(() => behind.IsStoppedDueToRedLight);
         StepSeconds(1f);
         var a = Paint(front);

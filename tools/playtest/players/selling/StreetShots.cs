@@ -109,46 +109,43 @@ static class StreetShots
 
     /// <summary>The vendor walks into the side of a waiting car from the pavement: he stops beside its body, never in it.</summary>
     [Shots("street-against-car")]
-    static void AgainstACar(ShotRun run)
-    {
-        PreparedDay.Launch(run, week: 14);
-        var hands = new Hands(run, Persona.Expert, errs: false);
-        Game.player!.Transform.Position = StreetPlan.StartArea;
-        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
-        run.WaitUntil(() => FarLaneWaiting().Any(), 110f);
-        TrafficLight.Pause = true;
-        var car = FarLaneWaiting().MaxBy(car => car.Transform.Position.X)!;
-        Game.player.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, 2.2f);
-        hands.Steer(new Vec2(0f, -1f));
-        run.Wait(1.2f);
-        hands.Steer(Vec2.Zero);
-        run.Shot("street-against-car");
-        TrafficLight.Pause = false;
-
-        static IEnumerable<CarDrive> FarLaneWaiting() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f });
-    }
+    static void AgainstACar(ShotRun run) =>
+        FromTheFarPavement(run, "street-against-car", week: 14, static _ => true, static cars => cars.MaxBy(car => car.Transform.Position.X)!,
+            new Vec3(0f, 0f, 2.2f), walk: 1.2f);
 
     /// <summary>The vendor stands on the far pavement just behind a waiting car's wish, which makes way for him.</summary>
     [Shots("street-behind-wish")]
-    static void BehindAWish(ShotRun run)
+    static void BehindAWish(ShotRun run) =>
+        FromTheFarPavement(run, "street-behind-wish", week: 4, static car => car.Get<Customer>() is { HasBuyRequest: true },
+            static cars => cars.First(), new Vec3(-0.95f, 0f, 2.4f), walk: 0.3f, settle: 1f);
+
+    /// <summary>
+    /// Once a car that is wanted waits at red by the stall's far lane, holds the light, puts the vendor on the far pavement this far
+    /// from the picked car, and walks him towards the road for a moment before the picture.
+    /// </summary>
+    static void FromTheFarPavement(ShotRun run, string name, int week, Func<CarDrive, bool> wanted,
+        Func<IEnumerable<CarDrive>, CarDrive> pick, Vec3 offset, float walk, float settle = 0f)
     {
-        PreparedDay.Launch(run, week: 4);
+        PreparedDay.Launch(run, week);
         var hands = new Hands(run, Persona.Expert, errs: false);
         Game.player!.Transform.Position = StreetPlan.StartArea;
         run.WaitUntil(() => !PlayScene.IsInPreparePhase);
-        run.WaitUntil(() => Wishing().Any(), 110f);
+        run.WaitUntil(() => Waiting().Any(), 110f);
         TrafficLight.Pause = true;
-        var car = Wishing().First().Transform.Position;
-        Game.player.Transform.Position = car + new Vec3(-0.95f, 0f, 2.4f);
+        Game.player.Transform.Position = pick(Waiting()).Transform.Position + offset;
         hands.Steer(new Vec2(0f, -1f));
-        run.Wait(0.3f);
+        run.Wait(walk);
         hands.Steer(Vec2.Zero);
-        run.Wait(1f);
-        run.Shot("street-behind-wish");
+        if (settle > 0f)
+        {
+            run.Wait(settle);
+        }
+
+        run.Shot(name);
         TrafficLight.Pause = false;
 
-        static IEnumerable<CarDrive> Wishing() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight
-            && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f } && car.Get<Customer>() is { HasBuyRequest: true });
+        IEnumerable<CarDrive> Waiting() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight
+            && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f } && wanted(car));
     }
 
     static int Wishes() => Customer.AllCustomers.Count(customer => customer.HasBuyRequest);

@@ -205,6 +205,27 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void The_prompt_over_the_vendor_shows_at_full_strength_from_the_frame_it_comes()
+    {
+        LoadDay(week: 4);
+        Put(StreetPlan.Bin.Position + Vec3.Back * 2.5f);
+        Devices.Keyboard[Key.W].Press();
+        var seen = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            foreach (var prompt in Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>())
+            {
+                seen++;
+                Assert.All(prompt.GetAllInChildren<CanvasGroup>(includeInactive: true), group => Assert.Equal(1f, group.Alpha));
+            }
+        }
+
+        Devices.Keyboard[Key.W].Release();
+        Assert.True(seen > 0);
+    }
+
+    [Fact]
     public void Escape_at_a_station_only_closes_it_and_the_bin_opens_on_a_dried_garland_or_on_nothing()
     {
         LoadDay(week: 4);

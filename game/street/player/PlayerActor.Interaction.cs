@@ -1,4 +1,5 @@
 using Input;
+using Tobrel.Audio;
 using Tobrel.UI;
 
 namespace Actor;
@@ -58,6 +59,12 @@ public sealed partial class PlayerActor
         if (hold)
         {
             SetHoldingInteraction(act);
+
+            // The lid is heard at once, so that the press is known to have counted while the bar fills.
+            if (act.type == Interactable.Type.Cooler)
+            {
+                AudioManager.Play("BinOpen", act.Transform.Position);
+            }
         }
         else
         {

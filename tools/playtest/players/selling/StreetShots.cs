@@ -120,6 +120,29 @@ static class StreetShots
             static cars => cars.First(), new Vec3(-0.95f, 0f, 2.4f), walk: 0.3f, settle: 1f);
 
     /// <summary>
+    /// A tuk-tuk waits at red in the far lane with a wish, and the vendor stands between it and the kerb, where it hides him and the
+    /// band he serves from.
+    /// </summary>
+    [Shots("street-behind-tuktuk")]
+    static void BehindATukTuk(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        _ = new Hands(run, Persona.Expert, errs: false);
+        GameController.TrafficCon!.BaseCarRate = 0f;
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
+        TrafficLight.Pause = true;
+        var car = GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        Game.player.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
+        run.Wait(1f);
+        run.Shot("street-behind-tuktuk");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>
     /// Once a car that is wanted waits at red by the stall's far lane, holds the light, puts the vendor on the far pavement this far
     /// from the picked car, and walks him towards the road for a moment before the picture.
     /// </summary>

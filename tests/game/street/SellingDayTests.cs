@@ -1,6 +1,7 @@
 using Actor;
 using Pellimor.Content;
 using Pellimor.Playtest;
+using Tobrel.UI;
 using UI;
 
 namespace Pellimor.Tests;
@@ -223,6 +224,28 @@ public sealed class SellingDayTests : StreetTest
 
         Devices.Keyboard[Key.W].Release();
         Assert.True(seen > 0);
+    }
+
+    [Fact]
+    public void A_click_on_a_wish_out_of_reach_is_turned_down_and_a_click_on_the_road_is_not()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACar("flower1");
+        Put(Beside(car, side: 1f, outwards: 4f));
+        List<UiAudio.Event> sounds = [];
+        UiAudio.onAudioEvent += sounds.Add;
+
+        foreach (var place in new[] { car.Transform.Position + Vec3.Up, Beside(car, side: 1f, outwards: 6f) })
+        {
+            Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(place).XY);
+            Devices.Mouse.Left.Tap();
+            StepSeconds(0.25f);
+        }
+
+        UiAudio.onAudioEvent -= sounds.Add;
+        Assert.Equal([UiAudio.Event.Warning], sounds);
+        Assert.False(Vendor.IsInItemSelectionMode);
     }
 
     [Fact]

@@ -82,6 +82,22 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void A_click_anywhere_on_a_lessons_box_closes_it()
+    {
+        var tutorial = Scenes.Find<TutorialSystem>()!;
+        Scenes.Find<PlayScene>()!.StartRoutine(tutorial.DoSendInfoText("This is the intersection where you will be working."));
+        StepSeconds(1f);
+        Assert.True(TutorialSystem.IsShowing);
+
+        var text = Helper.GetRectTransformBounds(tutorial.m_MessageBox.m_EditableCaption!.UiTransform);
+        Devices.Mouse.MoveTo(new Vec2(text.Min.X + 20f, text.Center.Y));
+        Devices.Mouse.Left.Tap();
+        StepSeconds(0.5f);
+
+        Assert.False(TutorialSystem.IsShowing);
+    }
+
+    [Fact]
     public void A_wish_shows_a_balloon_which_a_sale_turns_into_a_thank_you()
     {
         StartSelling();

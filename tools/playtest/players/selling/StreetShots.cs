@@ -8,7 +8,7 @@ namespace Pellimor.Playtest;
 static class StreetShots
 {
     [Shots("street-prepare", "street-cooler", "street-recipes", "street-crafting", "street-grill", "street-store", "street-queue",
-        "street-serving", "street-sale", "street-begging", "street-rush-banner", "street-rush", "street-day-end", "street-storage")]
+        "street-serving", "street-sale", "street-sale-end", "street-begging", "street-rush-banner", "street-rush", "street-day-end", "street-storage")]
     static void Day(ShotRun run)
     {
         PreparedDay.Launch(run, week: 12);
@@ -25,6 +25,7 @@ static class StreetShots
         When(run, "street-queue", 0f, () => Wishes() >= 2 && vendor is { CurrentInteractable: Customer, HorizontalSpeed: > 0f });
         When(run, "street-serving", 0.5f, () => Customer.AllCustomers.Any(customer => customer.IsInItemSelectionState));
         When(run, "street-sale", 0.5f, () => vendor.IsInInteractionFreeze);
+        When(run, "street-sale-end", 1.8f, () => vendor.IsInInteractionFreeze);
         When(run, "street-begging", 0f, () =>
             Customer.AllCustomers.Any(customer => customer is { CanBeg: true, BegProgress: > 0.5f and < 0.8f }));
         When(run, "street-rush-banner", 1f, () => GameController.IsEveningRush);

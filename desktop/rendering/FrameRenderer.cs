@@ -85,9 +85,20 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
                 continue;
             }
 
-            DrawToTexture(camera, camera.DrawsSky);
+            // An opaque picture is resolved as it is laid on the screen, which spares a full-screen pass. One that is blended over
+            // what lies behind it is resolved first, so that it blends with the same rounding as a picture of the fast level.
+            bool resolvesOnScreen = Fancy && camera.DrawsSky;
+            DrawToTexture(camera, camera.DrawsSky, resolve: !resolvesOnScreen);
             Aim(framebuffer, camera.PixelRect);
-            m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy, opaque: camera.DrawsSky);
+            if (resolvesOnScreen)
+            {
+                m_Scene.OverlayMultisampled(m_Multisampled.Picture, m_Multisampled.Samples);
+            }
+            else
+            {
+                m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy, opaque: camera.DrawsSky);
+            }
+
             Profile?.Mark(m_Gl, FrameProfile.Stage.Post);
         }
     }
@@ -95,7 +106,8 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
     static bool Fancy => Graphics.QualityLevel > 0;
 
     /// <summary>The fancy level draws shadows and multisamples; the fast one draws straight into the plain picture.</summary>
-    void DrawToTexture(Camera camera, bool withSky)
+    /// <param name="resolve">Whether the fancy level's samples are to be resolved into the plain picture.</param>
+    void DrawToTexture(Camera camera, bool withSky, bool resolve = true)
     {
         m_Scene.Prepare(camera, withShadows: Fancy, Profile);
         var target = Fancy ? m_Multisampled : m_Resolved;
@@ -104,7 +116,7 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         m_Scene.Draw(camera, withSky);
         Profile?.Mark(m_Gl, FrameProfile.Stage.Scene);
-        if (Fancy)
+        if (Fancy && resolve)
         {
             m_Multisampled.ResolveInto(m_Resolved);
         }

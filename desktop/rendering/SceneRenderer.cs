@@ -13,7 +13,7 @@ sealed class SceneRenderer
     /// Silhouettes are tested this much nearer the eye, so that what a model holds or stands on, or stands right beside, such as
     /// the car that the vendor serves, does not count as a wall.
     /// </summary>
-    const float SilhouettePull = 3f;
+    const float SilhouettePull = 0.6f;
 
     /// <summary>How far below the ground a shadow may still fall on something, such as the bed of the canal.</summary>
     const float ShadowFloorDepth = 3f;

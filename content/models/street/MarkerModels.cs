@@ -52,18 +52,17 @@ public static class MarkerModels
         return ring;
     }
 
-    /// <summary>A faint band along each side of a vehicle of this size, with a brighter edge, just above the road.</summary>
-    public static SceneObject ServeSides(SceneObject parent, Vec3 size, float gap, float width, float length)
+    /// <summary>A faint band, with a brighter edge, just above the road on each side of a vehicle: where it can be served from.</summary>
+    public static SceneObject ServeSides(SceneObject parent, ServeRoom room)
     {
         var m = new MeshBuilder();
         using (m.SeeThrough())
         {
             foreach (var side in (float[])[-1f, 1f])
             {
-                var at = new Vec3(side * (size.X / 2f + gap), 0.04f, 0f);
-                m.Floor(at, Outlines.RoundedRectangle(width, length, width / 2f, 3), Paint.Lemon.WithAlpha(0.7f));
-                m.Floor(at + Vec3.Up * 0.005f, Outlines.RoundedRectangle(width - 0.12f, length - 0.12f, width / 2f - 0.06f, 3),
-                    Paint.Cream.WithAlpha(0.35f));
+                var band = room.Band(side, 24);
+                m.Floor(new Vec3(0f, 0.04f, 0f), band, Paint.Lemon.WithAlpha(0.7f));
+                m.Floor(new Vec3(0f, 0.045f, 0f), Outlines.Inset(band, 0.06f), Paint.Cream.WithAlpha(0.35f));
             }
         }
 

@@ -49,12 +49,13 @@ static class Hotbar
 
     /// <summary>
     /// A low strip beside the cancel hint, on the served car's side: the picked goods stand just over the hotbar, under the cars'
-    /// wishes rather than among them, and the label beside them has room for every language's word.
+    /// wishes rather than among them, and further out where a car or a wish is there; the label has room for every language's word.
     /// </summary>
     static ItemStorageWidget MarkedPanel(Component root)
     {
         RowLayout panel = root.Box(Palette.Teal, 20f, Ui.LineWidth).Shadowed(5f).Named("Marked").At(Align.Top, MarkedPanelGap, -MarkedPanelTop)
             .AsRow(10f, padding: new Edges(16f, 7f, 8f, 7f)).Hidden();
+        panel.With(new KeptOffCars { m_Gap = MarkedPanelGap });
         panel.Text(":$Screen/Play.Picked$:Picked", 20f, color: Palette.White).OneLine();
         RowLayout slots = panel.Row(Ui.SlotGap).Named("Slots");
         return slots.ItemSlots(panel.With(new ItemStorageWidget { m_SelectableOnAwake = true }), MarkedSlotSize);

@@ -100,7 +100,7 @@ static class WorldWidgets
     static InteractProgressWidget WorkProgress(Component layer)
     {
         UiTransform root = layer.Node("Work").Hidden();
-        Box bar = root.Box(Palette.White, 16f).Sized(106f, 32f).Hidden();
+        Box bar = root.Box(Palette.White, 16f, 3f).Sized(106f, 32f).Hidden();
         bar.Bar(out Box fill, Palette.Marigold).Stretched(4f);
         return root.With(new InteractProgressWidget { m_DrawRoot = bar.UiTransform, m_BarFg = fill });
     }

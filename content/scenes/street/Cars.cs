@@ -5,20 +5,12 @@ namespace Pellimor.Content;
 /// <summary>The templates of the traffic: each a vehicle, its driver as a customer, and how it drives.</summary>
 public static class Cars
 {
-    /// <summary>From the side of the car to the middle of where the vendor stands to serve it.</summary>
-    const float SideGap = 0.45f;
-
     /// <summary>
-    /// How far from the side of a car, level with its middle, a serve reaches at most: well short of the next lane, whose cars pass
-    /// 2.1 m from this one's side, so that nobody serves from where the other lane's traffic will have to stop for him.
+    /// How far from the side of a car, level with its middle, a serve reaches: as far as the kerb from a car in the middle of its
+    /// lane, and well short of the next lane, whose cars pass 2.1 m from this one's side, so that nobody serves from where the other
+    /// lane's traffic will have to stop for him.
     /// </summary>
-    const float ServeAcross = 1.5f;
-
-    /// <summary>How far before the bonnet, and behind the boot, a serve reaches on the car's middle line.</summary>
-    const float ServeBeforeBonnet = 0.4f;
-
-    /// <summary>How far past either end of the car the room in which a serve meets it, whichever way he faces, goes.</summary>
-    const float ServeOverhang = 0.4f;
+    const float ServeAcross = 1.25f;
 
     /// <summary>How far ahead of a car the vendor is warned off at the least: about a car and a half, long before it would brake for him.</summary>
     const float WarningLength = 5f;
@@ -65,15 +57,15 @@ public static class Cars
     ];
 
     /// <summary>
-    /// The room along either side where the vendor serves without turning to the car, on a layer that only his search meets: the
-    /// bands on the road show it.
+    /// A box round both bands, on a layer that only the vendor's search meets, so that wherever a band lets him serve he does so
+    /// without turning to the car.
     /// </summary>
-    static void AddServeReach(SceneObject car, Customer customer, Vec3 size)
+    static void AddServeReach(SceneObject car, Customer customer, ServeRoom room, float height)
     {
         var reach = car.Child("ServeReach");
         reach.Layer = Game.Layer.Interact.index;
-        var room = new Vec3(size.X + 4f * SideGap, size.Y, size.Z + 2f * ServeOverhang);
-        reach.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = room, IsTrigger = true });
+        var box = new Vec3(2f * (room.HalfWidth + ServeAcross) + 0.2f, height, 2f * room.HalfLength + 0.2f);
+        reach.Add(new BoxCollider { Center = Vec3.Up * (height / 2f), Size = box, IsTrigger = true });
         reach.Add(new ServeReach
         {
             type = Interactable.Type.Customer,
@@ -84,32 +76,79 @@ public static class Cars
     }
 
     /// <summary>
-    /// The whole body with its bumpers and mirrors, a little larger than the box by which the traffic keeps its distance, as a wall
+    /// The whole body with its bumpers and mirrors, a little larger than the box by which the traffic keeps its distance, as walls
     /// that only the vendor meets: so he stops against the paint and never stands inside it.
     /// </summary>
-    static void AddBodywork(SceneObject car, Bounds body)
+    static void AddBodywork(SceneObject car, Bounds[] sections)
     {
-        var bodywork = car.Child("Bodywork");
-        bodywork.Layer = Game.Layer.SolidTransparent.index;
-        bodywork.Add(new BoxCollider { Center = body.Center, Size = body.Size });
+        for (var i = 0; i < sections.Length; i++)
+        {
+            var bodywork = car.Child(i == 0 ? "Bodywork" : $"Bodywork {i}");
+            bodywork.Layer = Game.Layer.SolidTransparent.index;
+            bodywork.Add(new BoxCollider { Center = sections[i].Center, Size = sections[i].Size });
+        }
     }
 
     /// <summary>
-    /// The box round the body's own faces. The shadow on the road beneath is wider and longer than the car, and a wall as large
-    /// would stop the vendor a hand's breadth short of the paint, or beside a narrow nose on road that looks free.
+    /// Boxes round the body's own faces, one for each stretch of its length that is about as wide all along, so that a tuk-tuk's
+    /// narrow nose has a narrow wall. The shadow on the road beneath is wider and longer than the car, and a wall as large would stop
+    /// the vendor a hand's breadth short of the paint, or beside a narrow nose on road that looks free.
     /// </summary>
-    static Bounds Paintwork(Mesh body)
+    static Bounds[] Paintwork(Mesh body)
     {
-        Bounds? paint = null;
-        foreach (var vertex in body.Vertices)
+        const float Slice = 0.1f;
+        const float SameWidth = 0.06f;
+        var faces = new List<Bounds>();
+        foreach (var section in body.Sections)
         {
-            if (vertex.Position.Y > MeshBuilder.ShadowLift + 0.001f)
+            for (var i = 0; i < section.Length; i += 3)
             {
-                paint = paint?.Including(vertex.Position) ?? new Bounds(vertex.Position, Vec3.Zero);
+                var (a, b, c) = (body.Vertices[section[i]].Position, body.Vertices[section[i + 1]].Position, body.Vertices[section[i + 2]].Position);
+                if (MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > MeshBuilder.ShadowLift + 0.001f)
+                {
+                    faces.Add(new Bounds(a, Vec3.Zero).Including(b).Including(c));
+                }
             }
         }
 
-        return paint ?? body.Bounds;
+        if (faces.Count == 0)
+        {
+            return [body.Bounds];
+        }
+
+        var whole = faces.Aggregate((all, face) => all.Including(face));
+        var slices = new Bounds?[(int)MathF.Ceiling(whole.Size.Z / Slice)];
+        foreach (var face in faces)
+        {
+            var last = Math.Min((int)((face.Max.Z - whole.Min.Z) / Slice), slices.Length - 1);
+            for (var i = Math.Min((int)((face.Min.Z - whole.Min.Z) / Slice), last); i <= last; i++)
+            {
+                var (from, to) = (whole.Min.Z + i * Slice, MathF.Min(whole.Min.Z + (i + 1) * Slice, whole.Max.Z));
+                var part = Bounds.FromMinMax(face.Min with { Z = from }, face.Max with { Z = to });
+                slices[i] = slices[i]?.Including(part) ?? part;
+            }
+        }
+
+        // Along the length, from the boot, a new box wherever the width changes; each box reaches from the road to the roof.
+        var boxes = new List<Bounds>();
+        foreach (var slice in slices)
+        {
+            if (slice is not { } part)
+            {
+                continue;
+            }
+
+            if (boxes.Count > 0 && MathF.Abs(boxes[^1].Min.X - part.Min.X) < SameWidth && MathF.Abs(boxes[^1].Max.X - part.Max.X) < SameWidth)
+            {
+                boxes[^1] = boxes[^1].Including(part);
+            }
+            else
+            {
+                boxes.Add(part);
+            }
+        }
+
+        return [.. boxes.Select(box => Bounds.FromMinMax(box.Min with { Y = whole.Min.Y }, box.Max with { Y = whole.Max.Y }))];
     }
 
     static AnimationKey[] TwoHops(float height) =>
@@ -126,10 +165,14 @@ public static class Cars
         var size = model.Size;
         var driver = Townsfolk.Driver(model.Seat.SceneObject, (int)kind);
 
+        // The box by which the traffic keeps its distance also stops the vendor, so it is no wider than the narrowest of the walls
+        // round the paint, which stop him where the body is; its look ahead stays as wide as the car.
+        var paint = Paintwork(model.Body.Mesh!);
+        var narrowed = MathF.Max(size.X - paint.Min(part => part.Size.X), 0f);
         car.Add(new Body { IsKinematic = true });
-        car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size });
-        AddBodywork(car, Paintwork(model.Body.Mesh!));
-        var reach = ServeRoom.Of(size, ServeAcross, ServeBeforeBonnet);
+        car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size with { X = size.X - narrowed } });
+        AddBodywork(car, paint);
+        var reach = ServeRoom.Of(paint, ServeAcross, Vendor.Radius);
         var customer = car.Add(new Customer
         {
             type = Interactable.Type.Customer,
@@ -140,13 +183,8 @@ public static class Cars
             m_FocusPoint2 = Side("FocusPoint2", 1f),
             m_FocusPointInteractRadius = reach.Radius,
         });
-        AddServeReach(car, customer, size);
-        car.Add(new ServeSideMarker
-        {
-            m_Customer = customer,
-            m_Bands = MarkerModels.ServeSides(car, size, SideGap, 2f * SideGap,
-                MathF.Min(reach.BandLength(2f * SideGap), size.Z + 2f * ServeOverhang)),
-        });
+        AddServeReach(car, customer, reach, size.Y);
+        car.Add(new ServeSideMarker { m_Customer = customer, m_Bands = MarkerModels.ServeSides(car, reach) });
         var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands);
         var drive = car.Add(new CarDrive
         {
@@ -155,7 +193,7 @@ public static class Cars
             m_FrontPoint = car.Child("FrontPoint", new Vec3(0f, Vendor.Height / 2f, size.Z / 2f)).Transform,
 
             // No wider than the car itself, so that standing at a window is not standing in the way.
-            m_FrontCheckWidthAdd = -0.28f,
+            m_FrontCheckWidthAdd = -0.28f + narrowed / 2f,
             m_Tires = model.Wheels,
             m_TireRotationVsSpeed = 140f,
             m_MaterialPresets = model.Paints,
@@ -184,8 +222,7 @@ public static class Cars
         });
         return drive;
 
-        // Each side's point lies within the car, the deeper the longer it is; see ServeRoom.
-        Transform Side(string point, float side) =>
-            car.Child(point, new Vec3(side * (size.X / 2f - reach.Depth), Vendor.Height / 2f, 0f)).Transform;
+        // Each side's point lies within the car, at the height of the vendor's middle; see ServeRoom.
+        Transform Side(string point, float side) => car.Child(point, new Vec3(side * reach.Offset, Vendor.Height / 2f, 0f)).Transform;
     }
 }

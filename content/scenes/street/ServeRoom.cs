@@ -2,37 +2,65 @@ namespace Pellimor.Content;
 
 /// <summary>
 /// Where a driver can be served from. A customer is served from within one radius of either of two points, one for each side of the
-/// car. Beside a window, as a ball round it, that reach would run as far out into the road as along the car, into the next lane. So
-/// each side's point lies within the car, and the radius is wider: the ball then reaches along the whole side, but only so far out
-/// from its middle, and only a little way before the bonnet and behind the boot.
+/// car and at the height of the vendor's middle, so on the road each reach is a disc. Each side's point lies within the car, as deep
+/// as it may be without the disc reaching someone who stands before the bonnet or behind the boot, round a narrow nose too: beyond
+/// the side of the paint the disc is then a long, shallow arc along the car, and that arc is the band on the road. The band is
+/// therefore exactly where the reach lies.
 /// </summary>
-public readonly record struct ServeRoom(float Depth, float Radius)
+/// <param name="HalfWidth">From the car's middle line to the side of its paint.</param>
+/// <param name="Offset">From the car's middle line out to each side's point, towards that side.</param>
+public readonly record struct ServeRoom(float HalfWidth, float Offset, float Radius)
 {
-    /// <param name="size">The car's box: its width across, its length along z.</param>
+    /// <param name="paint">The boxes round the car's body, in its own frame: x across, z along.</param>
     /// <param name="across">How far out from the middle of a side the reach goes.</param>
-    /// <param name="beforeBonnet">How far before the bonnet it goes, on the car's middle line.</param>
-    public static ServeRoom Of(Vec3 size, float across, float beforeBonnet)
+    /// <param name="standOff">How near the paint the vendor's middle can come: his body's radius.</param>
+    public static ServeRoom Of(Bounds[] paint, float across, float standOff)
     {
-        // The ball round a point at this depth, of radius across + depth, passes through the point that far before the bonnet.
-        var (half, ahead) = (size.X / 2f, size.Z / 2f + beforeBonnet);
-        var depth = (ahead * ahead - across * across + half * half) / (2f * across + size.X);
-        return new ServeRoom(depth, across + depth);
-    }
+        var half = paint.Max(part => part.Max.X);
 
-    /// <summary>
-    /// How long a band of this width, from the side of the car outwards and rounded at its ends, may be to lie wholly within reach.
-    /// </summary>
-    public float BandLength(float width)
-    {
-        // The outer quarter of each rounded end is what meets the edge of the reach first.
-        var (round, half) = (width / 2f, float.MaxValue);
-        for (var degrees = 0; degrees <= 90; degrees += 5)
+        // The deepest point whose disc meets nobody who stands before or behind the car, within its width, clear of the paint.
+        for (var depth = half; depth > 0f; depth -= 0.01f)
         {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-            var outwards = Depth + round + round * cos;
-            half = MathF.Min(half, MathF.Sqrt(MathF.Max(Radius * Radius - outwards * outwards, 0f)) + round - round * sin);
+            var room = new ServeRoom(half, half - depth, depth + across);
+            if (!room.ReachesPastTheEnds(paint, standOff))
+            {
+                return room;
+            }
         }
 
-        return 2f * half;
+        return new ServeRoom(half, half, across);
+    }
+
+    bool ReachesPastTheEnds(Bounds[] paint, float standOff)
+    {
+        const float Step = 0.02f;
+        var centre = new Vec2(-Offset, 0f);
+        for (var x = -HalfWidth; x <= HalfWidth; x += Step)
+        {
+            for (var z = -Radius; z <= Radius; z += Step)
+            {
+                var place = new Vec2(x, z);
+                if (Vec2.Distance(place, centre) <= Radius && paint.All(part => Clearance(part, place) >= standOff))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    static float Clearance(Bounds part, Vec2 place) =>
+        Vec2.Max(Vec2.Abs(place - part.Center.XZ) - part.Extents.XZ, Vec2.Zero).Length();
+
+    /// <summary>How far along the side of the paint, each way from the middle, the band runs.</summary>
+    public float HalfLength => MathF.Sqrt(Radius * Radius - (HalfWidth - Offset) * (HalfWidth - Offset));
+
+    /// <summary>The band beyond one side (-1 the left, 1 the right), counter-clockwise in the car's plane, its y running along z.</summary>
+    public Vec2[] Band(float side, int steps)
+    {
+        var sweep = float.RadiansToDegrees(MathF.Acos((HalfWidth - Offset) / Radius));
+        var outwards = side > 0f ? 0f : 180f;
+        return Outlines.Arc(new Vec2(side * Offset, 0f), Radius, outwards - sweep, 2f * sweep, steps);
     }
 }

@@ -52,6 +52,9 @@ public static class TutorialOverlay
         RowLayout line = panel.Row(20f);
         box.m_EditableCaption = line.Text(size: 25f, align: Align.Left).Tall(108f).Growing();
         box.m_OkYesButton = line.IconButton("Ui/check").Named("Yes").Focused();
+
+        // A click anywhere on it reads the line as done, as a click on a story line does: the tick alone was missed.
+        panel.Solid().With(new ClickArea { m_Call = ComponentCall.To(box, static lesson => lesson.Action(MessageBoxPopupBase.YesAction)) });
         return box;
     }
 }

@@ -8,7 +8,7 @@ namespace Pellimor.Content;
 static class Vendor
 {
     public const float Height = 1.6f;
-    const float Radius = 0.32f;
+    public const float Radius = 0.32f;
 
     /// <summary>The round shadow of anyone who walks.</summary>
     public static RoundShadow ShadowTemplate => field ??= MakeShadow();
@@ -30,7 +30,7 @@ static class Vendor
             m_InteractKeyShower = vendor.Add(new KeyWidgetData { Enabled = false }),
             m_InteractRange = 1f,
             m_BegRadius = 1.3f,
-            m_BehindWallColor = Paint.Shadow.WithAlpha(0.55f),
+            m_BehindWallColor = Paint.Plum.WithAlpha(0.85f),
             TurnSpeed = 6f,
         });
         vendor.Add<PlayerInput>();

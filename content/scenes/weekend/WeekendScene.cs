@@ -129,8 +129,10 @@ public static partial class WeekendScene
     {
         RowLayout foot = screen.Row(24f).Along(Align.Bottom, 76f, new Edges(24f, 0f, 24f, 24f));
         foot.With(new HiddenWhile { m_When = static () => VNSystem.IsVnShowing });
-        foot.PauseButton(ComponentCall.To(screen, static weekend => weekend.OpenSystemMenu()));
         foot.Panel(new Edges(24f, 10f)).Growing().HelpLine(54f).m_Text.Color = Palette.Ink;
+
+        // Beside the button it shares the foot with, on the open pavement rather than among the pots at the corners.
+        foot.PauseButton(ComponentCall.To(screen, static weekend => weekend.OpenSystemMenu()));
         screen.m_NextWeekButton = foot.PrimaryButton(":$Screen/InterDay.NextWeek$:Next week", "next").Sized(260f, 76f)
             .LockedWhile(static () => InterDayScene.IsLocked("next"))
             .Explained(":$Screen/InterDay.NextWeekHelp$:Back to school and the junction, once every action is spent.");

@@ -5,10 +5,10 @@ namespace Pellimor.Content;
 
 public static partial class Ui
 {
-    // It fades in while it grows the last tenth of its size, so that its letters are never drawn smaller than the reader can read.
+    // It jumps up from its own size and back, at full strength throughout: a faded prompt reads as one that cannot be used now, and
+    // letters smaller than its own could not be read.
     static readonly AnimatorGraph s_KeyJump = new(new Clip("Jump")
-        .Scale("Key", (0f, 0.9f), (0.25f, 1f, Ease.Back))
-        .Alpha("Key", (0f, 0f), (0.12f, 1f)));
+        .Scale("Key", (0f, 1f), (0.1f, 1.15f, Ease.Out), (0.25f, 1f, Ease.In)));
 
     /// <summary>The key or button that is bound to an action on the device in use. It lights up while held.</summary>
     public static KeyWidget KeyPicture(this Component parent, ActionCode action)

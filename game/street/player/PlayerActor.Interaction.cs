@@ -1,3 +1,5 @@
+using Input;
+using Tobrel.Audio;
 using Tobrel.UI;
 
 namespace Actor;
@@ -7,6 +9,9 @@ public sealed partial class PlayerActor
 {
     const float InteractableLoseTime = 0.1f;
     const float InteractCastRadius = 0.5f;
+
+    /// <summary>How far from the camera a click looks for something to use: past the far pavement.</summary>
+    const float ClickReach = 100f;
 
     internal float m_InteractRange = 1.5f;
 
@@ -54,6 +59,12 @@ public sealed partial class PlayerActor
         if (hold)
         {
             SetHoldingInteraction(act);
+
+            // The lid is heard at once, so that the press is known to have counted while the bar fills.
+            if (act.type == Interactable.Type.Cooler)
+            {
+                AudioManager.Play("BinOpen", act.Transform.Position);
+            }
         }
         else
         {
@@ -153,6 +164,22 @@ public sealed partial class PlayerActor
         }
 
         return nearest;
+    }
+
+    /// <summary>What the vendor could use, were he by it: a station, or a driver who wants something.</summary>
+    static bool IsUsable(Interactable? act) =>
+        act != null && (act.type != Interactable.Type.Customer || act.GetParentComponent<Customer>() is { HasBuyRequest: true });
+
+    /// <summary>The nearest thing under the mouse that the vendor could use, or null.</summary>
+    static Interactable? ClickedInteractable()
+    {
+        if (!PlayerInput.TryGetMouseRay(out var ray))
+        {
+            return null;
+        }
+
+        var mask = Game.Layer.Interact.mask | Game.Layer.Character.mask;
+        return Physics.Raycast(ray.Origin, ray.Direction, out var hit, ClickReach, mask) ? hit.Collider.SceneObject.Get<Interactable>() : null;
     }
 
     bool IsSelectable(Interactable act)

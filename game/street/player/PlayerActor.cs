@@ -74,6 +74,11 @@ public sealed partial class PlayerActor : ActorAvatar
             {
                 TellBusy();
             }
+            else if (clicked && IsUsable(ClickedInteractable()))
+            {
+                // A click on something beyond his reach is turned down as a press at a driver without a wish is, not left unheard.
+                UiAudio.Play(UiAudio.Event.Warning);
+            }
 
             sc.EndInputChain();
             s_InteractionDoneOnce = true;

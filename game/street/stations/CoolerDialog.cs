@@ -8,8 +8,11 @@ namespace UI;
 /// <summary>A counter where the vendor buys goods; the cooler's own also moves them between his hands and the box.</summary>
 public class CoolerDialog : DialogBase
 {
-    /// <summary>How far below a slot's top a price paid starts: at the foot of its picture, above its name.</summary>
-    const float CostTextDepth = 104f;
+    /// <summary>How far in from a slot's top right corner a price paid starts: beside its picture, which it rises past.</summary>
+    static readonly Vec2 s_CostTextInset = new(30f, 70f);
+
+    /// <summary>How far above a slot's foot a refusal starts: on its price, which it explains, and below its picture.</summary>
+    const float RefusalHeight = 14f;
 
     public static bool TutorialAllowDebtPurchase;
 
@@ -58,17 +61,22 @@ public class CoolerDialog : DialogBase
     }
 
     /// <summary>
-    /// Where a price paid floats up: from the foot of the selected card's picture, so that it rises over the picture, clear of the
-    /// card's name and price below and, with the room that the counters leave under their title, of the title above.
+    /// Where a price paid floats up: beside the selected card's picture, in its top right corner, so that it rises clear of the
+    /// picture, of the card's name and price below and, with the room that the counters leave under their title, of the title above.
     /// </summary>
     public static Vec3 GetCurrentSelectionScreenPosition()
     {
-        if (SelectableV2.currentSelected?.UiTransform is not { } selected)
-        {
-            return Vec3.Zero;
-        }
+        return SelectableV2.currentSelected?.UiTransform is { } selected
+            ? selected.TransformPoint(new Vec3(selected.Rect.Max.X - s_CostTextInset.X, selected.Rect.Max.Y - s_CostTextInset.Y, 0f))
+            : Vec3.Zero;
+    }
 
-        return selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Max.Y - CostTextDepth, 0f));
+    /// <summary>Where a refusal floats up, wider than a price: from the selected card's price, over its name, short of its picture.</summary>
+    static Vec3 GetRefusalScreenPosition()
+    {
+        return SelectableV2.currentSelected?.UiTransform is { } selected
+            ? selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Min.Y + RefusalHeight, 0f))
+            : Vec3.Zero;
     }
 
     public bool TryPurchaseItem(string itemId, bool forcePurchase)
@@ -81,7 +89,8 @@ public class CoolerDialog : DialogBase
 
         GameController.AddMoney(-cost);
         ProfitReport.Add(itemId, -cost, 0);
-        var text = GameHelper.PrintStatChange(Game.Currency.Money, -cost, 0, false);
+        // The sum alone: the card's price beside it shows the coin, and the room beside the picture is narrow.
+        var text = GameHelper.PrintStatChangeParts(Game.Currency.Money, -cost).Change;
         RewardInfoWidgetCanvas.SendEvent2D(GetCurrentSelectionScreenPosition().XY, text);
         return true;
     }
@@ -150,7 +159,7 @@ public class CoolerDialog : DialogBase
             ? ":$Screen/Play.HandsFull$:Hands full"
             : ":$Screen/Play.NotEnoughMoney$:Not enough money";
         RewardInfoWidgetCanvas.SendEvent2D(
-            GetCurrentSelectionScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"));
+            GetRefusalScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"));
     }
 
     static Vec3 ToIconCanvas(Component widget) => new(FlyingItemIconCanvas.ScreenToCanvasPoint(widget.Transform.Position), 0f);

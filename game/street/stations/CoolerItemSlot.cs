@@ -29,8 +29,9 @@ public sealed class CoolerItemSlot : SelectableButton
     {
         if (m_ItemData != null)
         {
-            m_NameText.Text = m_ItemData.LocalizedName + "\n"
-                + GameHelper.PrintResource(Game.Currency.Money, GameHelper.GetItemSourceCost(itemId));
+            // Said as a price paid: a bare sum under the goods read as what they sell for, or as free for the taking from his own box.
+            m_NameText.Text = m_ItemData.LocalizedName + "\n" + LocalizationService.TransformStringFormattable(
+                ":$Screen/Play.BuyFor$:Buy for {0}", GameHelper.PrintResource(Game.Currency.Money, GameHelper.GetItemSourceCost(itemId)));
         }
     }
 

@@ -18,19 +18,31 @@ public sealed class PlayerInput : Component
     public static bool TryGetMouseControlWorldPosition(float yPlane, out Vec3 position)
     {
         position = Vec3.Zero;
-        if (Camera.Main is not { } camera)
+        if (!TryGetMouseRay(out var ray))
         {
             return false;
         }
 
-        var inView = (Devices.Mouse.Position - camera.PixelRect.Min) / camera.PixelRect.Size;
-        var ray = new Ray(camera.Transform.Position, camera.ViewportToWorld(inView.ToVec3(1)) - camera.Transform.Position);
         float distance = MathF.Abs(ray.Direction.Y) < 1e-6f ? 0 : (yPlane - ray.Origin.Y) / ray.Direction.Y;
         if (distance > 0)
         {
             position = ray.PointAt(distance);
         }
         return distance > 0;
+    }
+
+    /// <summary>The line from the main camera through the mouse into the world.</summary>
+    public static bool TryGetMouseRay(out Ray ray)
+    {
+        ray = default;
+        if (Camera.Main is not { } camera)
+        {
+            return false;
+        }
+
+        var inView = (Devices.Mouse.Position - camera.PixelRect.Min) / camera.PixelRect.Size;
+        ray = new Ray(camera.Transform.Position, camera.ViewportToWorld(inView.ToVec3(1)) - camera.Transform.Position);
+        return true;
     }
 
     protected override void OnCreate() => targetPlayer = Get<PlayerActor>();

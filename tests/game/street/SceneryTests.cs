@@ -134,6 +134,26 @@ public sealed class SceneryTests : StreetTest
         StepUntil(() => bird.Transform.Position == perch.Position);
     }
 
+    [Theory]
+    [InlineData(0.3f, 25f, false)]
+    [InlineData(0.5f, 25f, false)]
+    [InlineData(0.8f, 25f, true)]
+    [InlineData(0.5f, 15f, false)]
+    [InlineData(0.8f, 15f, true)]
+    public void A_pigeon_in_the_near_part_of_the_view_is_not_drawn_at_any_zoom(float share, float zoom, bool drawn)
+    {
+        LoadDay(week: 4);
+        var camera = PlayerCamera.Instance!;
+        camera.SetBaseZoom(zoom, -1f, false);
+        StepSeconds(0.5f);
+        var bird = Scenes.Find<BirdActor>()!;
+        bird.Enabled = false;
+        var eye = Camera.Main!.Transform;
+        bird.Transform.Position = eye.Position + eye.Forward * (share * camera.CameraDistance);
+        Step(2);
+        Assert.Equal(drawn, bird.GetAllInChildren<Renderer>().All(renderer => renderer.Enabled));
+    }
+
     [Fact]
     public void An_actor_turns_before_it_walks_and_follows_a_path_round_a_corner()
     {

@@ -1,6 +1,7 @@
 using Actor;
 using Pellimor.Content;
 using Pellimor.Playtest;
+using Tobrel.UI;
 using UI;
 
 namespace Pellimor.Tests;
@@ -90,60 +91,96 @@ public sealed class SellingDayTests : StreetTest
         Assert.Equal(2 * exp + exp / 10, GameController.Exp);
     }
 
-    [Fact]
-    public void A_wish_is_served_from_anywhere_on_the_bands_beside_the_car_but_not_from_before_it_nor_from_the_next_lane()
+    [Theory]
+    [InlineData("Car_01")]
+    [InlineData("Car Taxi")]
+    [InlineData("Car Hatchback")]
+    [InlineData("Car Tuktuk")]
+    public void A_wish_is_served_from_wherever_the_bands_beside_the_car_lie_whichever_way_he_faces_and_from_nowhere_else(string template)
     {
         LoadDay(week: 4);
         StartSelling();
-        var car = StopACar("flower1");
+        var car = StopACarOf(template, "flower1");
         var customer = car.CustomerComponent!;
-        var length = car.Get<BoxCollider>()!.Size.Z;
-        var road = car.Transform.Euler.Y;
         var bands = car.Get<ServeSideMarker>()!.m_Bands;
-        var band = bands.Get<ModelRenderer>()!.Bounds;
+        var mesh = bands.Get<MeshRenderer>()!.Mesh!;
+        var road = car.Transform.Euler.Y;
+        var (served, refused) = (0, 0);
 
-        // On either band, from end to end and across its width, he looks along the road as he walked up: he never needs to turn.
-        Assert.InRange(band.Size.X, length - 0.3f, length + 0.8f);
-        foreach (var side in (float[])[-1f, 1f])
+        // Round both sides and both ends, from the paint out to where the next lane's cars pass.
+        for (var along = -2.6f; along <= 2.6f; along += 0.3f)
         {
-            foreach (var (outwards, along) in new[] { (0.45f, 0f), (0.45f, band.Extents.X - 0.4f), (0.8f, length / 4f), (0.45f, 0.4f - band.Extents.X) })
+            for (var across = -3f; across <= 3f; across += 0.25f)
             {
-                Put(Beside(car, side, outwards, along), facing: road);
-                Assert.True(Vendor.CurrentInteractable == customer, $"Not served from {side * outwards}, {along}.");
+                Put(car.Transform.TransformPoint(new Vec3(across, 0f, along)), facing: road + (served + refused) * 90f);
+                var stood = car.Transform.InverseTransformPoint(Vendor.CenterPosition).XZ;
+                if (Vec2.Distance(stood, new Vec2(across, along)) > 0.01f || NearAnEdge(mesh, stood))
+                {
+                    continue;
+                }
+
+                var onBand = OnFloor(mesh, stood);
+                Assert.True(onBand == (Vendor.CurrentInteractable == customer), $"At {stood} on the band: {onBand}.");
                 Assert.True(bands.ActiveSelf);
+                _ = onBand ? served++ : refused++;
             }
         }
 
-        // Facing the car, not from before its bonnet, nor from where the next lane's cars pass, 2.1 m from its side.
-        foreach (var (place, facing) in new[]
-                 {
-                     (car.Transform.TransformPoint(new Vec3(0f, 0f, length / 2f + 0.5f)), road + 180f),
-                     (Beside(car, -1f, 1.75f), road + 90f), (Beside(car, 1f, 1.75f), road - 90f),
-                 })
-        {
-            Put(place, facing);
-            Assert.Null(Vendor.CurrentInteractable);
-        }
+        Assert.InRange(served, 20, 200);
     }
 
-    [Fact]
-    public void The_vendor_who_walks_into_a_waiting_car_stops_outside_its_paint_and_serves_from_there()
+    /// <summary>Whether the point, in the car's plane, lies on one of the mesh's triangles.</summary>
+    static bool OnFloor(Mesh mesh, Vec2 point)
+    {
+        foreach (var section in mesh.Sections)
+        {
+            for (var i = 0; i < section.Length; i += 3)
+            {
+                var (a, b, c) = (mesh.Vertices[section[i]].Position.XZ, mesh.Vertices[section[i + 1]].Position.XZ,
+                    mesh.Vertices[section[i + 2]].Position.XZ);
+                var (ab, bc, ca) = (Cross(b - a, point - a), Cross(c - b, point - b), Cross(a - c, point - c));
+                if ((ab >= 0f && bc >= 0f && ca >= 0f) || (ab <= 0f && bc <= 0f && ca <= 0f))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+
+        static float Cross(Vec2 u, Vec2 v) => u.X * v.Y - u.Y * v.X;
+    }
+
+    static bool NearAnEdge(Mesh mesh, Vec2 point)
+    {
+        var on = OnFloor(mesh, point);
+        return EdgeSteps.Any(step => OnFloor(mesh, point + step) != on);
+    }
+
+    static readonly Vec2[] EdgeSteps = [new(0.05f, 0f), new(-0.05f, 0f), new(0f, 0.05f), new(0f, -0.05f)];
+
+    [Theory]
+    [InlineData("Car_01", 0f, 0.85f)]
+    [InlineData("Car Tuktuk", -0.6f, 0.76f)]
+    [InlineData("Car Tuktuk", 0.5f, 0.58f)]
+    public void The_vendor_who_walks_into_a_waiting_car_stops_outside_its_paint_and_serves_from_there(string template, float along,
+        float halfWidth)
     {
         LoadDay(week: 4);
         StartSelling();
-        var car = StopACar("flower1");
-        var paint = car.Get<BoxCollider>()!.Bounds;
+        var car = StopACarOf(template, "flower1");
+        var middle = car.Transform.TransformPoint(new Vec3(0f, 0f, along));
 
-        // From the pavement and from the promenade, straight at the middle of its side.
+        // From the pavement and from the promenade, straight at the side: a tuk-tuk's nose is narrower than its cabin.
         foreach (var (side, key) in new[] { (1f, Key.S), (-1f, Key.W) })
         {
-            Put(car.Transform.Position + new Vec3(0f, 0f, side * 2.5f), facing: side > 0f ? 180f : 0f);
+            Put(middle + new Vec3(0f, 0f, side * 2.5f), facing: side > 0f ? 180f : 0f);
             Devices.Keyboard[key].Press();
             StepSeconds(1.5f);
             Devices.Keyboard[key].Release();
             StepSeconds(0.2f);
 
-            var gap = MathF.Abs(Vendor.Transform.Position.Z - paint.Center.Z) - paint.Extents.Z - Vendor.ActorBodyRadius;
+            var gap = MathF.Abs(Vendor.Transform.Position.Z - middle.Z) - halfWidth - Vendor.ActorBodyRadius;
             Assert.InRange(gap, -0.02f, 0.1f);
             Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, "He cannot serve from where he stopped.");
         }
@@ -166,6 +203,49 @@ public sealed class SellingDayTests : StreetTest
         Devices.Keyboard[Key.Space].Release();
 
         Assert.Equal(state, customer.State);
+    }
+
+    [Fact]
+    public void The_prompt_over_the_vendor_shows_at_full_strength_from_the_frame_it_comes()
+    {
+        LoadDay(week: 4);
+        Put(StreetPlan.Bin.Position + Vec3.Back * 2.5f);
+        Devices.Keyboard[Key.W].Press();
+        var seen = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            foreach (var prompt in Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>())
+            {
+                seen++;
+                Assert.All(prompt.GetAllInChildren<CanvasGroup>(includeInactive: true), group => Assert.Equal(1f, group.Alpha));
+            }
+        }
+
+        Devices.Keyboard[Key.W].Release();
+        Assert.True(seen > 0);
+    }
+
+    [Fact]
+    public void A_click_on_a_wish_out_of_reach_is_turned_down_and_a_click_on_the_road_is_not()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACar("flower1");
+        Put(Beside(car, side: 1f, outwards: 4f));
+        List<UiAudio.Event> sounds = [];
+        UiAudio.onAudioEvent += sounds.Add;
+
+        foreach (var place in new[] { car.Transform.Position + Vec3.Up, Beside(car, side: 1f, outwards: 6f) })
+        {
+            Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(place).XY);
+            Devices.Mouse.Left.Tap();
+            StepSeconds(0.25f);
+        }
+
+        UiAudio.onAudioEvent -= sounds.Add;
+        Assert.Equal([UiAudio.Event.Warning], sounds);
+        Assert.False(Vendor.IsInItemSelectionMode);
     }
 
     [Fact]

@@ -61,10 +61,12 @@ public abstract class StreetTest : EngineTest
         GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", template)!;
 
     /// <summary>Turns the light red for good and brings a car to the line.</summary>
-    protected static CarDrive StopACar(params string[] wish)
+    protected static CarDrive StopACar(params string[] wish) => StopACarOf("Car_01", wish);
+
+    protected static CarDrive StopACarOf(string template, params string[] wish)
     {
         HoldLight(TrafficLight.LightState.Red);
-        var car = AddCar();
+        var car = AddCar(template);
         Customer.TutorialSuppressItemRequest = true;
         car.CustomerComponent!.SetWantingItem(wish);
         StepUntil(() => car.IsStoppedDueToRedLight);

@@ -82,6 +82,51 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void A_click_anywhere_on_a_lessons_box_closes_it()
+    {
+        var tutorial = Scenes.Find<TutorialSystem>()!;
+        Scenes.Find<PlayScene>()!.StartRoutine(tutorial.DoSendInfoText("This is the intersection where you will be working."));
+        StepSeconds(1f);
+        Assert.True(TutorialSystem.IsShowing);
+
+        var text = Helper.GetRectTransformBounds(tutorial.m_MessageBox.m_EditableCaption!.UiTransform);
+        Devices.Mouse.MoveTo(new Vec2(text.Min.X + 20f, text.Center.Y));
+        Devices.Mouse.Left.Tap();
+        StepSeconds(0.5f);
+
+        Assert.False(TutorialSystem.IsShowing);
+    }
+
+    [Fact]
+    public void The_picked_goods_step_off_a_car_that_stands_where_they_would_go()
+    {
+        StartSelling();
+        var served = StopACar("flower1");
+        Put(Beside(served), facing: 180f);
+        Tap(Key.Enter);
+        StepSeconds(1.5f);
+        var panel = Scenes.Find<HudHotbar>()!.m_CustomerInventory.UiTransform;
+        var home = Helper.GetRectTransformBounds(panel);
+
+        // Another car parked right under where the panel stands.
+        Devices.Mouse.MoveTo(home.Center.XY);
+        Step();
+        Assert.True(Input.PlayerInput.TryGetMouseControlWorldPosition(0.7f, out var under));
+        var other = AddCar("Car Van");
+        other.Transform.Position = under with { Y = 0f };
+        Step(2);
+
+        var now = Helper.GetRectTransformBounds(panel);
+        var box = other.Get<BoxCollider>()!;
+        var corners = Enumerable.Range(0, 8).Select(i => Camera.Main!.WorldToScreen(other.Transform.TransformPoint(
+            box.Center + box.Size / 2f * new Vec3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1))).XY).ToArray();
+        Assert.True(Vendor.IsInItemSelectionMode);
+        Assert.True(now.Min.X > corners.Max(c => c.X) || now.Max.X < corners.Min(c => c.X) || now.Min.Y > corners.Max(c => c.Y)
+            || now.Max.Y < corners.Min(c => c.Y), $"The panel {now} still covers the car.");
+        Assert.InRange(now.Max.X, 0f, Display.Width);
+    }
+
+    [Fact]
     public void A_wish_shows_a_balloon_which_a_sale_turns_into_a_thank_you()
     {
         StartSelling();

@@ -8,7 +8,7 @@ namespace Pellimor.Playtest;
 static class StreetShots
 {
     [Shots("street-prepare", "street-cooler", "street-recipes", "street-crafting", "street-grill", "street-store", "street-queue",
-        "street-serving", "street-sale", "street-begging", "street-rush-banner", "street-rush", "street-day-end", "street-storage")]
+        "street-serving", "street-sale", "street-sale-end", "street-begging", "street-rush-banner", "street-rush", "street-day-end", "street-storage")]
     static void Day(ShotRun run)
     {
         PreparedDay.Launch(run, week: 12);
@@ -25,6 +25,7 @@ static class StreetShots
         When(run, "street-queue", 0f, () => Wishes() >= 2 && vendor is { CurrentInteractable: Customer, HorizontalSpeed: > 0f });
         When(run, "street-serving", 0.5f, () => Customer.AllCustomers.Any(customer => customer.IsInItemSelectionState));
         When(run, "street-sale", 0.5f, () => vendor.IsInInteractionFreeze);
+        When(run, "street-sale-end", 1.8f, () => vendor.IsInInteractionFreeze);
         When(run, "street-begging", 0f, () =>
             Customer.AllCustomers.Any(customer => customer is { CanBeg: true, BegProgress: > 0.5f and < 0.8f }));
         When(run, "street-rush-banner", 1f, () => GameController.IsEveningRush);
@@ -118,6 +119,29 @@ static class StreetShots
     static void BehindAWish(ShotRun run) =>
         FromTheFarPavement(run, "street-behind-wish", week: 4, static car => car.Get<Customer>() is { HasBuyRequest: true },
             static cars => cars.First(), new Vec3(-0.95f, 0f, 2.4f), walk: 0.3f, settle: 1f);
+
+    /// <summary>
+    /// A tuk-tuk waits at red in the far lane with a wish, and the vendor stands between it and the kerb, where it hides him and the
+    /// band he serves from.
+    /// </summary>
+    [Shots("street-behind-tuktuk")]
+    static void BehindATukTuk(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        _ = new Hands(run, Persona.Expert, errs: false);
+        GameController.TrafficCon!.BaseCarRate = 0f;
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
+        TrafficLight.Pause = true;
+        var car = GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        Game.player.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
+        run.Wait(1f);
+        run.Shot("street-behind-tuktuk");
+        TrafficLight.Pause = false;
+    }
 
     /// <summary>
     /// Once a car that is wanted waits at red by the stall's far lane, holds the light, puts the vendor on the far pavement this far

@@ -165,6 +165,21 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void A_sales_pause_runs_out_over_the_vendor_and_not_over_the_car()
+    {
+        StartSelling();
+        GameController.Inventory.AddItem("flower1", 1);
+        var car = StopACar("flower1");
+        Put(Beside(car, outwards: 0.8f), facing: 180f);
+        Tap(Key.Enter, Key.Enter);
+        Assert.True(Vendor.IsInInteractionFreeze);
+
+        var bar = Scenes.FindAll<InteractProgressWidget>().Single(widget => widget.m_DrawRoot.SceneObject.ActiveInHierarchy);
+        var vendor = Camera.Main!.WorldToScreen(Vendor.Transform.Position + Vec3.Up * 2.2f).XY;
+        Assert.True(Vec2.Distance(vendor, bar.Transform.Position.XY) < 2f, $"The bar is at {bar.Transform.Position}, the vendor at {vendor}.");
+    }
+
+    [Fact]
     public void A_wish_shows_a_balloon_which_a_sale_turns_into_a_thank_you()
     {
         StartSelling();

@@ -1,3 +1,4 @@
+using Pellimor.Content;
 using UI;
 
 namespace Pellimor.Tests;
@@ -79,6 +80,43 @@ public sealed class IndicatorTests : StreetTest
         PlayScene.OpenCoolerDialog();
         StepSeconds(1f);
         Assert.Equal(0.25f, fade.Alpha);
+    }
+
+    [Fact]
+    public void A_counter_gives_way_to_the_lights_countdown_and_the_copy_of_the_light_fades_where_it_can_go_nowhere()
+    {
+        StartSelling();
+        var money = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Money);
+        var stress = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Stress);
+        var digits = Scenes.FindAll<TrafficLight>().First(light => light.LedTextNode is { Text.Length: > 0 }).LedTextNode!;
+
+        // The camera comes close, and the countdown comes under the money.
+        var under = Helper.GetRectTransformBounds((UiTransform)money.Transform).Center;
+        var camera = Camera.Main!;
+        var pixels = camera.PixelRect;
+        digits.Transform.Position = camera.ViewportToWorld(new Vec3((under.X - pixels.X) / pixels.Width, (under.Y - pixels.Y) / pixels.Height, 12f));
+        Step(2);
+        Assert.Equal((0f, 1f), (Alpha(money), Alpha(stress)));
+
+        digits.Transform.Position += camera.Transform.Up * 20f;
+        Step(2);
+        Assert.Equal(1f, Alpha(money));
+
+        // Out in the street the copy shows; where it is taller than the room that it may slide in, it fades out, and comes back.
+        StopACar();
+        Put(new Vec3(-6f, 0f, 0f));
+        StepSeconds(2f);
+        var copy = Scenes.Find<MakesWayForWishes>()!.m_Visible;
+        var middle = Helper.GetRectTransformBounds(copy).Center;
+        digits.Transform.Position = camera.ViewportToWorld(new Vec3((middle.X - pixels.X) / pixels.Width, 0.57f, 12f));
+        StepSeconds(0.5f);
+        Assert.Equal(0f, Alpha(copy));
+
+        digits.Transform.Position += camera.Transform.Up * 20f;
+        StepSeconds(0.5f);
+        Assert.Equal(1f, Alpha(copy));
+
+        static float Alpha(Component counter) => counter.SceneObject.Get<CanvasGroup>()!.Alpha;
     }
 
     [Fact]

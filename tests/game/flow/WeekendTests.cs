@@ -64,8 +64,12 @@ public sealed class WeekendTests : FlowTest
 
         Player.Do(PlaygroundActivityId);
         Assert.Equal((false, true), (LooksLocked(SelfStudyActivityId), LooksLocked(PlaygroundActivityId)));
+        Assert.Equal((null, "Self-Study first"), (Reason(SelfStudyActivityId), Reason(PlaygroundActivityId)));
+        Press(PlaygroundActivityId);
+        AssertMessage("Self-Study first");
         Player.Do(SelfStudyActivityId);
         Assert.Equal((false, true, true), (LooksLocked("SkillButton"), LooksLocked("next"), LooksLocked(SelfStudyActivityId)));
+        Assert.Equal("No actions left!", Reason(SelfStudyActivityId));
 
         GameController.Exp = 150;
         Press("SkillButton", "beg", "Yes");
@@ -159,6 +163,22 @@ public sealed class WeekendTests : FlowTest
         Hands.Nudge(Vec2.UnitX);
 
         Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void DownFromTheSideBarGoesOnToTheNextWeek(int width, int height)
+    {
+        Run.Platform.ScreenSize = new Resolution(width, height);
+        LaunchWeekend(6, prepare: () => GameController.InterDayTurnLeft = 0);
+        var screen = Reader.Await<InterDayScene>();
+        MinigamePlayer.ButtonOf(screen, "SkillButton").Select();
+
+        Hands.Nudge(-Vec2.UnitY);
+        Assert.Same(MinigamePlayer.ButtonOf(screen, "GoalButton"), SelectableV2.currentSelected);
+        Hands.Nudge(-Vec2.UnitY);
+        Assert.Same(MinigamePlayer.ButtonOf(screen, "next"), SelectableV2.currentSelected);
     }
 
     [Fact]
@@ -341,4 +361,11 @@ public sealed class WeekendTests : FlowTest
     }
 
     static bool LooksLocked(string button) => MinigamePlayer.ButtonOf(Scenes.Find<InterDayScene>()!, button).LooksLocked;
+
+    /// <summary>What a card says across its picture of why it would refuse; nothing while it shows no reason.</summary>
+    static string? Reason(string card)
+    {
+        var reason = MinigamePlayer.ButtonOf(Scenes.Find<InterDayScene>()!, card).Transform.FindTransformRecursive("Reason");
+        return reason is { SceneObject.ActiveInHierarchy: true } ? reason.SceneObject.GetInChildren<Label>()!.Text : null;
+    }
 }

@@ -7,8 +7,8 @@ namespace Pellimor.Playtest;
 /// <summary>The weekend screen and everything that opens from it.</summary>
 static class WeekendShots
 {
-    [Shots("weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-goal-lesson",
-        "weekend-first-skill")]
+    [Shots("weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-held",
+        "weekend-first-goal-lesson", "weekend-first-skill", "weekend-first-spent")]
     static void FirstWeekend(ShotRun run)
     {
         var hands = new Hands(run);
@@ -30,6 +30,8 @@ static class WeekendShots
         reader.ReadUntil(() => StoryReader.Front is MessageBoxPopupBase);
         run.ShotAfter(0.5f, "weekend-first-playground");
         player.Settle();
+        MinigamePlayer.ButtonOf(screen, InterDayScene.PlaygroundActivityId).Select();
+        run.ShotAfter(0.5f, "weekend-first-held");
         reader.Press(InterDayScene.SelfStudyActivityId);
         reader.Await<PreMinigameDialog>();
         new MinigamePlayer(hands).Play();
@@ -38,6 +40,10 @@ static class WeekendShots
         player.Settle();
         reader.Press("SkillButton");
         run.ShotAfter(0.6f, "weekend-first-skill");
+        hands.Cancel();
+        player.Settle();
+        MinigamePlayer.ButtonOf(screen, InterDayScene.SelfStudyActivityId).Select();
+        run.ShotAfter(0.5f, "weekend-first-spent");
     }
 
     [Shots("weekend-sinking", "weekend-stressed")]

@@ -52,8 +52,11 @@ public static class MarkerModels
         return ring;
     }
 
-    /// <summary>A faint band, with a brighter edge, just above the road on each side of a vehicle: where it can be served from.</summary>
-    public static SceneObject ServeSides(SceneObject parent, ServeRoom room)
+    /// <summary>
+    /// A faint band, with a brighter edge, just above the road on each side of a vehicle: where it can be served from. Lit, it is
+    /// the same band filled strongly, for while the vendor stands where a press would serve.
+    /// </summary>
+    public static SceneObject ServeSides(SceneObject parent, ServeRoom room, bool lit = false)
     {
         var m = new MeshBuilder();
         using (m.SeeThrough())
@@ -61,12 +64,13 @@ public static class MarkerModels
             foreach (var side in (float[])[-1f, 1f])
             {
                 var band = room.Band(side, 24);
-                m.Floor(new Vec3(0f, 0.04f, 0f), band, Paint.Lemon.WithAlpha(0.7f));
-                m.Floor(new Vec3(0f, 0.045f, 0f), Outlines.Inset(band, 0.06f), Paint.Cream.WithAlpha(0.35f));
+                m.Floor(new Vec3(0f, 0.04f, 0f), band, Paint.Lemon.WithAlpha(lit ? 1f : 0.7f));
+                m.Floor(new Vec3(0f, 0.045f, 0f), Outlines.Inset(band, 0.06f), (lit ? Paint.Lemon : Paint.Cream).WithAlpha(lit ? 0.75f : 0.35f));
             }
         }
 
-        var bands = parent.Model("ServeSides", m.Build("ServeSides"), default, ModelMaterials.Plain, ModelMaterials.Blended);
+        var name = lit ? "ServeSidesLit" : "ServeSides";
+        var bands = parent.Model(name, m.Build(name), default, ModelMaterials.Plain, ModelMaterials.Blended);
         bands.Shadows = ShadowMode.Off;
         bands.SceneObject.SetActive(false);
         return bands.SceneObject;

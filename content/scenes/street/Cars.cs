@@ -184,7 +184,12 @@ public static class Cars
             m_FocusPointInteractRadius = reach.Radius,
         });
         AddServeReach(car, customer, reach, size.Y);
-        car.Add(new ServeSideMarker { m_Customer = customer, m_Bands = MarkerModels.ServeSides(car, reach) });
+        car.Add(new ServeSideMarker
+        {
+            m_Customer = customer,
+            m_Bands = MarkerModels.ServeSides(car, reach),
+            m_LitBands = MarkerModels.ServeSides(car, reach, lit: true),
+        });
         var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands);
         var drive = car.Add(new CarDrive
         {

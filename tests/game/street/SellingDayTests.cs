@@ -96,13 +96,13 @@ public sealed class SellingDayTests : StreetTest
     [InlineData("Car Taxi")]
     [InlineData("Car Hatchback")]
     [InlineData("Car Tuktuk")]
-    public void A_wish_is_served_from_wherever_the_bands_beside_the_car_lie_whichever_way_he_faces_and_from_nowhere_else(string template)
+    public void A_wish_is_served_from_wherever_the_bands_beside_the_car_lie_whichever_way_he_faces_from_nowhere_else_and_light_up_there(string template)
     {
         LoadDay(week: 4);
         StartSelling();
         var car = StopACarOf(template, "flower1");
         var customer = car.CustomerComponent!;
-        var bands = car.Get<ServeSideMarker>()!.m_Bands;
+        var (bands, lit) = (car.Get<ServeSideMarker>()!.m_Bands, car.Get<ServeSideMarker>()!.m_LitBands);
         var mesh = bands.Get<MeshRenderer>()!.Mesh!;
         var road = car.Transform.Euler.Y;
         var (served, refused) = (0, 0);
@@ -121,7 +121,7 @@ public sealed class SellingDayTests : StreetTest
 
                 var onBand = OnFloor(mesh, stood);
                 Assert.True(onBand == (Vendor.CurrentInteractable == customer), $"At {stood} on the band: {onBand}.");
-                Assert.True(bands.ActiveSelf);
+                Assert.True(bands.ActiveSelf != onBand && lit.ActiveSelf == onBand, $"At {stood} the bands are not lit as they should be.");
                 _ = onBand ? served++ : refused++;
             }
         }

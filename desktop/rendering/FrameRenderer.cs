@@ -13,6 +13,7 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
     readonly RenderTarget m_Multisampled;
     readonly RenderTarget m_Resolved;
     readonly RenderTarget m_Capture;
+    bool m_IsScreenCleared;
 
     public FrameRenderer(GlWindow window)
     {
@@ -63,12 +64,9 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         (Graphics.DrawCalls, Graphics.Triangles) = (0, 0);
         Profile?.Begin(m_Gl);
         ResetState();
-        m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-
-        // The palette's ink: the game has no pure black.
-        m_Gl.ClearColor(0.29f, 0.18f, 0.14f, 1);
-        m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+        m_IsScreenCleared = false;
         DrawCameras(framebuffer, overCanvas: false);
+        Aim(framebuffer, new Rect(0, 0, Display.Width, Display.Height));
         m_Canvas.Paint(framebuffer, Display.Width, Display.Height);
         Profile?.Mark(m_Gl, FrameProfile.Stage.Canvas);
         ResetState();
@@ -85,9 +83,20 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
                 continue;
             }
 
-            DrawToTexture(camera, camera.DrawsSky);
+            // An opaque picture is resolved as it is laid on the screen, which spares a full-screen pass. One that is blended over
+            // what lies behind it is resolved first, so that it blends with the same rounding as a picture of the fast level.
+            bool resolvesOnScreen = Fancy && camera.DrawsSky;
+            DrawToTexture(camera, camera.DrawsSky, resolve: !resolvesOnScreen);
             Aim(framebuffer, camera.PixelRect);
-            m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy, opaque: camera.DrawsSky);
+            if (resolvesOnScreen)
+            {
+                m_Scene.OverlayMultisampled(m_Multisampled.Picture, m_Multisampled.Samples);
+            }
+            else
+            {
+                m_Scene.Overlay(m_Resolved.Picture, smooth: !Fancy, opaque: camera.DrawsSky);
+            }
+
             Profile?.Mark(m_Gl, FrameProfile.Stage.Post);
         }
     }
@@ -95,7 +104,8 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
     static bool Fancy => Graphics.QualityLevel > 0;
 
     /// <summary>The fancy level draws shadows and multisamples; the fast one draws straight into the plain picture.</summary>
-    void DrawToTexture(Camera camera, bool withSky)
+    /// <param name="resolve">Whether the fancy level's samples are to be resolved into the plain picture.</param>
+    void DrawToTexture(Camera camera, bool withSky, bool resolve = true)
     {
         m_Scene.Prepare(camera, withShadows: Fancy, Profile);
         var target = Fancy ? m_Multisampled : m_Resolved;
@@ -104,15 +114,27 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         m_Scene.Draw(camera, withSky);
         Profile?.Mark(m_Gl, FrameProfile.Stage.Scene);
-        if (Fancy)
+        if (Fancy && resolve)
         {
             m_Multisampled.ResolveInto(m_Resolved);
         }
     }
 
+    /// <summary>
+    /// Makes a part of the screen the target. The screen is cleared as it is first aimed at, so that the driver clears it along
+    /// with what is drawn over it, and not as a pass of its own that the frame waits for.
+    /// </summary>
     void Aim(uint framebuffer, Rect pixels)
     {
         m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (!m_IsScreenCleared)
+        {
+            // The palette's ink: the game has no pure black.
+            m_Gl.ClearColor(0.29f, 0.18f, 0.14f, 1);
+            m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+            m_IsScreenCleared = true;
+        }
+
         m_Gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
     }
 

@@ -50,6 +50,7 @@ sealed class SceneRenderer
     readonly ShaderProgram m_Sky;
     readonly ShaderProgram m_Copy;
     readonly ShaderProgram m_SmoothCopy;
+    readonly Dictionary<int, ShaderProgram> m_ResolvingCopies = [];
     readonly uint m_NoVertices;
     ShadowMap? m_ShadowMap;
     bool m_HasShadows;
@@ -129,6 +130,19 @@ sealed class SceneRenderer
         DrawBlended(camera);
         m_Gl.DepthMask(true);
         m_Gl.Disable(EnableCap.DepthTest);
+    }
+
+    /// <summary>Lays a multisampled picture over the bound target's viewport, resolving it on the way.</summary>
+    public void OverlayMultisampled(uint texture, int samples)
+    {
+        if (!m_ResolvingCopies.TryGetValue(samples, out var copy))
+        {
+            m_ResolvingCopies[samples] = copy = new ShaderProgram(m_Gl, ShaderSources.ResolvingCopy, $"SAMPLES {samples}");
+        }
+
+        copy.Use();
+        m_Gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
+        FillViewport();
     }
 
     /// <summary>Lays a finished picture over the bound target's viewport.</summary>

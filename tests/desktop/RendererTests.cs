@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pellimor.Content;
 using Pellimor.Desktop;
 
@@ -119,6 +120,23 @@ public sealed class RendererTests : EngineTest
         Graphics.QualityLevel = 1;
         AssertShows(sun.ShadeColor, Vec3.Zero);
         AssertShows(Rgba.Red, new Vec3(1.5f, 0, 0));
+    }
+
+    [Fact]
+    public void AnOpaquePictureOfTheFancyLevelIsResolvedOnTheScreenAsTheDriverWouldResolveIt()
+    {
+        // The wall fills the view, so that the picture is opaque with the sky or without it; the tilted cube gives it edges.
+        Graphics.QualityLevel = 1;
+        Cube(new Vec3(0, 0, 5), Rgba.Blue).Transform.LocalScale = new Vec3(40, 40, 1);
+        var cube = Cube(Vec3.Zero, Rgba.Red);
+        cube.Transform.LocalRotation = Quat.CreateFromYawPitchRoll(0.5f, 0.3f, 0.2f);
+        cube.Material!.InkWidth = 0.1f;
+        var resolvedOnScreen = Texture.Decode(Graphics.Capture!.CaptureScreen())!.Pixels.ToArray();
+
+        m_Camera.DrawsSky = false;
+        Assert.Equal(resolvedOnScreen, Texture.Decode(Graphics.Capture.CaptureScreen())!.Pixels.ToArray());
+        int shades = MemoryMarshal.Cast<byte, uint>(resolvedOnScreen).ToArray().Distinct().Count();
+        Assert.True(shades > 4, $"The picture shows no edge: {shades} shades.");
     }
 
     [Fact]

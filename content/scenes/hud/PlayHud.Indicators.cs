@@ -100,7 +100,7 @@ public static partial class PlayHud
         card.Bar(out Box fill, Rgba.Hex(0xF2703C), 20f).Wide(150f).At(Align.BottomRight, 15f, 14f);
 
         // Close up, a car at the left may wish for something under it: the wish matters more than the count.
-        place.With(new HiddenWhile { m_When = () => CoversAWish(card.UiTransform) });
+        place.With(new HiddenWhile { m_When = () => CoversWhatMustShow(card.UiTransform) });
         place.With(new ComboBar
         {
             m_RootNode = card.UiTransform,

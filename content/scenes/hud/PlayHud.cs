@@ -22,7 +22,15 @@ public static partial class PlayHud
         AddPrepareHint(hud, scene, start);
         UiTransform[] corner = AddClock(hud, scene);
         AddLightCopy(hud, light, lightZone);
-        ResourceCounters.Build(hud, intelligence: false).PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
+        // Close up, the light's countdown or a wish may come under a counter, which then gives way.
+        RowLayout counters = ResourceCounters.Build(hud, intelligence: false);
+        foreach (var counter in counters.UiTransform.Children.OfType<UiTransform>().ToList())
+        {
+            counter.With(new HiddenWhile { m_When = () => CoversWhatMustShow(counter) });
+        }
+
+        counters.PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
+
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
         Hotbar.Build(hud);
@@ -79,17 +87,17 @@ public static partial class PlayHud
             clues.With(new HiddenWhile
             {
                 m_When = () => HudHotbar.Current is { IsInItemSelection: true } || scene.HasAnyDialogOpen
-                    || scene.m_StorageDialogForEndDay is { IsShowing: true } || CoversAWish(clues.UiTransform),
+                    || scene.m_StorageDialogForEndDay is { IsShowing: true } || CoversWhatMustShow(clues.UiTransform),
             });
             return clues;
         }
     }
 
-    // With a little room round them, so that they do not even touch a wish.
-    static bool CoversAWish(UiTransform clues)
+    // With a little room round them, so that they do not even touch a wish or a light's countdown.
+    static bool CoversWhatMustShow(UiTransform clues)
     {
         Bounds area = Helper.GetRectTransformBounds(clues);
-        return ItemBalloonWidget.AnyOverlaps(area with { Size = area.Size * 1.15f });
+        return HudKeepsClear.Covers(area with { Size = area.Size * 1.15f });
     }
 
     static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)

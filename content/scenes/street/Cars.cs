@@ -12,6 +12,9 @@ public static class Cars
     /// </summary>
     const float ServeAcross = 1.25f;
 
+    /// <summary>Stretches of a body whose widths differ by less than this are walled as one.</summary>
+    const float SameWidth = 0.06f;
+
     /// <summary>How far ahead of a car the vendor is warned off at the least: about a car and a half, long before it would brake for him.</summary>
     const float WarningLength = 5f;
 
@@ -97,7 +100,6 @@ public static class Cars
     static Bounds[] Paintwork(Mesh body)
     {
         const float Slice = 0.1f;
-        const float SameWidth = 0.06f;
         var faces = new List<Bounds>();
         foreach (var section in body.Sections)
         {
@@ -165,12 +167,13 @@ public static class Cars
         var size = model.Size;
         var driver = Townsfolk.Driver(model.Seat.SceneObject, (int)kind);
 
-        // The box by which the traffic keeps its distance also stops the vendor, so it is no wider than the narrowest of the walls
-        // round the paint, which stop him where the body is; its look ahead stays as wide as the car.
+        // The box by which the traffic keeps its distance also stops the vendor, so it runs only along the widest of the walls round
+        // the paint, which stop him where the body is: beside a tuk-tuk's narrow nose, the nose's own wall does.
         var paint = Paintwork(model.Body.Mesh!);
-        var narrowed = MathF.Max(size.X - paint.Min(part => part.Size.X), 0f);
+        var widest = paint.Where(part => part.Size.X > paint.Max(other => other.Size.X) - SameWidth).Aggregate((all, part) => all.Including(part));
+        var (back, front) = (MathF.Max(widest.Min.Z, -size.Z / 2f), MathF.Min(widest.Max.Z, size.Z / 2f));
         car.Add(new Body { IsKinematic = true });
-        car.Add(new BoxCollider { Center = Vec3.Up * (size.Y / 2f), Size = size with { X = size.X - narrowed } });
+        car.Add(new BoxCollider { Center = new Vec3(0f, size.Y / 2f, (back + front) / 2f), Size = size with { Z = front - back } });
         AddBodywork(car, paint);
         var reach = ServeRoom.Of(paint, ServeAcross, Vendor.Radius);
         var customer = car.Add(new Customer
@@ -198,7 +201,7 @@ public static class Cars
             m_FrontPoint = car.Child("FrontPoint", new Vec3(0f, Vendor.Height / 2f, size.Z / 2f)).Transform,
 
             // No wider than the car itself, so that standing at a window is not standing in the way.
-            m_FrontCheckWidthAdd = -0.28f + narrowed / 2f,
+            m_FrontCheckWidthAdd = -0.28f,
             m_Tires = model.Wheels,
             m_TireRotationVsSpeed = 140f,
             m_MaterialPresets = model.Paints,

@@ -3,13 +3,15 @@ using UI;
 namespace Pellimor.Content;
 
 /// <summary>
-/// Slides up or down its canvas's side while it would cover a customer's wish, as far as the bands at the top and the bottom that it
-/// must keep clear, and back to its own place when that is clear again: for what must stay in sight, as the copy of the traffic light
-/// must, where hiding is no way out. It stands centred on its node, which is anchored at the middle of a side.
+/// Slides up or down its canvas's side while it would cover a customer's wish or a light's countdown, as far as the bands at the top
+/// and the bottom that it must keep clear, and back to its own place when that is clear again: for what must stay in sight, as the
+/// copy of the traffic light must. Where no place is clear, it fades out until one is. It stands centred on its node, which is
+/// anchored at the middle of a side.
 /// </summary>
 public sealed class MakesWayForWishes : Component
 {
     const float SlideSpeed = 1400f;
+    const float FadeSpeed = 6f;
 
     /// <summary>The part that shows; while it is hidden, nothing moves.</summary>
     internal UiTransform m_Visible = null!;
@@ -20,6 +22,7 @@ public sealed class MakesWayForWishes : Component
 
     Vec2? m_Home;
     int m_Place;
+    CanvasGroup? m_Fade;
 
     protected override void LateUpdate()
     {
@@ -36,23 +39,27 @@ public sealed class MakesWayForWishes : Component
         Bounds now = Helper.GetRectTransformBounds(m_Visible);
         float pixelsPerUnit = self.WorldScale.Y;
         bool Clear(float y) =>
-            !ItemBalloonWidget.AnyOverlaps(now with { Center = now.Center + new Vec3(0f, (y - self.AnchoredPosition.Y) * pixelsPerUnit, 0f) });
+            !HudKeepsClear.Covers(now with { Center = now.Center + new Vec3(0f, (y - self.AnchoredPosition.Y) * pixelsPerUnit, 0f) });
 
+        bool blocked = false;
         if (m_Place != 0 && Clear(places[0]))
         {
             m_Place = 0;
         }
         else if (!Clear(places[m_Place]))
         {
-            for (int place = 0; place < places.Length; place++)
+            blocked = true;
+            for (int place = 0; place < places.Length && blocked; place++)
             {
                 if (Clear(places[place]))
                 {
-                    m_Place = place;
-                    break;
+                    (m_Place, blocked) = (place, false);
                 }
             }
         }
+
+        m_Fade ??= m_Visible.Get<CanvasGroup>() ?? m_Visible.SceneObject.Add<CanvasGroup>();
+        m_Fade.Alpha = Maths.MoveTowards(m_Fade.Alpha, blocked ? 0f : 1f, FadeSpeed * Time.UnscaledDelta);
 
         float step = places[m_Place] - self.AnchoredPosition.Y;
         float reach = SlideSpeed * Time.UnscaledDelta;

@@ -3,14 +3,17 @@ using Texture = Tobrel.Engine.Texture;
 
 namespace Pellimor.Desktop;
 
-/// <summary>An off-screen picture with depth and stencil. A multisampled one must be resolved into a plain one before it is read.</summary>
+/// <summary>
+/// An off-screen picture with depth and stencil. A multisampled one must be resolved into a plain one before it is read back, though
+/// a shader can fetch its samples.
+/// </summary>
 sealed unsafe class RenderTarget(GL gl, int samples) : IDisposable
 {
     readonly uint m_Depth = gl.GenRenderbuffer();
-    readonly uint m_Samples = gl.GenRenderbuffer();
 
     public uint Framebuffer { get; } = gl.GenFramebuffer();
     public uint Picture { get; } = gl.GenTexture();
+    public int Samples => samples;
     public int Width { get; private set; }
     public int Height { get; private set; }
 
@@ -28,7 +31,11 @@ sealed unsafe class RenderTarget(GL gl, int samples) : IDisposable
         Attach(m_Depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
         if (samples > 0)
         {
-            Attach(m_Samples, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            gl.BindTexture(TextureTarget.Texture2DMultisample, Picture);
+            gl.TexImage2DMultisample(
+                TextureTarget.Texture2DMultisample, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height, fixedsamplelocations: true);
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample, Picture, 0);
             return;
         }
 
@@ -68,7 +75,7 @@ sealed unsafe class RenderTarget(GL gl, int samples) : IDisposable
     {
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(Picture);
-        gl.DeleteRenderbuffers([m_Depth, m_Samples]);
+        gl.DeleteRenderbuffer(m_Depth);
     }
 
     void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)

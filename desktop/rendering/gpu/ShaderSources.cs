@@ -136,6 +136,26 @@ static class ShaderSources
         """;
 
     /// <summary>
+    /// Copies a multisampled picture, averaging each pixel's samples in the order in which the driver's own resolve adds them, so that
+    /// it comes out as a resolve and a copy would, without the pass between them. Option: SAMPLES, the picture's sample count.
+    /// </summary>
+    public const string ResolvingCopy = FullScreen + """
+        uniform sampler2DMS picture;
+        void main()
+        {
+            ivec2 pixel = ivec2(point * vec2(textureSize(picture)));
+            vec4 sum = vec4(0.0);
+            for (int i = 0; i < SAMPLES; i++)
+            {
+                sum += texelFetch(picture, pixel, i);
+            }
+
+            result = sum * (1.0 / float(SAMPLES));
+        }
+        #endif
+        """;
+
+    /// <summary>
     /// Copies with a cheap edge blur for the fast level, which draws without multisampling: where the brightness steps, it averages a
     /// few filtered samples along the edge, so the ink lines lose their stairs at the cost of one pass.
     /// </summary>

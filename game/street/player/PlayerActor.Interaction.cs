@@ -27,6 +27,9 @@ public sealed partial class PlayerActor
 
     public bool IsInInteractionFreeze => m_InteractFreezeTimer > 0f;
 
+    /// <summary>What is held still together with him while his freeze runs.</summary>
+    internal Interactable? InteractFreezeTarget => m_InteractFreezeTarget;
+
     /// <summary>What the marker floats over: for the room beside a car, its customer.</summary>
     internal Interactable? CurrentInteractable => m_CurrentInteractable is ServeReach reach ? reach.Customer : m_CurrentInteractable;
 

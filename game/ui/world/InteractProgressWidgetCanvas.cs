@@ -19,5 +19,14 @@ public sealed class InteractProgressWidgetCanvas : WidgetCanvas
         public override bool IsAlive => Data.IsAlive();
 
         public override void UpdateWidget() => Widget.SetTarget(Data);
+
+        /// <summary>
+        /// A sale's pause, which holds the vendor and the driver alike, runs out over the vendor: it is he who may not walk yet, and
+        /// over the car it read as the car's own. It stands as high as over a roof, clear of his head.
+        /// </summary>
+        public override Vec3 GetWidgetWorldPosition() =>
+            Game.player is { IsInInteractionFreeze: true, InteractFreezeTarget: var frozen } vendor && frozen == Data
+                ? vendor.Transform.Position
+                : base.GetWidgetWorldPosition();
     }
 }

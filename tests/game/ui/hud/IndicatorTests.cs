@@ -1,3 +1,4 @@
+using Pellimor.Content;
 using UI;
 
 namespace Pellimor.Tests;
@@ -82,6 +83,43 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void A_counter_gives_way_to_the_lights_countdown_and_the_copy_of_the_light_fades_where_it_can_go_nowhere()
+    {
+        StartSelling();
+        var money = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Money);
+        var stress = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Stress);
+        var digits = Scenes.FindAll<TrafficLight>().First(light => light.LedTextNode is { Text.Length: > 0 }).LedTextNode!;
+
+        // The camera comes close, and the countdown comes under the money.
+        var under = Helper.GetRectTransformBounds((UiTransform)money.Transform).Center;
+        var camera = Camera.Main!;
+        var pixels = camera.PixelRect;
+        digits.Transform.Position = camera.ViewportToWorld(new Vec3((under.X - pixels.X) / pixels.Width, (under.Y - pixels.Y) / pixels.Height, 12f));
+        Step(2);
+        Assert.Equal((0f, 1f), (Alpha(money), Alpha(stress)));
+
+        digits.Transform.Position += camera.Transform.Up * 20f;
+        Step(2);
+        Assert.Equal(1f, Alpha(money));
+
+        // Out in the street the copy shows; where it is taller than the room that it may slide in, it fades out, and comes back.
+        StopACar();
+        Put(new Vec3(-6f, 0f, 0f));
+        StepSeconds(2f);
+        var copy = Scenes.Find<MakesWayForWishes>()!.m_Visible;
+        var middle = Helper.GetRectTransformBounds(copy).Center;
+        digits.Transform.Position = camera.ViewportToWorld(new Vec3((middle.X - pixels.X) / pixels.Width, 0.57f, 12f));
+        StepSeconds(0.5f);
+        Assert.Equal(0f, Alpha(copy));
+
+        digits.Transform.Position += camera.Transform.Up * 20f;
+        StepSeconds(0.5f);
+        Assert.Equal(1f, Alpha(copy));
+
+        static float Alpha(Component counter) => counter.SceneObject.Get<CanvasGroup>()!.Alpha;
+    }
+
+    [Fact]
     public void A_click_anywhere_on_a_lessons_box_closes_it()
     {
         var tutorial = Scenes.Find<TutorialSystem>()!;
@@ -124,6 +162,21 @@ public sealed class IndicatorTests : StreetTest
         Assert.True(now.Min.X > corners.Max(c => c.X) || now.Max.X < corners.Min(c => c.X) || now.Min.Y > corners.Max(c => c.Y)
             || now.Max.Y < corners.Min(c => c.Y), $"The panel {now} still covers the car.");
         Assert.InRange(now.Max.X, 0f, Display.Width);
+    }
+
+    [Fact]
+    public void A_sales_pause_runs_out_over_the_vendor_and_not_over_the_car()
+    {
+        StartSelling();
+        GameController.Inventory.AddItem("flower1", 1);
+        var car = StopACar("flower1");
+        Put(Beside(car, outwards: 0.8f), facing: 180f);
+        Tap(Key.Enter, Key.Enter);
+        Assert.True(Vendor.IsInInteractionFreeze);
+
+        var bar = Scenes.FindAll<InteractProgressWidget>().Single(widget => widget.m_DrawRoot.SceneObject.ActiveInHierarchy);
+        var vendor = Camera.Main!.WorldToScreen(Vendor.Transform.Position + Vec3.Up * 2.2f).XY;
+        Assert.True(Vec2.Distance(vendor, bar.Transform.Position.XY) < 2f, $"The bar is at {bar.Transform.Position}, the vendor at {vendor}.");
     }
 
     [Fact]

@@ -152,6 +152,30 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void AClickAnywhereReadsAMessage_ButAQuestionWaitsForItsButtons()
+    {
+        LaunchWeekend(14, prepare: () => (PlayerData.ProfileKey.IsEndlessMode.Bool, GameController.InterDayTurnLeft) = (true, 1));
+        Press("next");
+        var message = Reader.Await<MessageBoxPopup>();
+        ClickTheCorner();
+        Assert.False(message.IsShowing);
+
+        GameController.InterDayTurnLeft = 0;
+        Press("next");
+        var question = Scenes.Find<InterDayScene>()!.m_EndGameContinuePopup;
+        Run.WaitUntil(() => question.IsShowing, 2);
+        ClickTheCorner();
+        Assert.Equal((true, 14), (question.IsShowing, GameController.WeekNumber));
+
+        void ClickTheCorner()
+        {
+            Devices.Mouse.MoveTo(new Vec2(30f, 30f));
+            Devices.Mouse.Left.Tap();
+            Run.Wait(0.5f);
+        }
+    }
+
+    [Fact]
     public void TheKeysFollowTheLayoutAfterTheWindowChangesShape()
     {
         Run.Platform.ScreenSize = new Resolution(700, 1200);

@@ -7,7 +7,7 @@ namespace Pellimor.Playtest;
 /// <summary>The weekend screen and everything that opens from it.</summary>
 static class WeekendShots
 {
-    [Shots("weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-held",
+    [Shots("weekend-first-opening", "weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-held",
         "weekend-first-goal-lesson", "weekend-first-skill", "weekend-first-spent")]
     static void FirstWeekend(ShotRun run)
     {
@@ -19,6 +19,9 @@ static class WeekendShots
         run.Launch(Game.SceneName.InterDayScene);
         var screen = Scenes.Find<InterDayScene>()!;
 
+        // The story opens on its music, before its first line.
+        run.WaitUntil(() => VNSystem.IsVnShowing);
+        run.ShotAfter(0.1f, "weekend-first-opening");
         reader.ReadUntil(() => screen.m_TutorialHighlighter.SceneObject.ActiveSelf);
         run.ShotAfter(2f, "weekend-first-lesson");
         reader.ReadUntil(() => StoryReader.Front is ProfitReportDialog);

@@ -85,7 +85,21 @@ public sealed partial class PlayerActor : ActorAvatar
             s_LastInteractionWasMouse = clicked;
         }
 
-        m_BegInputState = input.GetInput(ActionCode.guard, CheckType.On) || input.GetInput(ActionCode.mouseRightClick, CheckType.On);
+        var begHeld = input.GetInput(ActionCode.guard, CheckType.On) || input.GetInput(ActionCode.mouseRightClick, CheckType.On);
+        if (begHeld && !m_BegInputState && m_BegPower <= 0f)
+        {
+            TellCannotBeg();
+        }
+
+        m_BegInputState = begHeld;
+    }
+
+    /// <summary>Begging before it has been learnt is turned down, and he is told where it is learnt: a hold that shows nothing is a mystery.</summary>
+    void TellCannotBeg()
+    {
+        UiAudio.Play(UiAudio.Event.Warning);
+        RewardInfoWidgetCanvas.SendEvent(CenterPosition, LocalizationService.TransformStringFormattable(
+            ":$Screen/Play.BegNotLearnt$:Learn Beg in Skills at the weekend").DecorateStyle("hredNote"), Rgba.White);
     }
 
     public void ControlPlayer(Vec3 moveKey, float analogPower, float time)

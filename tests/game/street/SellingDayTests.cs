@@ -206,6 +206,28 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void Begging_before_it_is_learnt_is_turned_down_once_for_each_hold()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        PlayerData.ProfileKey.SetSkillLevel("beg", 0);
+        Vendor.UpdateStat();
+        Put(Beside(StopACar()));
+        List<UiAudio.Event> sounds = [];
+        UiAudio.onAudioEvent += sounds.Add;
+
+        Devices.Keyboard[Key.Space].Press();
+        StepSeconds(0.5f);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("Learn Beg"));
+        StepSeconds(2f);
+        Devices.Keyboard[Key.Space].Release();
+        StepSeconds(0.5f);
+
+        UiAudio.onAudioEvent -= sounds.Add;
+        Assert.Equal([UiAudio.Event.Warning], sounds);
+    }
+
+    [Fact]
     public void The_prompt_over_the_vendor_shows_at_full_strength_from_the_frame_it_comes()
     {
         LoadDay(week: 4);

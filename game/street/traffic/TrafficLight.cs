@@ -43,8 +43,6 @@ public sealed class TrafficLight : Component
 
     public WorldLabel? LedTextNode => m_LedText;
 
-    public static IReadOnlyList<TrafficLight> All => s_AllInstances;
-
     public float RemainingTimer => m_Timer;
 
     /// <summary>How long the stop lines stay blocked from now: 0 while cars may pass.</summary>

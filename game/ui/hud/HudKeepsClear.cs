@@ -2,29 +2,20 @@ using Actor;
 
 namespace UI;
 
-/// <summary>What the HUD must never cover: a customer's wish, and the countdown of a traffic light in the street.</summary>
+/// <summary>What the HUD must never cover: a customer's wish, and the countdown of the light that the HUD copies.</summary>
 public static class HudKeepsClear
 {
+    /// <summary>The selling lane's light, set while the HUD's copy of it lives.</summary>
+    public static TrafficLight? CopiedLight { get; set; }
+
     /// <summary>Whether the area, in screen units, overlaps a wish or a light's countdown on the screen.</summary>
     public static bool Covers(Bounds area) => ItemBalloonWidget.AnyOverlaps(area) || CoversACountdown(area);
 
     static bool CoversACountdown(Bounds area)
     {
-        if (Camera.Main is not { } camera)
-        {
-            return false;
-        }
-
-        foreach (var light in TrafficLight.All)
-        {
-            if (light.LedTextNode is { Enabled: true, SceneObject.ActiveInHierarchy: true, Text.Length: > 0 } digits
-                && OnScreen(camera, digits.Bounds) is { } shown && shown.Intersects(area with { Size = area.Size with { Z = float.MaxValue } }))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return Camera.Main is { } camera && CopiedLight.IsAlive()
+            && CopiedLight.LedTextNode is { Enabled: true, SceneObject.ActiveInHierarchy: true, Text.Length: > 0 } digits
+            && OnScreen(camera, digits.Bounds) is { } shown && shown.Intersects(area with { Size = area.Size with { Z = float.MaxValue } });
     }
 
     /// <summary>The box's place on the screen, or nothing when any of it lies behind the camera.</summary>

@@ -20,6 +20,10 @@ public sealed class HudLightSignal : Component
 
     protected override void OnCreate() => m_GradiantRoot.SetActive(false);
 
+    protected override void OnEnable() => HudKeepsClear.CopiedLight = m_SourceData;
+
+    protected override void OnDisable() => HudKeepsClear.CopiedLight = null;
+
     protected override void Update()
     {
         if (Helper.StepCountdownTimer(ref m_PosUpdateTimer, Helper.UnscaledDeltaTimeWithClamp))

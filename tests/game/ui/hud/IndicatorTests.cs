@@ -88,7 +88,7 @@ public sealed class IndicatorTests : StreetTest
         StartSelling();
         var money = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Money);
         var stress = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Stress);
-        var digits = Scenes.FindAll<TrafficLight>().First(light => light.LedTextNode is { Text.Length: > 0 }).LedTextNode!;
+        var digits = HudKeepsClear.CopiedLight!.LedTextNode!;
 
         // The camera comes close, and the countdown comes under the money.
         var under = Helper.GetRectTransformBounds((UiTransform)money.Transform).Center;

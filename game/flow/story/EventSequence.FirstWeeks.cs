@@ -80,7 +80,7 @@ public static partial class EventSequence
 
         yield return beat.Say(":$Tutorial/W1Intro.010$:Good job! Now you know all the basics.");
         yield return beat.Say(":$Tutorial/W1Intro.011$:Also remember to never obstruct the traffic when it is in green light.");
-        yield return beat.Say(":$Tutorial/W1Intro.012$:Try to sell as much as you can before the day ended.");
+        yield return beat.SayLast(":$Tutorial/W1Intro.012$:Try to sell as much as you can before the day ended.");
         beat.End();
     }
 
@@ -101,7 +101,7 @@ public static partial class EventSequence
         yield return beat.Task(":$Tutorial/W2Intro.Task1$:Make sale to potential customer", 1, beat.LeftSale, 1f);
 
         SetSceneObjectActive(BegKeyClue, false);
-        yield return beat.Say(
+        yield return beat.SayLast(
             ":$Tutorial/W2Intro.004$:Good job! Now that's one more trick to add to your business. Let's do our best in 2nd week.");
         beat.End();
     }
@@ -124,7 +124,7 @@ public static partial class EventSequence
         beat.RightCustomer.SetWantingItem(["flower2Yellow"]);
         yield return beat.Say(":$Tutorial/W3GarlandCraftTutorial.006$:Let's have customers request new type of garlands this time.");
         yield return beat.ServeCars(":$Tutorial/W3GarlandCraftTutorial.Task1$:Sell 2 garlands to customers", 2);
-        yield return beat.Say(
+        yield return beat.SayLast(
             ":$Tutorial/W3GarlandCraftTutorial.007$:Level 2 garlands will sell for more profit and EXP! Let's do our best in 3rd week.");
         beat.End();
     }

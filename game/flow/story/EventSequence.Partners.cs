@@ -36,7 +36,7 @@ public static partial class EventSequence
         beat.LeftCustomer.SetWantingItem(["meatball"]);
         yield return beat.Say(":$Tutorial/W7MeatballTutorial.004$:Not only flowers, but let's add food to your selection.");
         yield return beat.ServeCars(":$Tutorial/W7MeatballTutorial.Task1$:Sell meatball to customer", 1);
-        yield return beat.Say(
+        yield return beat.SayLast(
             ":$Tutorial/W7MeatballTutorial.005$:That's great, you are a pro! Let's do our best with this new business partner.");
         beat.End();
     }
@@ -61,7 +61,7 @@ public static partial class EventSequence
         yield return beat.Say(":$Tutorial/W9MeatballAddSausage.006$:For example, the left one will take any of food item.");
         yield return beat.Say(":$Tutorial/W9MeatballAddSausage.007$:While the right one will take any color of LV2 flower garland.");
         yield return beat.ServeCars(":$Tutorial/W9MeatballAddSausage.Task1$:Complete the flexible orders", 2);
-        yield return beat.Say(":$Tutorial/W9MeatballAddSausage.008$:That's it! The flexible order will start with '?' mark.");
+        yield return beat.SayLast(":$Tutorial/W9MeatballAddSausage.008$:That's it! The flexible order will start with '?' mark.");
         beat.End();
     }
 
@@ -90,7 +90,7 @@ public static partial class EventSequence
         yield return beat.Say(
             ":$Tutorial/W11GeneralStoreTutorial.007$:Just stock up drinks from my store and sell them to thirsty drivers.");
         yield return beat.ServeCars(":$Tutorial/W11GeneralStoreTutorial.Task1$:Sell drink to customer", 1);
-        yield return beat.Say(":$Tutorial/W11GeneralStoreTutorial.008$:That's great, now I can brag right back to the food stall guy!");
+        yield return beat.SayLast(":$Tutorial/W11GeneralStoreTutorial.008$:That's great, now I can brag right back to the food stall guy!");
         beat.End();
     }
 

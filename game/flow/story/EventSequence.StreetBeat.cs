@@ -65,6 +65,9 @@ public static partial class EventSequence
 
         public IEnumerator Say(string text) => Overlay.DoSendInfoText(text);
 
+        /// <summary>The lesson's last line, which says that the light it held goes on to green once it is closed.</summary>
+        public IEnumerator SayLast(string text) => Overlay.DoSendInfoText(text, lastOfLesson: true);
+
         public void SkipToEndOfGreen() => FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Green, 3f);
 
         /// <summary>Lets the light turn red, brings cars without an order to the stop line, and freezes the light again.</summary>

@@ -16,6 +16,9 @@ public sealed class TutorialSystem : Component, IUIEventReceiver
     internal SceneObject m_TaskDetailRoot = null!;
     internal Label m_TaskDetail = null!;
 
+    /// <summary>Shown with a lesson's last line: the light that the lesson held turns green once it closes.</summary>
+    internal SceneObject m_GreenNextNote = null!;
+
     readonly List<TaskSystem.Task> m_Tasks = [];
     TaskSystem.Task? m_ShowingTask;
 
@@ -25,15 +28,18 @@ public sealed class TutorialSystem : Component, IUIEventReceiver
 
     public bool IsAllTaskDone => m_Tasks.TrueForAll(static task => task.done);
 
-    /// <summary>Shows one text and ends when the player has closed it.</summary>
-    public IEnumerator DoSendInfoText(string text)
+    /// <summary>Shows one text and ends when the player has closed it; a lesson's last says that the light goes on once it closes.</summary>
+    public IEnumerator DoSendInfoText(string text, bool lastOfLesson = false)
     {
         m_MessageBox.SetCaption(MivoryMarkUp.ParseFormatText(LocalizationService.TransformString(text)));
+        m_GreenNextNote.SetActive(lastOfLesson);
         m_MessageBox.Open();
         while (m_MessageBox.IsShowing)
         {
             yield return null;
         }
+
+        m_GreenNextNote.SetActive(false);
     }
 
     /// <summary>Waits for every task, applauds, and after the delay backs out of whatever dialog the player has open.</summary>

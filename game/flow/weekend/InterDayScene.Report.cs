@@ -159,7 +159,7 @@ public sealed partial class InterDayScene
         if (foulStress > 0)
         {
             GameController.PendingFoulStress = 0;
-            _AddStress(foulStress, "NegativeCrowd", ":$Screen/InterDay.ViolateTrafficRule$:Violated traffic rule!");
+            _AddStress(foulStress, "NegativeCrowd", ":$Screen/InterDay.ViolateTrafficRule$:Cards for blocking traffic!");
         }
     }
 

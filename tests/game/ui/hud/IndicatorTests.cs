@@ -136,6 +136,21 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void Only_a_lessons_last_line_says_that_the_light_turns_green_once_it_closes()
+    {
+        var tutorial = Scenes.Find<TutorialSystem>()!;
+        foreach (var last in new[] { false, true })
+        {
+            Scenes.Find<PlayScene>()!.StartRoutine(tutorial.DoSendInfoText("Good job!", last));
+            StepSeconds(1f);
+            Assert.Equal(last, tutorial.m_GreenNextNote.ActiveInHierarchy);
+            Tap(Key.Enter);
+            StepSeconds(0.5f);
+            Assert.False(TutorialSystem.IsShowing || tutorial.m_GreenNextNote.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void The_picked_goods_step_off_a_car_that_stands_where_they_would_go()
     {
         StartSelling();

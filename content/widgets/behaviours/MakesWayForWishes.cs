@@ -4,14 +4,17 @@ namespace Pellimor.Content;
 
 /// <summary>
 /// Slides up or down its canvas's side while it would cover a customer's wish or a light's countdown, as far as the bands at the top
-/// and the bottom that it must keep clear, and back to its own place when that is clear again: for what must stay in sight, as the
-/// copy of the traffic light must. Where no place is clear, it fades out until one is. It stands centred on its node, which is
-/// anchored at the middle of a side.
+/// and the bottom that it must keep clear, or a step in from the side when the side has no room, and back to its own place when that
+/// is clear again: for what must stay in sight, as the copy of the traffic light must. Where no place is clear, it fades out until one
+/// is. It stands centred on its node, which is anchored at the middle of a side.
 /// </summary>
 public sealed class MakesWayForWishes : Component
 {
     const float SlideSpeed = 1400f;
     const float FadeSpeed = 6f;
+
+    /// <summary>How far, in its canvas's units, it keeps from its own place when it steps in from the side.</summary>
+    const float Gap = 16f;
 
     /// <summary>The part that shows; while it is hidden, nothing moves.</summary>
     internal UiTransform m_Visible = null!;
@@ -33,13 +36,19 @@ public sealed class MakesWayForWishes : Component
             return;
         }
 
-        // Its own place first, then the highest and the lowest that it may take.
+        // Its own place first, then the highest and the lowest that it may take; then the same a step in from the side.
         float room = canvas.Size.Y / 2f - m_Visible.Size.Y / 2f;
-        ReadOnlySpan<float> places = [m_Home.Value.Y, room - m_TopBand, m_BottomBand - room];
         Bounds now = Helper.GetRectTransformBounds(m_Visible);
+        float inwards = now.Center.X > Helper.GetRectTransformBounds(canvas).Center.X ? -1f : 1f;
+        float aside = m_Home.Value.X + inwards * (m_Visible.Size.X + Gap);
+        ReadOnlySpan<Vec2> places =
+        [
+            m_Home.Value, new(m_Home.Value.X, room - m_TopBand), new(m_Home.Value.X, m_BottomBand - room),
+            new(aside, m_Home.Value.Y), new(aside, room - m_TopBand), new(aside, m_BottomBand - room),
+        ];
         float pixelsPerUnit = self.WorldScale.Y;
-        bool Clear(float y) =>
-            !HudKeepsClear.Covers(now with { Center = now.Center + new Vec3(0f, (y - self.AnchoredPosition.Y) * pixelsPerUnit, 0f) });
+        bool Clear(Vec2 place) =>
+            !HudKeepsClear.Covers(now with { Center = now.Center + new Vec3((place - self.AnchoredPosition) * pixelsPerUnit, 0f) });
 
         bool blocked = false;
         if (m_Place != 0 && Clear(places[0]))
@@ -61,11 +70,8 @@ public sealed class MakesWayForWishes : Component
         m_Fade ??= m_Visible.Get<CanvasGroup>() ?? m_Visible.SceneObject.Add<CanvasGroup>();
         m_Fade.Alpha = Maths.MoveTowards(m_Fade.Alpha, blocked ? 0f : 1f, FadeSpeed * Time.UnscaledDelta);
 
-        float step = places[m_Place] - self.AnchoredPosition.Y;
+        Vec2 step = places[m_Place] - self.AnchoredPosition;
         float reach = SlideSpeed * Time.UnscaledDelta;
-        self.AnchoredPosition = self.AnchoredPosition with
-        {
-            Y = MathF.Abs(step) <= reach ? places[m_Place] : self.AnchoredPosition.Y + MathF.CopySign(reach, step),
-        };
+        self.AnchoredPosition = step.Length() <= reach ? places[m_Place] : self.AnchoredPosition + step.Normalized * reach;
     }
 }

@@ -83,7 +83,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void A_counter_gives_way_to_the_lights_countdown_and_the_copy_of_the_light_fades_where_it_can_go_nowhere()
+    public void A_counter_gives_way_to_the_lights_countdown_and_the_copy_of_the_light_steps_in_from_the_side_where_the_side_has_no_room()
     {
         StartSelling();
         var money = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Money);
@@ -102,19 +102,20 @@ public sealed class IndicatorTests : StreetTest
         Step(2);
         Assert.Equal(1f, Alpha(money));
 
-        // Out in the street the copy shows; where it is taller than the room that it may slide in, it fades out, and comes back.
-        StopACar();
+        // Out in the street the copy shows; where it is taller than the room that it may slide in along the side, it steps in from
+        // the side, and goes home again.
         Put(new Vec3(-6f, 0f, 0f));
         StepSeconds(2f);
         var copy = Scenes.Find<MakesWayForWishes>()!.m_Visible;
-        var middle = Helper.GetRectTransformBounds(copy).Center;
-        digits.Transform.Position = camera.ViewportToWorld(new Vec3((middle.X - pixels.X) / pixels.Width, 0.57f, 12f));
+        var home = Helper.GetRectTransformBounds(copy);
+        digits.Transform.Position = camera.ViewportToWorld(new Vec3((home.Max.X - pixels.X) / pixels.Width, 0.57f, 12f));
         StepSeconds(0.5f);
-        Assert.Equal(0f, Alpha(copy));
+        Assert.True(Helper.GetRectTransformBounds(copy).Max.X < home.Min.X);
+        Assert.Equal(1f, Alpha(copy));
 
         digits.Transform.Position += camera.Transform.Up * 20f;
         StepSeconds(0.5f);
-        Assert.Equal(1f, Alpha(copy));
+        Assert.Equal(home.Center, Helper.GetRectTransformBounds(copy).Center);
 
         static float Alpha(Component counter) => counter.SceneObject.Get<CanvasGroup>()!.Alpha;
     }

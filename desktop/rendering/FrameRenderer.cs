@@ -13,7 +13,6 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
     readonly RenderTarget m_Multisampled;
     readonly RenderTarget m_Resolved;
     readonly RenderTarget m_Capture;
-    bool m_IsScreenCleared;
 
     public FrameRenderer(GlWindow window)
     {
@@ -64,9 +63,12 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         (Graphics.DrawCalls, Graphics.Triangles) = (0, 0);
         Profile?.Begin(m_Gl);
         ResetState();
-        m_IsScreenCleared = false;
+        m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+
+        // The palette's ink: the game has no pure black.
+        m_Gl.ClearColor(0.29f, 0.18f, 0.14f, 1);
+        m_Gl.Clear(ClearBufferMask.ColorBufferBit);
         DrawCameras(framebuffer, overCanvas: false);
-        Aim(framebuffer, new Rect(0, 0, Display.Width, Display.Height));
         m_Canvas.Paint(framebuffer, Display.Width, Display.Height);
         Profile?.Mark(m_Gl, FrameProfile.Stage.Canvas);
         ResetState();
@@ -120,21 +122,9 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         }
     }
 
-    /// <summary>
-    /// Makes a part of the screen the target. The screen is cleared as it is first aimed at, so that the driver clears it along
-    /// with what is drawn over it, and not as a pass of its own that the frame waits for.
-    /// </summary>
     void Aim(uint framebuffer, Rect pixels)
     {
         m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        if (!m_IsScreenCleared)
-        {
-            // The palette's ink: the game has no pure black.
-            m_Gl.ClearColor(0.29f, 0.18f, 0.14f, 1);
-            m_Gl.Clear(ClearBufferMask.ColorBufferBit);
-            m_IsScreenCleared = true;
-        }
-
         m_Gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
     }
 

@@ -66,6 +66,17 @@ public static partial class Ui
         RowLayout footer = panel.Footer();
         box.m_NoButton = no == null ? null : footer.Button(no).Named("No");
         box.m_OkYesButton = footer.PrimaryButton(yes).Named("Yes").Focused();
+        if (no == null)
+        {
+            // A box that only tells something is read as done by a click anywhere, on it or on what it dims, as a story line and a
+            // lesson are: a newcomer clicked the story under it and waited. A question waits for its buttons.
+            var read = ComponentCall.To(box, static message => message.Action(MessageBoxPopupBase.YesAction));
+            foreach (Component area in (Component[])[panel, panel.Transform.Parent!.Find("Backdrop")!])
+            {
+                area.Solid().With(new ClickArea { m_Call = read });
+            }
+        }
+
         return window;
     }
 

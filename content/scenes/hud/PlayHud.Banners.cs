@@ -5,6 +5,9 @@ public static partial class PlayHud
 {
     const float BannerSeconds = 2.8f;
 
+    /// <summary>The day's last banner stays while the street stands still behind it, since it has more to say.</summary>
+    const float DayEndBannerSeconds = 4.4f;
+
     /// <summary>A ribbon runs this far off the side of the screen.</summary>
     const float OffScreen = -80f;
 
@@ -22,16 +25,17 @@ public static partial class PlayHud
             canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
             ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock);
         scene.m_DayEndedAnimator = Banner(
-            canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 140f, Align.Center, 30f, "",
-            out scene.m_DayEndedSummary);
+            canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 150f, Align.Center, 30f, "",
+            out scene.m_DayEndedSummary, seconds: DayEndBannerSeconds);
         scene.m_BlackVnBlocker = canvas.Wash(Palette.Ink).Named("StoryBlocker").Solid().Hidden().SceneObject;
         scene.m_OpenIntroAnimator = Opening();
     }
 
     /// <param name="hint">A smaller line under the caption; empty for one that the scene fills in when it shows the banner.</param>
     /// <param name="rightOf">A widget right of which the ribbon starts; without one it runs off the left side of the screen.</param>
+    /// <param name="seconds">From the ribbon's first frame to its last.</param>
     static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y,
-        string hint, out Label hintLabel, UiTransform? rightOf = null)
+        string hint, out Label hintLabel, UiTransform? rightOf = null, float seconds = BannerSeconds)
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
@@ -51,15 +55,19 @@ public static partial class PlayHud
         words.Icon(icon, size * 1.3f);
         ColumnLayout lines = words.Column(0f);
         lines.Text(caption, size).Outlined().OneLine();
-        hintLabel = lines.Text(hint, 22f, color: Palette.White).OneLine();
+        hintLabel = lines.Text(hint, 22f, color: Palette.White);
+        if (hint.Length > 0)
+        {
+            hintLabel.OneLine();
+        }
 
-        const float Leave = BannerSeconds - 0.3f;
+        float leave = seconds - 0.3f;
         return root.Animated(AnimatorGraph.OneShot(
             new Clip("Show")
-                .Active("Ribbon", (0f, true), (BannerSeconds, false))
-                .Scale("Ribbon", (0f, 1f, 0f, 1f), (0.3f, 1f, Ease.Back), (Leave, 1f), (BannerSeconds, 1f, 0f, 1f, Ease.In))
-                .Move("Words", (0f, -1200f, 0f), (0.5f, -16f, 0f, Ease.Out), (Leave, 16f, 0f, Ease.Linear),
-                    (BannerSeconds, 1200f, 0f, Ease.In)),
+                .Active("Ribbon", (0f, true), (seconds, false))
+                .Scale("Ribbon", (0f, 1f, 0f, 1f), (0.3f, 1f, Ease.Back), (leave, 1f), (seconds, 1f, 0f, 1f, Ease.In))
+                .Move("Words", (0f, -1200f, 0f), (0.5f, -16f, 0f, Ease.Out), (leave, 16f, 0f, Ease.Linear),
+                    (seconds, 1200f, 0f, Ease.In)),
             trigger));
     }
 

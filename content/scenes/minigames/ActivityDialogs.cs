@@ -112,10 +112,12 @@ static class ActivityDialogs
             RowLayout row = well.Row(14f, Align.Left).Tall(lineHeight);
             row.Picture("Minigame/medal").Sized(lineHeight - 4f, lineHeight - 4f).Color = medal;
             Label score = row.Text(size: textSize, align: Align.Left).OneLine().Growing();
+            // It only fades a little on the off beat, so that the new score can be read at any moment.
             score.With(new BlinkingGraphics
             {
                 targetGraphic = score,
                 useMethod = BlinkingGraphics.Method.Alpha,
+                m_OffAlpha = 0.45f,
                 blinkInterval = 0.35f,
                 Enabled = false,
             });
@@ -129,7 +131,10 @@ static class ActivityDialogs
         RowLayout captions = column.Row();
         Label header = captions.Text(size: textSize, align: Align.Left, color: Palette.DeepTeal).OneLine().Growing();
         Label value = captions.Text(size: textSize, align: Align.Right).OneLine();
-        column.Bar(out Box fill, height: barHeight);
-        return root.With(new ActivityLevelWidget { m_Header = header, m_ValueText = value, m_BarFg = fill });
+        Box track = column.Bar(out Box fill, height: barHeight);
+        Box gain = track.Box(Rgba.Lerp(Palette.Leaf, Palette.Cream, 0.5f), barHeight).Named("Gain").Stretched(3f);
+        gain.Transform.SiblingIndex = fill.Transform.SiblingIndex;
+        gain.FillAmount = 0f;
+        return root.With(new ActivityLevelWidget { m_Header = header, m_ValueText = value, m_BarFg = fill, m_BarGain = gain });
     }
 }

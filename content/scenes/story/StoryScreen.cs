@@ -36,7 +36,7 @@ public static class StoryScreen
         // out of sight.
         player.m_Focus = root.Node("Focus").Stretched(-100f).Solid().With<SelectableSignalForwarder>();
         BuildChoices(player, root);
-        BuildSkipTab(root);
+        BuildSkipTab(player, root);
 
         // On the root, so that closing the story forgets the actor.
         player.m_Animator = root.Animated(Moves());
@@ -55,6 +55,10 @@ public static class StoryScreen
         player.m_NamePlate = plate.SceneObject;
 
         player.m_NextPageIcon = box.Icon("Ui/next-page", 34f).Named("NextPage").At(Align.BottomRight, 26f, 18f);
+        // Until the first line comes, a story may wait on its music or picture; an empty box would read as one that failed, and so
+        // would the skip tab on its edge.
+        box.With(new HiddenWhile { m_When = () => player.m_TextOut.Text.Length == 0 });
+
         player.m_NextPageIcon.Animated(new AnimatorGraph(new Clip("Bob", loop: true).Slide("", (0, 0, 6), (0.45f, 0, 0), (0.9f, 0, 6))));
     }
 
@@ -69,12 +73,13 @@ public static class StoryScreen
     }
 
     /// <summary>Shows the cancel key on the text box's edge, and does the same when clicked.</summary>
-    static void BuildSkipTab(Component root)
+    static void BuildSkipTab(VNSystem player, Component root)
     {
         var tab = root.Box(Palette.Sand, 16f, 3f).Named("Skip").Solid().At(Align.Bottom, BoxWidth / 2 - 28f, BoxTop - 24f);
         tab.UiTransform.Pivot = new Vec2(1f, 0f);
         tab.AsRow(padding: new Edges(10f, 8f, 16f, 8f)).KeyPrompt(ActionCode.uiCancel, ":$Screen/Story.Skip$:Skip");
         tab.With(new ClickArea { m_Call = ComponentCall.To(tab.With<BackButton>(), static back => back.Back()) });
+        tab.With(new HiddenWhile { m_When = () => player.m_TextOut.Text.Length == 0 });
     }
 
     static AnimatorGraph Moves()

@@ -85,7 +85,7 @@ public static partial class WeekendScene
         Box mat = face.Box(Rgba.Lerp(color, Palette.Cream, 0.55f), 13f).Named("Mat").Stretched(new Edges(9f, 9f, 9f, 54f));
         mat.Icon("ActionIcon/" + id, 100f).At(Align.Center);
         card.m_NameText = face.Text(size: 20f).Along(Align.Bottom, 48f, new Edges(6f, 0f, 6f, 5f));
-        card.LockedWhile(() => InterDayScene.IsLocked(id), () => InterDayScene.IsSpent(id), mat);
+        card.LockedWhile(() => InterDayScene.IsLocked(id), () => InterDayScene.IsSpent(id), mat, () => InterDayScene.RefusalReason(id));
         string? description = GameDatabase.GetActionData(id)!.desc;
         return card.Explained(LocalizationService.MakeEmbeddedStringWithKey(description, ActionData.MakeLocalizationKeyDesc(id)));
     }
@@ -111,7 +111,7 @@ public static partial class WeekendScene
             new InterDayActionLeft { m_DotContainer = dots.Transform, m_DotTemplate = dot.Transform, m_NoneLeft = none.SceneObject });
 
         SelectableButton skills = side.Button(":$Screen/InterDay.Skills$:Skills", "skill", icon: "Font/F_Star").Named("SkillButton")
-            .LockedWhile(static () => InterDayScene.IsLocked("skill"))
+            .LockedWhile(static () => InterDayScene.IsLocked("skill"), reason: static () => InterDayScene.RefusalReason("skill"))
             .Explained(":$Screen/InterDay.SkillsHelp$:Spend EXP on skills that last for good.");
 
         // A skill that the experience in hand would buy.

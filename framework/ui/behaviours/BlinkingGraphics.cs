@@ -25,6 +25,9 @@ public class BlinkingGraphics : Component
     internal float m_AutoStopAfterSec;
     internal Graphic[] m_AdditionalLink = [];
 
+    /// <summary>With <see cref="Method.Alpha"/>: how much of its alpha the graphic keeps on the off beat.</summary>
+    internal float m_OffAlpha;
+
     bool m_Running;
     float m_Accumulator;
     bool m_AlphaInitOnce;
@@ -92,7 +95,8 @@ public class BlinkingGraphics : Component
                 m_VisibleAlpha = targetGraphic.Alpha;
             }
 
-            targetGraphic.Alpha = _IsOn(state, targetGraphic.Alpha != 0f) ? m_VisibleAlpha : 0f;
+            float offAlpha = m_VisibleAlpha * m_OffAlpha;
+            targetGraphic.Alpha = _IsOn(state, targetGraphic.Alpha > offAlpha) ? m_VisibleAlpha : offAlpha;
         }
     }
 }

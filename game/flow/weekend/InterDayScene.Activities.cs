@@ -13,6 +13,8 @@ public sealed partial class InterDayScene
     public const string NetCafePlayActivityId = "netCafePlay";
     public const string NetCafeStudyActivityId = "netCafeStudy";
     public const string TutorActivityId = "tutor";
+
+    const string NoActionLeftText = ":$Screen/InterDay.NoActionLeft$:No action left!";
     public const string TutorStudyActivityId = "tutorStudy";
     public const string SpiritHouseActivityId = "spiritHouse";
     public const string ClothRoomActivityId = "clothRoom";
@@ -46,7 +48,7 @@ public sealed partial class InterDayScene
         }
         else if (GameController.InterDayTurnLeft <= 0)
         {
-            MsgBoxSystem.AddMessage(":$Screen/InterDay.NoActionLeft$:No action left!", MessageKind.NoAction);
+            MsgBoxSystem.AddMessage(NoActionLeftText, MessageKind.NoAction);
         }
         else
         {

@@ -1,4 +1,5 @@
 using Database;
+using UI;
 
 // What the buttons of the screen would do if pressed now, so that one which would only refuse can look it beforehand.
 public sealed partial class InterDayScene
@@ -11,4 +12,37 @@ public sealed partial class InterDayScene
     public static bool IsSpent(string action) =>
         GameController.InterDayTurnLeft <= 0
         && (action is NetCafeActivityId or TutorActivityId || GameDatabase.GetActionData(action) is { WillSkipPreDialog: false });
+
+    /// <summary>
+    /// Why an activity or the skills would refuse now, in a few words for its card; nothing while it would not. With no action left
+    /// that is all there is to say, whatever the lesson waits for.
+    /// </summary>
+    public static string? RefusalReason(string action)
+    {
+        if (IsSpent(action))
+        {
+            return LocalizationService.TransformString(NoActionLeftText);
+        }
+
+        if (IsHeldByTutorial(action))
+        {
+            return TutorialLevel switch
+            {
+                TutorialStep.Playground => _ActivityFirst(PlaygroundActivityId),
+                TutorialStep.SelfStudy => _ActivityFirst(SelfStudyActivityId),
+                TutorialStep.MakeGarland => _ActivityFirst(MakeGarlandActivityId),
+                TutorialStep.BuyBeg => _SkillFirst(SkillDialog.BegSkillId),
+                TutorialStep.BuyGarlandCraft => _SkillFirst(SkillDialog.GarlandCraftSkillId),
+                _ => null,
+            };
+        }
+
+        return null;
+    }
+
+    static string _ActivityFirst(string activity) => LocalizationService.TransformStringFormattable(
+        ":$Screen/InterDay.ActivityFirst$:{0} first", GameDatabase.GetActionData(activity)?.LocalizedName ?? activity);
+
+    static string _SkillFirst(string skill) => LocalizationService.TransformStringFormattable(
+        ":$Screen/InterDay.SkillFirst$:Learn {0} first", GameDatabase.GetSkillData(skill)?.LocalizedName ?? skill);
 }

@@ -70,7 +70,18 @@ public sealed partial class InterDayScene
     {
         if (IsHeldByTutorial(action))
         {
-            ShowTutorialLockMessage();
+            // The refusal says what the card says, for whoever pressed without reading it.
+            if (IsSpent(action))
+            {
+                MsgBoxSystem.AddMessage(NoActionLeftText, MessageKind.NoAction);
+            }
+            else
+            {
+                MsgBoxSystem.AddMessage(
+                    LocalizationService.TransformString(":$Screen/InterDay.LetDoThatLater$:Let's do that later...") + "\n" + RefusalReason(action),
+                    MessageKind.Tip);
+            }
+
             return false;
         }
 

@@ -5,8 +5,12 @@ public sealed class ActivityLevelWidget : Component
     internal Label m_ValueText = null!;
     internal Image m_BarFg = null!;
 
+    /// <summary>A paler bar under the first that reaches where a gain being counted will take it, from the count's first frame.</summary>
+    internal Image? m_BarGain;
+
     ActionData? m_ActionData;
     int m_Level;
+    int m_GainTarget = -1;
 
     public ActionLevelProgress LevelInfo { get; private set; }
 
@@ -16,7 +20,18 @@ public sealed class ActivityLevelWidget : Component
         SetPoint(PlayerData.ProfileKey.GetActivityExp(activityId));
     }
 
-    public void SetActivityData(ActionData? row) => m_ActionData = row;
+    public void SetActivityData(ActionData? row)
+    {
+        m_ActionData = row;
+        m_GainTarget = -1;
+    }
+
+    /// <summary>Shows how far the points will go while they count up to <paramref name="points"/>; -1 shows no gain.</summary>
+    public void ShowGainTo(int points)
+    {
+        m_GainTarget = points;
+        _ShowGain();
+    }
 
     public void SetPoint(int points)
     {
@@ -35,6 +50,16 @@ public sealed class ActivityLevelWidget : Component
 
         m_ValueText.Text = $"{info.current} / {info.nextLevelUpPoint}";
         m_BarFg.FillAmount = info.progress;
+        _ShowGain();
+    }
+
+    // A gain that passes the next rank fills the bar of this one.
+    void _ShowGain()
+    {
+        if (m_BarGain == null)
+            return;
+        var target = m_GainTarget < 0 || m_ActionData == null ? LevelInfo : m_ActionData.LookupActivityLevel(m_GainTarget, 0);
+        m_BarGain.FillAmount = target.level > LevelInfo.level ? 1f : MathF.Max(target.progress, LevelInfo.progress);
     }
 
     public void UpdateCaption() =>

@@ -45,16 +45,27 @@ public sealed partial class PlayScene
 
     /// <summary>
     /// The week's ledger holds this one selling day; what came in is its takings (the stock bought is in the weekly report). A day that
-    /// a red card cut short says so, since the clock had time left.
+    /// a red card cut short says so, since the clock had time left. Goods still carried with no cooler to keep them are lost overnight,
+    /// which is said here, before it happens.
     /// </summary>
     internal static string DayEndSummary()
     {
         float takings = ProfitReport.AllEntries.Where(entry => entry.money > 0).Sum(entry => entry.money);
-        return LocalizationService.TransformStringFormattable(
+        string summary = LocalizationService.TransformStringFormattable(
             GameController.IsRedCard
                 ? ":$Screen/Play.DayEndedByCard$:A red card ended the day early. Takings today: {0}."
                 : ":$Screen/Play.DayEndedSummary$:Takings today: {0}. The week's report is waiting at home.",
             GameHelper.PrintStatChange(Game.Currency.Money, (int)MathF.Round(takings), 0, true));
+        int carried = GameController.BoxStorage.WeightLimit > 0 ? 0 : CarriedGoods();
+        return carried <= 0 ? summary : summary + "\n" + LocalizationService.TransformStringFormattable(
+            ":$Screen/Play.DayEndGoodsSpoil$:The {0} goods in your hands will not keep till next week: the Ice Box skill keeps leftovers.",
+            carried);
+    }
+
+    static int CarriedGoods()
+    {
+        var carried = GameController.Inventory;
+        return Enumerable.Range(0, carried.Count).Select(slot => carried[slot]).Where(item => !item.IsEmpty).Sum(item => item.amount);
     }
 
     public static void ShowEveningRush()

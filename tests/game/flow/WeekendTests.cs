@@ -64,8 +64,12 @@ public sealed class WeekendTests : FlowTest
 
         Player.Do(PlaygroundActivityId);
         Assert.Equal((false, true), (LooksLocked(SelfStudyActivityId), LooksLocked(PlaygroundActivityId)));
+        Assert.Equal((null, "Self-Study first"), (Reason(SelfStudyActivityId), Reason(PlaygroundActivityId)));
+        Press(PlaygroundActivityId);
+        AssertMessage("Self-Study first");
         Player.Do(SelfStudyActivityId);
         Assert.Equal((false, true, true), (LooksLocked("SkillButton"), LooksLocked("next"), LooksLocked(SelfStudyActivityId)));
+        Assert.Equal("No actions left!", Reason(SelfStudyActivityId));
 
         GameController.Exp = 150;
         Press("SkillButton", "beg", "Yes");
@@ -148,6 +152,30 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void AClickAnywhereReadsAMessage_ButAQuestionWaitsForItsButtons()
+    {
+        LaunchWeekend(14, prepare: () => (PlayerData.ProfileKey.IsEndlessMode.Bool, GameController.InterDayTurnLeft) = (true, 1));
+        Press("next");
+        var message = Reader.Await<MessageBoxPopup>();
+        ClickTheCorner();
+        Assert.False(message.IsShowing);
+
+        GameController.InterDayTurnLeft = 0;
+        Press("next");
+        var question = Scenes.Find<InterDayScene>()!.m_EndGameContinuePopup;
+        Run.WaitUntil(() => question.IsShowing, 2);
+        ClickTheCorner();
+        Assert.Equal((true, 14), (question.IsShowing, GameController.WeekNumber));
+
+        void ClickTheCorner()
+        {
+            Devices.Mouse.MoveTo(new Vec2(30f, 30f));
+            Devices.Mouse.Left.Tap();
+            Run.Wait(0.5f);
+        }
+    }
+
+    [Fact]
     public void TheKeysFollowTheLayoutAfterTheWindowChangesShape()
     {
         Run.Platform.ScreenSize = new Resolution(700, 1200);
@@ -159,6 +187,22 @@ public sealed class WeekendTests : FlowTest
         Hands.Nudge(Vec2.UnitX);
 
         Assert.IsType<InterDayActionButton>(SelectableV2.currentSelected);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void DownFromTheSideBarGoesOnToTheNextWeek(int width, int height)
+    {
+        Run.Platform.ScreenSize = new Resolution(width, height);
+        LaunchWeekend(6, prepare: () => GameController.InterDayTurnLeft = 0);
+        var screen = Reader.Await<InterDayScene>();
+        MinigamePlayer.ButtonOf(screen, "SkillButton").Select();
+
+        Hands.Nudge(-Vec2.UnitY);
+        Assert.Same(MinigamePlayer.ButtonOf(screen, "GoalButton"), SelectableV2.currentSelected);
+        Hands.Nudge(-Vec2.UnitY);
+        Assert.Same(MinigamePlayer.ButtonOf(screen, "next"), SelectableV2.currentSelected);
     }
 
     [Fact]
@@ -341,4 +385,11 @@ public sealed class WeekendTests : FlowTest
     }
 
     static bool LooksLocked(string button) => MinigamePlayer.ButtonOf(Scenes.Find<InterDayScene>()!, button).LooksLocked;
+
+    /// <summary>What a card says across its picture of why it would refuse; nothing while it shows no reason.</summary>
+    static string? Reason(string card)
+    {
+        var reason = MinigamePlayer.ButtonOf(Scenes.Find<InterDayScene>()!, card).Transform.FindTransformRecursive("Reason");
+        return reason is { SceneObject.ActiveInHierarchy: true } ? reason.SceneObject.GetInChildren<Label>()!.Text : null;
+    }
 }

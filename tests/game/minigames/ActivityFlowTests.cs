@@ -67,6 +67,9 @@ public sealed class ActivityFlowTests : MinigameTest
         Assert.StartsWith("Reward obtained".DecorateStyle("h2"), rewards);
         Assert.Contains("Stressed!", rewards);
         Assert.True(GameController.Money > money);
+        HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
+        var rank = Controller.m_ActivityExpAddDialog.m_LevelWidget;
+        Assert.True(rank.m_BarGain!.FillAmount > rank.m_BarFg.FillAmount, "Where the points go shows before they are counted.");
         HurryUntil(() => Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current == game.Score);
         Assert.Equal($"+{game.Score} rank points", Controller.m_ActivityExpAddDialog.m_GainText!.Text);
         Assert.Same(Resources.Require<Sprite>("ActionIcon/recycle"), Controller.m_ActivityExpAddDialog.m_ActivityPicture!.Sprite);

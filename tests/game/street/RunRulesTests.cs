@@ -81,6 +81,23 @@ public sealed class RunRulesTests : GameDataTest
         Assert.StartsWith("A red card ended the day early.", PlayScene.DayEndSummary());
     }
 
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(4, 2, false)]
+    [InlineData(0, 0, false)]
+    public void TheDaysEndWarnsOfGoodsInHandThatNoCoolerKeeps(int coolerSpace, int garlands, bool warned)
+    {
+        Inventory.Clear();
+        Inventory.SetWeightLimit(6);
+        BoxStorage.SetWeightLimit(coolerSpace);
+        for (int i = 0; i < garlands; i++)
+        {
+            Inventory.AddItem("flower1");
+        }
+
+        Assert.Equal(warned, PlayScene.DayEndSummary().Contains("\nThe 2 goods in your hands will not keep", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnExpiredBlessingIsAnnouncedAndStopsWorkingAtOnce()
     {

@@ -98,7 +98,11 @@ static class HudShots
         FoulCardIntro.ShowRedPopup();
         Shot("hud-card", 0.8f);
         run.Wait(1.5f);
+        // Without a cooler to keep them, the goods in hand are lost overnight, which the banner tells.
+        int coolerSpace = GameController.BoxStorage.WeightLimit;
+        GameController.BoxStorage.SetWeightLimit(0);
         PlayScene.ShowDayEnd();
+        GameController.BoxStorage.SetWeightLimit(coolerSpace);
         Shot("hud-day-end", 1f);
         run.Wait(2f);
         scene.m_StorageDialogForEndDay.Open();

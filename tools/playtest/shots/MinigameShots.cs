@@ -91,8 +91,8 @@ static class MinigameShots
         [typeof(QuestionMakerGeometrySequence)] = "minigame-rows",
     });
 
-    [Shots("activity-start", "activity-bonuses", "activity-still", "activity-score", "activity-rewards", "activity-rank", "activity-paid",
-        "activity-quick-play", "activity-no-quick-play")]
+    [Shots("activity-start", "activity-bonuses", "activity-still", "activity-score", "activity-high-score", "activity-rewards",
+        "activity-rank-opening", "activity-rank", "activity-paid", "activity-quick-play", "activity-no-quick-play")]
     static void AtTheWeekend(ShotRun run)
     {
         PreparedWeekend.Prepare(8, reported: true);
@@ -122,10 +122,14 @@ static class MinigameShots
         run.ShotAfter(0.6f, "activity-score");
         reader.Press("Yes");
         reader.Await<HighScoreReportDialog>();
+
+        // Where the new score's blink is on its off beat.
+        run.ShotAfter(0.55f, "activity-high-score");
         reader.Press("close");
         run.ShotAfter(0.6f, "activity-rewards");
         reader.Press("Yes");
-        run.ShotAfter(3f, "activity-rank");
+        run.ShotAfter(0.3f, "activity-rank-opening");
+        run.ShotAfter(2.7f, "activity-rank");
 
         // The first ends the count, the second closes.
         reader.Press("close");

@@ -7,8 +7,8 @@ namespace Pellimor.Playtest;
 /// <summary>The weekend screen and everything that opens from it.</summary>
 static class WeekendShots
 {
-    [Shots("weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-goal-lesson",
-        "weekend-first-skill")]
+    [Shots("weekend-first-opening", "weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-held",
+        "weekend-first-goal-lesson", "weekend-first-skill", "weekend-first-spent")]
     static void FirstWeekend(ShotRun run)
     {
         var hands = new Hands(run);
@@ -19,6 +19,9 @@ static class WeekendShots
         run.Launch(Game.SceneName.InterDayScene);
         var screen = Scenes.Find<InterDayScene>()!;
 
+        // The story opens on its music, before its first line.
+        run.WaitUntil(() => VNSystem.IsVnShowing);
+        run.ShotAfter(0.1f, "weekend-first-opening");
         reader.ReadUntil(() => screen.m_TutorialHighlighter.SceneObject.ActiveSelf);
         run.ShotAfter(2f, "weekend-first-lesson");
         reader.ReadUntil(() => StoryReader.Front is ProfitReportDialog);
@@ -30,6 +33,8 @@ static class WeekendShots
         reader.ReadUntil(() => StoryReader.Front is MessageBoxPopupBase);
         run.ShotAfter(0.5f, "weekend-first-playground");
         player.Settle();
+        MinigamePlayer.ButtonOf(screen, InterDayScene.PlaygroundActivityId).Select();
+        run.ShotAfter(0.5f, "weekend-first-held");
         reader.Press(InterDayScene.SelfStudyActivityId);
         reader.Await<PreMinigameDialog>();
         new MinigamePlayer(hands).Play();
@@ -38,6 +43,10 @@ static class WeekendShots
         player.Settle();
         reader.Press("SkillButton");
         run.ShotAfter(0.6f, "weekend-first-skill");
+        hands.Cancel();
+        player.Settle();
+        MinigamePlayer.ButtonOf(screen, InterDayScene.SelfStudyActivityId).Select();
+        run.ShotAfter(0.5f, "weekend-first-spent");
     }
 
     [Shots("weekend-sinking", "weekend-stressed")]

@@ -3,7 +3,7 @@ namespace WalkerNpc;
 // How a walker keeps clear of the others on its pavement and of what stands on it. Everyone keeps to the right of the way, so that
 // those who meet pass each other; nobody overtakes: a walker follows one who goes its way more slowly. One who stands at its errand,
 // or is held up, is walked round, and one who has the same errand is joined at its side. Stalls, posts and shop fronts are stepped
-// round. Nobody ever waits for another, so no two can hold each other up.
+// round, and so is the vendor, wherever he stands. Nobody ever waits for another, so no two can hold each other up.
 public sealed partial class NpcTownWalker
 {
     /// <summary>How far ahead a walker heeds the others.</summary>
@@ -48,7 +48,7 @@ public sealed partial class NpcTownWalker
 
     static readonly Collider[] s_Found = new Collider[1];
 
-    static int SolidMask => Game.Layer.Interact.mask | Game.Layer.Default.mask | Game.Layer.Wall.mask;
+    static int SolidMask => Game.Layer.Interact.mask | Game.Layer.Default.mask | Game.Layer.Wall.mask | Game.Layer.Player.mask;
 
     Vec3 m_LegStart;
     float m_SideStep = KeepRight;

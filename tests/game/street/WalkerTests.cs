@@ -78,6 +78,62 @@ public sealed class WalkerTests : StreetTest
         }
     }
 
+    /// <summary>The vendor stands right on the walker's line, halfway along, as he does at a station or a car.</summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_walker_steps_round_the_vendor_where_he_stands_on_its_way(int seed)
+    {
+        Game.rng.Setup(seed);
+        NpcTownWalker walker = null!;
+        Scenes.LoadNow("Pavement", () =>
+        {
+            SceneServices.Build();
+            var floor = new SceneObject("Floor") { Layer = Game.Layer.Floor.index };
+            floor.Add(new BoxCollider { Center = Vec3.Down / 2f, Size = new Vec3(40f, 1f, 40f) });
+            var vendor = new SceneObject("Vendor") { Layer = Game.Layer.Player.index };
+            Pellimor.Content.Vendor.AddBody(vendor, StreetPlan.PersonHeight);
+            var pavement = new SceneObject("Pavement") { Layer = Game.Layer.FloorOnly.index };
+            var graph = pavement.Child("Waypoints");
+            foreach (var at in new[] { new Vec3(-6f, 0f, 0f), new Vec3(6f, 0f, 0f) })
+            {
+                graph.Child("End", at).Add(new WalkerNpc.Waypoint());
+            }
+
+            var body = pavement.Child("Walker", new Vec3(-6f, 0f, 0f));
+            body.Layer = Game.Layer.FloorOnly.index;
+            walker = body.Add(new NpcTownWalker
+            {
+                m_ActorCollider = Pellimor.Content.Vendor.AddBody(body, StreetPlan.PersonHeight),
+                m_IgnoreActorToActorColliderSetup = true,
+                MovementSpeed = 1.8f,
+                m_RandomizeRange = 0f,
+            });
+            pavement.Add(new NpcTownWalkerController
+            {
+                m_WaypointRoot = graph.Transform,
+                m_InSceneWalkers = [walker],
+                m_DwellerCount = 1,
+                m_PrewarmTime = 0f,
+                m_SpeedDistribution = Curve.Linear((0f, 1f), (1f, 1f)),
+            });
+        });
+        var (closest, passes, walked, last) = (float.MaxValue, 0, 0f, walker.Transform.Position);
+
+        for (var frame = 0; frame < 120 * 60; frame++)
+        {
+            Step();
+            var at = walker.Transform.Position;
+            closest = MathF.Min(closest, Vec3.Distance(at with { Y = 0f }, Vec3.Zero));
+            passes += MathF.Sign(at.X) != MathF.Sign(last.X) ? 1 : 0;
+            walked += Vec3.Distance(last, at);
+            last = at;
+        }
+
+        Assert.True(passes >= 2, $"It went past him {passes} times.");
+        Assert.True(closest > Touching, $"It came within {closest} of him.");
+        Assert.True(walked > 40f, $"It walked only {walked}.");
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void The_street_s_walkers_keep_walking_and_clear_of_the_stall_the_posts_and_the_shop_fronts(int seed)

@@ -86,9 +86,11 @@ public sealed partial class KeyWidgetGroup : UiComponent
                 break;
             case Control.Decide or Control.DecideWithPointer:
                 _UseKey(0).SetupAsIcon(AcceptIcon, ActionCode.uiAccept);
+                _AddMouseButton(ActionCode.mouseLeftClick);
                 break;
             case Control.Beg:
                 _UseKey(0).SetupAsIcon(BegIcon, ActionCode.guard);
+                _AddMouseButton(ActionCode.mouseRightClick);
                 break;
         }
 
@@ -101,6 +103,15 @@ public sealed partial class KeyWidgetGroup : UiComponent
         m_MainCaption.Transform.SetAsLastSibling();
         _TranslateCaption();
         Layout.MarkDirty(this.UiTransform);
+    }
+
+    // Away from the gamepad, the mouse button that does the same stands beside the key: a mouse player is not told it otherwise.
+    void _AddMouseButton(ActionCode button)
+    {
+        if (m_CurrentControlMethod.inputMethod != ControlMethod.Gamepad)
+        {
+            _UseKey(1).SetupAsAction(button, "", ControlMethod.Mouse);
+        }
     }
 
     void _TranslateCaption() => m_MainCaption.Text = KeyWidget.Translate(m_Caption) ?? "";

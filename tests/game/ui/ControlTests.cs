@@ -59,8 +59,11 @@ public sealed class ControlTests : MenuTest
     {
         var move = Screen.KeyClue(KeyWidgetGroup.Control.Move, "Walk");
         var accept = Screen.KeyClue(KeyWidgetGroup.Control.Decide, "Use");
+        var beg = Screen.KeyClue(KeyWidgetGroup.Control.Beg, "Beg");
         Tap(Key.M);
-        Assert.Equal(("w a s d", "enter"), (Pictures(move), Pictures(accept)));
+
+        // Away from the gamepad, the mouse button that does the same stands beside the key.
+        Assert.Equal(("w a s d", "enter mouse-leftButton", "space mouse-rightButton"), (Pictures(move), Pictures(accept), Pictures(beg)));
 
         WInput.OverrideGamepadLayout = GamepadLayout.DualShock;
         Tap(Devices.Add(new Gamepad()).North);

@@ -76,6 +76,10 @@ static class WorldWidgets
             m_DoneRoot = done.Animated(s_Done),
             m_BegRoot = beg.UiTransform,
             m_BegGauge = fill,
+
+            // The heart's outline spans these rows of its 64-unit box; a gauge filled to the box would look full too soon.
+            m_GaugeEmpty = 4.75f / 64f,
+            m_GaugeFull = 57.25f / 64f,
         });
     }
 

@@ -11,6 +11,10 @@ public sealed class CustomerStatusWidget : Component
     internal UiTransform m_ThinkingRoot = null!;
     internal Image m_BegGauge = null!;
 
+    /// <summary>The fill amounts at which the gauge's drawing begins and ends, for a drawing that does not reach the edges of its box.</summary>
+    internal float m_GaugeEmpty;
+    internal float m_GaugeFull = 1f;
+
     public Customer? customer;
 
     public static bool IsAlive(Customer? customer) => customer.IsAlive() && (customer.IsAcceptingGoods || customer.IsInItemSelectionState);
@@ -31,7 +35,7 @@ public sealed class CustomerStatusWidget : Component
         bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking;
         m_BegRoot.SceneObject.SetActive(begging);
         if (begging)
-            m_BegGauge.FillAmount = customer.BegProgress;
+            m_BegGauge.FillAmount = float.Lerp(m_GaugeEmpty, m_GaugeFull, customer.BegProgress);
 
         m_DenyRoot.SceneObject.SetActive(customer.State == Customer.BuyState.Deny);
         m_ThinkingRoot.SceneObject.SetActive(customer.IsThinking);

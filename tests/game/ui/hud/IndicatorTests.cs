@@ -1,4 +1,6 @@
+using Actor;
 using Pellimor.Content;
+using SkiaSharp;
 using UI;
 
 namespace Pellimor.Tests;
@@ -299,5 +301,45 @@ public sealed class IndicatorTests : StreetTest
 
         StepSeconds(widget.m_ClearTime + 0.1f);
         Assert.Empty(Scenes.FindAll<RewardInfoWidget>());
+    }
+
+    [Fact]
+    public void The_heart_over_a_begged_driver_fills_as_far_as_his_patience_and_is_never_seen_full_without_his_answer()
+    {
+        StartSelling();
+        var car = StopACar();
+        var customer = car.CustomerComponent!;
+        customer.TutorialSetBegResultOverride(true);
+        var mood = Scenes.Find<CustomerStatusWidget>()!;
+        var (bottom, top) = PaintedRows(mood.m_BegGauge.Sprite!);
+        Put(Beside(car));
+
+        Devices.Keyboard[Key.Space].Press();
+        var highest = 0f;
+        while (customer is { CanBeg: true, IsThinking: false })
+        {
+            Step();
+            if (mood.m_BegRoot.IsActiveAndEnabled)
+            {
+                // The share of the painted heart, bottom to top, that lies under the fill line.
+                float shown = Math.Clamp((mood.m_BegGauge.FillAmount - bottom) / (top - bottom), 0f, 1f);
+                Assert.Equal(customer.BegProgress, shown, 0.03f);
+                highest = Math.Max(highest, shown);
+            }
+        }
+
+        Step();
+        Devices.Keyboard[Key.Space].Release();
+        Assert.InRange(highest, 0.95f, 1f);
+        Assert.True(mood.m_ThinkingRoot.IsActiveAndEnabled && !mood.m_BegRoot.IsActiveAndEnabled);
+    }
+
+    /// <summary>The lowest and highest rows that the picture paints, as shares of its height from the bottom.</summary>
+    static (float Bottom, float Top) PaintedRows(Sprite sprite)
+    {
+        const int size = 256;
+        using var pixels = SKBitmap.FromImage(sprite.Rasterize(new Vec2(size)));
+        var rows = Enumerable.Range(0, size).Where(y => Enumerable.Range(0, size).Any(x => pixels.GetPixel(x, y).Alpha > 0)).ToArray();
+        return (1f - (rows[^1] + 1) / (float)size, 1f - rows[0] / (float)size);
     }
 }

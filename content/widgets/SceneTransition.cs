@@ -56,14 +56,15 @@ static class SceneTransition
 
     static AnimatorGraph MakeGraph()
     {
-        // A scene wakes covered, and so begins by lifting the awning.
+        // A scene wakes covered, and so begins by lifting the awning. The old week turns over as soon as the calendar has popped in,
+        // so that it is the new one that stays to be read.
         var graph = new AnimatorGraph();
         graph.State(Awning(new Clip("Uncover"), (0f, 1f), (0.05f, 1f), (DropSeconds, 0f, Ease.In))).Then("Idle");
         graph.State(new Clip("Idle").Active("Cover", (0f, false)));
 
         graph.State(WithCalendar("Open", 2.3f)
-            .Scale("Week", (0.95f, 1f), (1.1f, 1f, 0f, 1f, Ease.In), (1.35f, 1f, Ease.Back))
-            .Event(1.1f, nameof(WeekChangeAnimation.AnimWeekChange))).Then("Idle");
+            .Scale("Week", (0.6f, 1f), (0.75f, 1f, 0f, 1f, Ease.In), (1f, 1f, Ease.Back))
+            .Event(0.75f, nameof(WeekChangeAnimation.AnimWeekChange))).Then("Idle");
         graph.State(WithCalendar("OpenWeekend", 1.8f).Active("Weekend", (0f, true))).Then("Idle");
         graph.State(Covering("OpenIntro", DropSeconds + 0.05f)).Then("Idle");
         return graph;

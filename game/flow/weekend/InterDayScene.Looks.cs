@@ -24,21 +24,19 @@ public sealed partial class InterDayScene
             return LocalizationService.TransformString(NoActionLeftText);
         }
 
-        if (IsHeldByTutorial(action))
-        {
-            return TutorialLevel switch
-            {
-                TutorialStep.Playground => _ActivityFirst(PlaygroundActivityId),
-                TutorialStep.SelfStudy => _ActivityFirst(SelfStudyActivityId),
-                TutorialStep.MakeGarland => _ActivityFirst(MakeGarlandActivityId),
-                TutorialStep.BuyBeg => _SkillFirst(SkillDialog.BegSkillId),
-                TutorialStep.BuyGarlandCraft => _SkillFirst(SkillDialog.GarlandCraftSkillId),
-                _ => null,
-            };
-        }
-
-        return null;
+        return TutorialReason(action);
     }
+
+    /// <summary>What the lesson that holds the action back waits for, in a few words; nothing while no lesson holds it.</summary>
+    public static string? TutorialReason(string action) => !IsHeldByTutorial(action) ? null : TutorialLevel switch
+    {
+        TutorialStep.Playground => _ActivityFirst(PlaygroundActivityId),
+        TutorialStep.SelfStudy => _ActivityFirst(SelfStudyActivityId),
+        TutorialStep.MakeGarland => _ActivityFirst(MakeGarlandActivityId),
+        TutorialStep.BuyBeg => _SkillFirst(SkillDialog.BegSkillId),
+        TutorialStep.BuyGarlandCraft => _SkillFirst(SkillDialog.GarlandCraftSkillId),
+        _ => null,
+    };
 
     static string _ActivityFirst(string activity) => LocalizationService.TransformStringFormattable(
         ":$Screen/InterDay.ActivityFirst$:{0} first", GameDatabase.GetActionData(activity)?.LocalizedName ?? activity);

@@ -17,12 +17,14 @@ public sealed class WeekendAdvice : Component
         float penalty = MathHelper.RoundF(GameController.StressPenaltyToReward * 100, 1);
         if (penalty <= -1)
         {
-            // While a lesson holds the Playground back, pointing at it alone would send the player to a refusal.
-            return LocalizationService.TransformStringFormattable(
-                InterDayScene.IsHeldByTutorial(InterDayScene.PlaygroundActivityId)
-                    ? ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off every reward. Once the first of your goals is done, the Playground takes it away."
-                    : ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. The Playground takes it away.",
-                $"{-penalty:G}%");
+            // While a lesson holds the Playground back, pointing at it alone would send the player to a refusal; the advice names
+            // what the lesson waits for, in the words of the Playground's card.
+            return InterDayScene.TutorialReason(InterDayScene.PlaygroundActivityId) is { } first
+                ? LocalizationService.TransformStringFormattable(
+                    ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off every reward. {1}: then the Playground takes it away.",
+                    $"{-penalty:G}%", first)
+                : LocalizationService.TransformStringFormattable(
+                    ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. The Playground takes it away.", $"{-penalty:G}%");
         }
 
         int expense = InterDayScene.LivingExpense(GameController.WeekNumber + 1);

@@ -25,12 +25,13 @@ public sealed class WeekendAdviceTests : GameDataTest
 
     [Theory]
     [InlineData(InterDayScene.TutorialStep.None, "The Playground takes it away.")]
-    [InlineData(InterDayScene.TutorialStep.MakeGarland, "Once the first of your goals is done, the Playground takes it away.")]
+    [InlineData(InterDayScene.TutorialStep.MakeGarland, "first: then the Playground takes it away.")]
     public void WhileALessonHoldsThePlaygroundBack_TheStressAdviceSaysWhatComesFirst(int lesson, string ending)
     {
         (GameController.WeekNumber, GameController.Money, GameController.Stress) = (2, 500, 73);
         InterDayScene.TutorialLevel = lesson;
 
         Assert.EndsWith(ending, WeekendAdvice.Advice());
+        Assert.Equal(lesson != 0, WeekendAdvice.Advice()!.Contains(InterDayScene.TutorialReason(InterDayScene.PlaygroundActivityId) ?? "-", StringComparison.Ordinal));
     }
 }

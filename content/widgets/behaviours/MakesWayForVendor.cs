@@ -25,9 +25,7 @@ public sealed class MakesWayForVendor : Component
     protected override void LateUpdate()
     {
         m_Homes ??= Array.ConvertAll(m_Areas, area => area.AnchoredPosition);
-        float target = Wanted();
-        float reach = SlideSpeed * Time.UnscaledDelta;
-        m_Shift = MathF.Abs(target - m_Shift) <= reach ? target : m_Shift + MathF.CopySign(reach, target - m_Shift);
+        m_Shift = Maths.MoveTowards(m_Shift, Wanted(), SlideSpeed * Time.UnscaledDelta);
         for (int i = 0; i < m_Areas.Length; i++)
         {
             m_Areas[i].AnchoredPosition = m_Homes[i] with { X = m_Homes[i].X + m_Shift };

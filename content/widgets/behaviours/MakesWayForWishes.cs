@@ -70,8 +70,6 @@ public sealed class MakesWayForWishes : Component
         m_Fade ??= m_Visible.Get<CanvasGroup>() ?? m_Visible.SceneObject.Add<CanvasGroup>();
         m_Fade.Alpha = Maths.MoveTowards(m_Fade.Alpha, blocked ? 0f : 1f, FadeSpeed * Time.UnscaledDelta);
 
-        Vec2 step = places[m_Place] - self.AnchoredPosition;
-        float reach = SlideSpeed * Time.UnscaledDelta;
-        self.AnchoredPosition = step.Length() <= reach ? places[m_Place] : self.AnchoredPosition + step.Normalized * reach;
+        self.AnchoredPosition = Vec2.MoveTowards(self.AnchoredPosition, places[m_Place], SlideSpeed * Time.UnscaledDelta);
     }
 }

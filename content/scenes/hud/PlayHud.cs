@@ -22,7 +22,8 @@ public static partial class PlayHud
         AddPrepareHint(hud, scene, start);
         UiTransform[] corner = AddClock(hud, scene);
         AddLightCopy(hud, light, lightZone);
-        // Close up, the light's countdown or a wish may come under a counter, which then gives way.
+        // Close up, the light's countdown or a wish may come under the counters: they step down below it, and where they cannot, the
+        // one over it gives way.
         RowLayout counters = ResourceCounters.Build(hud, intelligence: false);
         foreach (var counter in counters.UiTransform.Children.OfType<UiTransform>().ToList())
         {
@@ -30,6 +31,7 @@ public static partial class PlayHud
         }
 
         counters.PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
+        counters.With(new StepsDownOffWhatMustShow { m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()] });
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
@@ -93,12 +95,7 @@ public static partial class PlayHud
         }
     }
 
-    // With a little room round them, so that they do not even touch a wish or a light's countdown.
-    static bool CoversWhatMustShow(UiTransform clues)
-    {
-        Bounds area = Helper.GetRectTransformBounds(clues);
-        return HudKeepsClear.Covers(area with { Size = area.Size * 1.15f });
-    }
+    static bool CoversWhatMustShow(UiTransform part) => HudKeepsClear.CoversWithRoom(Helper.GetRectTransformBounds(part));
 
     static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)
     {

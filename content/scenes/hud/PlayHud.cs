@@ -36,6 +36,7 @@ public static partial class PlayHud
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
         Hotbar.Build(hud);
+        AddPointerHint(hud, scene);
 
         UiTransform dialogs = Ui.Canvas("StallDialogs", CanvasOrder.Dialogs);
         scene.m_CoolerDialog = StallDialogs.Cooler(dialogs);
@@ -93,6 +94,15 @@ public static partial class PlayHud
             });
             return clues;
         }
+    }
+
+    /// <summary>Over the rest of the HUD, since it follows the pointer anywhere.</summary>
+    static void AddPointerHint(UiTransform hud, PlayScene scene)
+    {
+        RowLayout note = hud.Pill(44f).Named("PointerHint").At(Align.TopLeft);
+        note.Text(":$Screen/Play.FaceToUse$:Face it to use it", Ui.SmallSize).OneLine();
+        note.SceneObject.SetActive(false);
+        hud.With(new PointerUseHint { m_Note = note.UiTransform, m_Scene = scene });
     }
 
     static bool CoversWhatMustShow(UiTransform part) => HudKeepsClear.CoversWithRoom(Helper.GetRectTransformBounds(part));

@@ -42,8 +42,10 @@ public static partial class EventSequence
 
         beat.FollowPlayer();
         SetSceneObjectActive(MoveKeyClue, true);
-        yield return beat.Say(
-            ":$Tutorial/W1Intro.003$:Before that, let's stocking up the goods, take 2 flower garlands from your cooler box.");
+        // The garlands are bought, not given: the lesson says at what price, as the cooler will.
+        yield return beat.Say(LocalizationService.TransformStringFormattable(
+            ":$Tutorial/W1Intro.003$:Before that, let's stock up. Buy 2 flower garlands at your cooler box, for {0} each.",
+            GameHelper.PrintResource(Game.Currency.Money, GameHelper.GetItemSourceCost("flower1"))));
         SystemMenu.AllowPauseMenu = true;
         yield return beat.Task(":$Tutorial/W1Intro.Task1$:Get 2 garlands from the cooler box", 2, CheckPlayerHaveGarland1, 1f);
         SystemMenu.AllowPauseMenu = false;

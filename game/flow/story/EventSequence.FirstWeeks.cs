@@ -81,7 +81,8 @@ public static partial class EventSequence
         yield return beat.Task(":$Tutorial/W1Intro.Task3$:Get rid of all dried flower garlands", 1, CheckPlayerGetRidOfDryFlower, 1f);
 
         yield return beat.Say(":$Tutorial/W1Intro.010$:Good job! Now you know all the basics.");
-        yield return beat.Say(":$Tutorial/W1Intro.011$:Also remember to never obstruct the traffic when it is in green light.");
+        yield return beat.Say(
+            ":$Tutorial/W1Intro.011$:Also remember never to stand in a moving car's way, even on red. A red band shows where a car is about to go, before it moves: keep off it. A warning sign <sprite name=\"F_Danger\"> over a car means you're in its way: step aside before it has to stop for you, or you get a card.");
         yield return beat.SayLast(":$Tutorial/W1Intro.012$:Try to sell as much as you can before the day ended.");
         beat.End();
     }

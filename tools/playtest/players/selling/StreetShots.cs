@@ -143,6 +143,34 @@ static class StreetShots
         TrafficLight.Pause = false;
     }
 
+    /// <summary>Both lanes queue at red, and the vendor stands in the gap between two cars of the far one.</summary>
+    [Shots("street-queue-gap")]
+    static void QueueGap(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        _ = new Hands(run, Persona.Expert, errs: false);
+        GameController.TrafficCon!.BaseCarRate = 0f;
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        Game.player.Transform.Position = new Vec3(-2f, 0f, -6f);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
+        TrafficLight.Pause = true;
+        List<CarDrive> far = [];
+        foreach (var template in (string[])["Car Van", "Car Taxi", "Car_01", "Car Pickup"])
+        {
+            far.Add(GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", template)!);
+            var near = GameController.TrafficCon.AddCarToStartPoint("South In Right Enter", template == "Car Taxi" ? "Car Hatchback" : template)!;
+            run.WaitUntil(() => far[^1].IsStoppedDueToRedLight && near.IsStoppedDueToRedLight, 40f);
+        }
+
+        var (ahead, behind) = (far[1].Get<BoxCollider>()!.Bounds, far[2].Get<BoxCollider>()!.Bounds);
+        Game.player.Transform.Position = new Vec3((ahead.Min.X + behind.Max.X) / 2f, 0f, StreetPlan.LaneOffset);
+        Game.player.SetFacingDegree(180f);
+        run.Wait(0.5f);
+        run.Shot("street-queue-gap");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>
     /// Once a car that is wanted waits at red by the stall's far lane, holds the light, puts the vendor on the far pavement this far
     /// from the picked car, and walks him towards the road for a moment before the picture.

@@ -6,6 +6,7 @@ namespace Pellimor.Content;
 static class SceneTransition
 {
     const float DropSeconds = 0.4f;
+    const float CalendarShows = 0.3f;
     const float StripeWidth = 120f;
     const int StripeCount = 25;
 
@@ -56,24 +57,24 @@ static class SceneTransition
 
     static AnimatorGraph MakeGraph()
     {
-        // A scene wakes covered, and so begins by lifting the awning. The old week turns over as soon as the calendar has popped in,
-        // so that it is the new one that stays to be read.
+        // A scene wakes covered, and so begins by lifting the awning. The week turns over before the calendar shows, which then pops
+        // in with the new one and stamps it: an old week on it for any moment read as the wrong one, the more so at a slow pace.
         var graph = new AnimatorGraph();
         graph.State(Awning(new Clip("Uncover"), (0f, 1f), (0.05f, 1f), (DropSeconds, 0f, Ease.In))).Then("Idle");
         graph.State(new Clip("Idle").Active("Cover", (0f, false)));
 
         graph.State(WithCalendar("Open", 2.3f)
-            .Scale("Week", (0.6f, 1f), (0.75f, 1f, 0f, 1f, Ease.In), (1f, 1f, Ease.Back))
-            .Event(0.75f, nameof(WeekChangeAnimation.AnimWeekChange))).Then("Idle");
+            .Scale("Week", (0.6f, 1f), (0.72f, 1.18f, Ease.Out), (0.92f, 1f, Ease.Back))
+            .Event(CalendarShows - 0.05f, nameof(WeekChangeAnimation.AnimWeekChange))).Then("Idle");
         graph.State(WithCalendar("OpenWeekend", 1.8f).Active("Weekend", (0f, true))).Then("Idle");
         graph.State(Covering("OpenIntro", DropSeconds + 0.05f)).Then("Idle");
         return graph;
     }
 
     static Clip WithCalendar(string name, float loadTime) => Covering(name, loadTime)
-        .Active("Calendar", (0f, false), (0.3f, true), (loadTime - 0.05f, false))
-        .Scale("Calendar", (0.3f, 0.05f), (0.6f, 1f, Ease.Back), (loadTime - 0.22f, 1f), (loadTime - 0.05f, 0.05f, Ease.In))
-        .Tilt("Calendar", (0.3f, -14f), (0.7f, 3f), (1.1f, -2f));
+        .Active("Calendar", (0f, false), (CalendarShows, true), (loadTime - 0.05f, false))
+        .Scale("Calendar", (CalendarShows, 0.05f), (0.6f, 1f, Ease.Back), (loadTime - 0.22f, 1f), (loadTime - 0.05f, 0.05f, Ease.In))
+        .Tilt("Calendar", (CalendarShows, -14f), (0.7f, 3f), (1.1f, -2f));
 
     /// <summary>Covers the screen and asks for the scene; should none load, it uncovers the screen again.</summary>
     static Clip Covering(string name, float loadTime) =>

@@ -9,14 +9,18 @@ public abstract partial class MinigameBase
     int m_ExpBefore = NoActivityExp;
     RewardProcessor? m_RewardBox;
 
+    /// <summary>The score that the rank points were counted from, which the rank's dialog shows beside them.</summary>
+    int m_RankScore;
+
     /// <summary>Counts an activity's experience up in the controller's dialog and waits for the player to close it.</summary>
-    public static IEnumerator DoOpenActivityExpAddDialog(ActionData actionData, int expBefore, int expAfter)
+    /// <param name="score">The score that the points come from, or 0 for an activity without one.</param>
+    public static IEnumerator DoOpenActivityExpAddDialog(ActionData actionData, int expBefore, int expAfter, int score = 0)
     {
         var dialog = MinigameController.GetActivityExpAddDialog();
         if (dialog == null)
             yield break;
 
-        dialog.OpenSession(actionData, expBefore, expAfter);
+        dialog.OpenSession(actionData, expBefore, expAfter, score);
         while (dialog.IsShowing)
             yield return null;
     }
@@ -59,7 +63,7 @@ public abstract partial class MinigameBase
         yield return MsgBoxSystem.WaitAllMessages;
 
         if (m_ExpBefore >= 0)
-            yield return DoOpenActivityExpAddDialog(m_ActionData, m_ExpBefore, PlayerData.ProfileKey.GetActivityExp(m_ActionId));
+            yield return DoOpenActivityExpAddDialog(m_ActionData, m_ExpBefore, PlayerData.ProfileKey.GetActivityExp(m_ActionId), m_RankScore);
     }
 
     public abstract string GetScoreReport();
@@ -79,6 +83,7 @@ public abstract partial class MinigameBase
         if (m_ActionData.HasLevels)
         {
             m_ExpBefore = PlayerData.ProfileKey.GetActivityExp(m_ActionId);
+            m_RankScore = score;
             PlayerData.ProfileKey.SetActivityExp(m_ActionId, m_ExpBefore + _RankPointsFor(score));
         }
 

@@ -150,6 +150,21 @@ public sealed partial class InterDayScene
         return rewards;
     }
 
+    /// <summary>
+    /// How much a visit of a resting activity takes off at its rank, so that stress left at 30 reads as the rule rather than as a
+    /// rest cut short; an empty line for an activity that adds stress.
+    /// </summary>
+    public static string RestNote(string action, int stressBefore)
+    {
+        int perVisit = RestPerVisit(action);
+        return perVisit <= 0 ? "" : "\n" + LocalizationService.TransformStringFormattable(
+            ":$Screen/InterDay.RestNote$:Stress {0} → {1}. Each visit takes {2} off, a little more at each new rank.",
+            stressBefore, GameController.Stress, perVisit);
+    }
+
+    /// <summary>What one visit of an activity takes off stress at the activity's present rank; 0 or less for one that adds it.</summary>
+    public static int RestPerVisit(string action) => -(int)GameController.GetActionStat(action).Get("stress");
+
     static IEnumerator DoAddExpForStaticActivity(string action)
     {
         int before = PlayerData.ProfileKey.GetActivityExp(action);
@@ -182,9 +197,10 @@ public sealed partial class InterDayScene
         yield return Wait.While(() => stickers.IsRunning);
         SelectableV2.Lock(false);
 
+        int stressBefore = GameController.Stress;
         var rewards = _PayStaticActivity(action);
         GameController.InterDayTurnLeft--;
-        MsgBoxSystem.AddMessage(rewards.GetReportText(), MessageKind.Reward);
+        MsgBoxSystem.AddMessage(rewards.GetReportText() + RestNote(action, stressBefore), MessageKind.Reward);
         yield return MsgBoxSystem.WaitAllMessages;
         yield return DoAddExpForStaticActivity(action);
 

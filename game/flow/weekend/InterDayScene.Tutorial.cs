@@ -90,7 +90,9 @@ public sealed partial class InterDayScene
         {
             // The story's visit takes no stress away, which the counter would leave unexplained.
             _StartEvent(EventSequence.W1Playground(), static () => MsgBoxSystem.AddMessage(
-                ":$Screen/InterDay.FirstPlaygroundNote$:That first visit was to meet Oat and Prim. From now on, the Playground takes stress away, and stress only costs you above 50.",
+                LocalizationService.TransformStringFormattable(
+                    ":$Screen/InterDay.FirstPlaygroundNote$:That first visit was to meet Oat and Prim. From now on, each visit to the Playground takes {0} stress off, and stress only costs you above 50.",
+                    RestPerVisit(PlaygroundActivityId)),
                 MessageKind.Tip));
         }
         else if (action is not ("goal" or "skill")

@@ -41,7 +41,8 @@ public sealed class ActivityExpAddDialog : DialogBase
 
     public bool LevelWillUp => m_LevelWillUp;
 
-    public void OpenSession(ActionData data, int before, int after)
+    /// <param name="score">The score that the points come from, shown beside the relaxed mode's factor; 0 for none.</param>
+    public void OpenSession(ActionData data, int before, int after, int score = 0)
     {
         m_ActionData = data;
         m_HeaderCaption.Text = data.LocalizedName;
@@ -58,10 +59,10 @@ public sealed class ActivityExpAddDialog : DialogBase
 
         m_GainText?.Text = before >= after ? ""
             : LocalizationService.TransformStringFormattable(
-                GameController.IsRelaxMode && data.HasHighScore
-                    ? ":$Screen/ActivityExp.GainRelaxed$:+{0} rank points (×1.3 in relaxed mode)"
+                GameController.IsRelaxMode && score > 0
+                    ? ":$Screen/ActivityExp.GainRelaxed$:+{0} rank points ({1} × 1.3 in relaxed mode)"
                     : ":$Screen/ActivityExp.Gain$:+{0} rank points",
-                after - before);
+                after - before, GameHelper.PrintScore(score));
         m_GainText?.SceneObject.SetActive(before < after);
         m_LevelWidget.SetActivityData(data);
         m_LevelWidget.SetPoint(before);

@@ -24,7 +24,8 @@ public sealed class WeekendAdvice : Component
                     ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off every reward. {1}: then the Playground takes it away.",
                     $"{-penalty:G}%", first)
                 : LocalizationService.TransformStringFormattable(
-                    ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. The Playground takes it away.", $"{-penalty:G}%");
+                    ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. Each visit to the Playground takes {1} of it away.",
+                    $"{-penalty:G}%", InterDayScene.RestPerVisit(InterDayScene.PlaygroundActivityId));
         }
 
         int expense = InterDayScene.LivingExpense(GameController.WeekNumber + 1);

@@ -2,7 +2,8 @@ using UI;
 
 namespace Pellimor.Tests;
 
-public sealed class WeekendAdviceTests : GameDataTest
+public sealed class WeekendAdviceTests()
+    : GameDataTest(SmallDatabase.Replace("actions:\n", "actions:\n  play: { levels: [{ effect: [\"stress, -25\"] }] }\n"))
 {
     [Theory]
     [InlineData(500, 50, null)]
@@ -24,7 +25,7 @@ public sealed class WeekendAdviceTests : GameDataTest
     }
 
     [Theory]
-    [InlineData(InterDayScene.TutorialStep.None, "The Playground takes it away.")]
+    [InlineData(InterDayScene.TutorialStep.None, "Each visit to the Playground takes 25 of it away.")]
     [InlineData(InterDayScene.TutorialStep.MakeGarland, "first: then the Playground takes it away.")]
     public void WhileALessonHoldsThePlaygroundBack_TheStressAdviceSaysWhatComesFirst(int lesson, string ending)
     {

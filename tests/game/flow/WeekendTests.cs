@@ -235,6 +235,16 @@ public sealed class WeekendTests : FlowTest
         Assert.Equal((1, 1000), (GameController.InterDayTurnLeft, PlayerData.ProfileKey.GetActivityExp(PlaygroundActivityId)));
     }
 
+    [Theory]
+    [InlineData(62, "Stress 62 → 32. Each visit takes 30 off")]
+    [InlineData(20, "Stress 20 → 0. Each visit takes 30 off")]
+    public void APlaygroundVisitSaysWhatItTookOffAndWhy(int stress, string note)
+    {
+        LaunchWeekend(3, prepare: () => GameController.Stress = stress);
+        Press(PlaygroundActivityId, "go");
+        AssertMessage(note);
+    }
+
     [Fact]
     public void TheReportTakesExperienceForStress_AddsTheFouls_AndRefusesATreatThatCannotBePaid()
     {

@@ -84,8 +84,9 @@ public sealed class ActivityFlowTests : MinigameTest
     }
 
     [Fact]
-    public void QuickPlayNeedsThreeScoresAndPaysWithoutOpeningTheGame()
+    public void QuickPlayNeedsThreeScoresAndPaysWithoutOpeningTheGame_TheRelaxedRankPointsShowingTheirScore()
     {
+        PlayerData.CurrentData.gs.Difficulty = 1;
         var start = Controller.m_PreMinigameDialog;
         PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 1000, false);
         PlayerData.ProfileKey.TryInsertActivityHighScore("recycle", 500, false);
@@ -105,12 +106,13 @@ public sealed class ActivityFlowTests : MinigameTest
         Controller.m_ActivityExpAddDialog.Action("close");
         Step();
         Assert.True(Controller.m_ActivityExpAddDialog.IsShowing);
-        Assert.Equal(840, Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current);
+        Assert.Equal(1092, Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current);
+        Assert.Equal("+1092 rank points (840 × 1.3 in relaxed mode)", Controller.m_ActivityExpAddDialog.m_GainText!.Text);
         Controller.m_ActivityExpAddDialog.Action("close");
         Step(2);
 
         Assert.Equal([Result.StartQuickPlay, Result.Finish], Results);
-        Assert.Equal(840, PlayerData.ProfileKey.GetActivityExp("recycle"));
+        Assert.Equal(1092, PlayerData.ProfileKey.GetActivityExp("recycle"));
     }
 
     [Theory]

@@ -45,11 +45,21 @@ public class OverlayTests : GalleryTest
         Tap(Key.Enter);
         Click(Gallery.Opener);
         Assert.False(Gallery.Settings.IsShowing);
-        Assert.Equal("Week 6", Scenes.Find<WeekChangeAnimation>()!.m_WeekNumberText.Text);
 
-        StepSeconds(3);
+        // Whenever the calendar can be seen, it is the new week on it.
+        var week = Scenes.Find<WeekChangeAnimation>()!.m_WeekNumberText;
+        int seen = 0;
+        for (int frame = 0; frame < 180; frame++, Step())
+        {
+            if (week.SceneObject.ActiveInHierarchy)
+            {
+                Assert.Equal("Week 7", week.Text);
+                seen++;
+            }
+        }
+
+        Assert.True(seen > 60, $"The calendar showed for {seen} frames only.");
         Assert.Equal([2], loads);
-        Assert.Equal("Week 7", Scenes.Find<WeekChangeAnimation>()!.m_WeekNumberText.Text);
         Click(Gallery.Opener);
         Assert.True(Gallery.Settings.IsShowing);
     }

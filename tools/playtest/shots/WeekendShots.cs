@@ -61,6 +61,35 @@ static class WeekendShots
         run.ShotAfter(1f, "weekend-stressed");
     }
 
+    [Shots("weekend-rest", "weekend-study-score", "weekend-study-rank")]
+    static void RestAndStudy(ShotRun run)
+    {
+        var hands = new Hands(run, Persona.Novice);
+        var (reader, player) = (new StoryReader(hands), new MinigamePlayer(hands));
+        PreparedWeekend.Prepare(3, reported: true);
+        PlayerData.CurrentData.gs.Difficulty = 1;
+        GameController.Stress = 62;
+        run.Launch(Game.SceneName.InterDayScene);
+        new WeekendPlayer(hands).Settle();
+
+        Array.ForEach([InterDayScene.PlaygroundActivityId, "go"], reader.Press);
+        reader.Await<MessageBoxPopupBase>();
+        run.ShotAfter(0.6f, "weekend-rest");
+        new WeekendPlayer(hands).Settle();
+
+        Array.ForEach([InterDayScene.SelfStudyActivityId, "go"], reader.Press);
+        player.PlayUntil(player.Start(), () => false);
+        reader.Await<MessageBoxPopupBase>();
+        run.ShotAfter(0.6f, "weekend-study-score");
+        while (MinigamePlayer.Showing<ActivityExpAddDialog>() == null && MinigameController.IsPlaying)
+        {
+            hands.Accept();
+            run.Wait(0.6f);
+        }
+
+        run.ShotAfter(3f, "weekend-study-rank");
+    }
+
     [Shots("weekend-report", "weekend-treat", "weekend", "weekend-goals", "weekend-skills", "weekend-skills-buy", "weekend-cafe",
         "weekend-tutor", "weekend-actions-left", "weekend-stickers")]
     static void LateWeekend(ShotRun run)

@@ -34,7 +34,7 @@ static class WidgetShots
         Shot(run, "widgets-timed", 1.5f);
     }
 
-    [Shots("overlay-confetti", "overlay-event", "overlay-awning", "overlay-week", "overlay-weekend")]
+    [Shots("overlay-confetti", "overlay-event", "overlay-awning", "overlay-week-pop", "overlay-week", "overlay-weekend")]
     static void Effects(ShotRun run)
     {
         Open(run);
@@ -49,7 +49,10 @@ static class WidgetShots
 
         GlobalCanvas.PlayWeekChangeAnimation(6, 7, null);
         Shot(run, "overlay-awning", 0.16f);
-        Shot(run, "overlay-week", 1.4f);
+
+        // The calendar's first frames, where the week on it must already be the new one.
+        Shot(run, "overlay-week-pop", 0.2f);
+        Shot(run, "overlay-week", 1.2f);
         run.Wait(2f);
 
         // The weekend that ends week 7: the gallery has no game of its own to count from.

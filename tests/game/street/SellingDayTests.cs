@@ -32,6 +32,29 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void The_start_ring_fills_as_soon_as_he_stands_on_its_rim_from_any_side_and_not_from_a_step_beside_it()
+    {
+        LoadDay(week: 4);
+        var fill = Play.m_StartArea.m_ProgressShow;
+        var diagonal = Vec3.Normalize(new Vec3(1f, 0f, 1f));
+
+        // His body over the rim; on the side nearer the camera his feet may be further out, where his body is drawn over the ring.
+        foreach (var (way, beyond) in new[] { (Vec3.UnitX, 0.2f), (-Vec3.UnitX, 0.2f), (Vec3.UnitZ, 0.2f), (-Vec3.UnitZ, 0.45f), (diagonal, 0.2f) })
+        {
+            Put(StreetPlan.StartArea + way * (MarkerModels.StartAreaRadius + beyond));
+            StepSeconds(0.5f);
+            Assert.True(fill.FillAmount > 0f, $"Nothing filled {beyond} m out of the ring towards {way}.");
+            Put(StreetPlan.VendorStart);
+            StepSeconds(1f);
+        }
+
+        Put(StreetPlan.StartArea + Vec3.UnitX * (MarkerModels.StartAreaRadius + 0.8f));
+        StepSeconds(1f);
+        Assert.Equal(0f, fill.FillAmount);
+        Assert.True(PlayScene.IsInPreparePhase);
+    }
+
+    [Fact]
     public void A_new_day_forgets_what_an_abandoned_tutorial_allowed()
     {
         CoolerDialog.TutorialAllowDebtPurchase = PlayerActor.TutorialAlwaysReturnDeadFlower = Customer.TutorialSuppressItemRequest = true;

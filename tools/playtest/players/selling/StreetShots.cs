@@ -95,6 +95,20 @@ static class StreetShots
         run.Shot("street-close-near-pavement");
     }
 
+    /// <summary>Week 3's day ready to start once its lesson is over, and the vendor on the ring's near rim as its dial fills.</summary>
+    [Shots("street-ring", "street-ring-filling")]
+    static void StartRing(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 3);
+        new SellingPlayer(new Hands(run, Persona.Novice)) { Until = static () => PlayScene.IsInPreparePhase }.Play();
+        run.Wait(0.5f);
+        run.Shot("street-ring");
+        Game.player!.Transform.Position = StreetPlan.StartArea - Vec3.UnitZ * (MarkerModels.StartAreaRadius + 0.4f);
+        Game.player.SetFacingDegree(0f);
+        run.Wait(1.2f);
+        run.Shot("street-ring-filling");
+    }
+
     [Shots("street-meet-seller")]
     static void MeetSeller(ShotRun run) => Meet(run, "street-meet-seller", week: 7);
 
@@ -127,17 +141,11 @@ static class StreetShots
     [Shots("street-behind-tuktuk")]
     static void BehindATukTuk(ShotRun run)
     {
-        PreparedDay.Launch(run, week: 4);
-        _ = new Hands(run, Persona.Expert, errs: false);
-        GameController.TrafficCon!.BaseCarRate = 0f;
-        Game.player!.Transform.Position = StreetPlan.StartArea;
-        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
-        TrafficLight.Pause = true;
-        var car = GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
+        HoldRedOnAnEmptyRoad(run);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
         car.CustomerComponent!.SetWantingItem(["flower1"]);
         run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
-        Game.player.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
         run.Wait(1f);
         run.Shot("street-behind-tuktuk");
         TrafficLight.Pause = false;
@@ -147,18 +155,12 @@ static class StreetShots
     [Shots("street-queue-gap")]
     static void QueueGap(ShotRun run)
     {
-        PreparedDay.Launch(run, week: 4);
-        _ = new Hands(run, Persona.Expert, errs: false);
-        GameController.TrafficCon!.BaseCarRate = 0f;
-        Game.player!.Transform.Position = StreetPlan.StartArea;
-        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
-        Game.player.Transform.Position = new Vec3(-2f, 0f, -6f);
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
-        TrafficLight.Pause = true;
+        HoldRedOnAnEmptyRoad(run);
+        Game.player!.Transform.Position = new Vec3(-2f, 0f, -6f);
         List<CarDrive> far = [];
         foreach (var template in (string[])["Car Van", "Car Taxi", "Car_01", "Car Pickup"])
         {
-            far.Add(GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", template)!);
+            far.Add(GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", template)!);
             var near = GameController.TrafficCon.AddCarToStartPoint("South In Right Enter", template == "Car Taxi" ? "Car Hatchback" : template)!;
             run.WaitUntil(() => far[^1].IsStoppedDueToRedLight && near.IsStoppedDueToRedLight, 40f);
         }
@@ -169,6 +171,18 @@ static class StreetShots
         run.Wait(0.5f);
         run.Shot("street-queue-gap");
         TrafficLight.Pause = false;
+    }
+
+    /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
+    static void HoldRedOnAnEmptyRoad(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        _ = new Hands(run, Persona.Expert, errs: false);
+        GameController.TrafficCon!.BaseCarRate = 0f;
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
+        TrafficLight.Pause = true;
     }
 
     /// <summary>

@@ -89,6 +89,21 @@ public sealed class StoryPlayerTests : SelectableTest
     }
 
     [Fact]
+    public void AClickWhileALineTypesFinishesItFirst_ThenEnterTurnsThePage()
+    {
+        Start("Talk");
+        Step(14);
+        Click(m_Player.m_Focus);
+        Assert.Equal(VNSystem.CommandState.WaitInput, VNSystem.CurrentCommandState);
+        Assert.True(m_Player.m_TextOut.VisibleCount >= m_Player.m_TextOut.CharacterCount, "The line shows whole.");
+        Assert.StartsWith("Mind the traffic", Line);
+
+        Tap(Key.Enter);
+        StepSeconds(0.5f);
+        Assert.Equal("At 10:30 I went out.", Line);
+    }
+
+    [Fact]
     public void AHeldKeyTurnsOnePageOnly()
     {
         Start("Talk");

@@ -21,7 +21,8 @@ public static partial class PlayHud
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
         UiTransform[] corner = AddClock(hud, scene, start);
         AddLightCopy(hud, light, lightZone);
-        // Close up, the light's countdown or a wish may come under a counter, which then gives way.
+        // Close up, the light's countdown or a wish may come under the counters: they step down below it, and where they cannot, the
+        // one over it gives way.
         RowLayout counters = ResourceCounters.Build(hud, intelligence: false);
         foreach (var counter in counters.UiTransform.Children.OfType<UiTransform>().ToList())
         {
@@ -29,10 +30,12 @@ public static partial class PlayHud
         }
 
         counters.PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
+        counters.With(new StepsDownOffWhatMustShow { m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()] });
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
         Hotbar.Build(hud);
+        AddPointerHint(hud, scene);
 
         UiTransform dialogs = Ui.Canvas("StallDialogs", CanvasOrder.Dialogs);
         scene.m_CoolerDialog = StallDialogs.Cooler(dialogs);
@@ -92,12 +95,16 @@ public static partial class PlayHud
         }
     }
 
-    // With a little room round them, so that they do not even touch a wish or a light's countdown.
-    static bool CoversWhatMustShow(UiTransform clues)
+    /// <summary>Over the rest of the HUD, since it follows the pointer anywhere.</summary>
+    static void AddPointerHint(UiTransform hud, PlayScene scene)
     {
-        Bounds area = Helper.GetRectTransformBounds(clues);
-        return HudKeepsClear.Covers(area with { Size = area.Size * 1.15f });
+        RowLayout note = hud.Pill(44f).Named("PointerHint").At(Align.TopLeft);
+        note.Text(":$Screen/Play.FaceToUse$:Face it to use it", Ui.SmallSize).OneLine();
+        note.SceneObject.SetActive(false);
+        hud.With(new PointerUseHint { m_Note = note.UiTransform, m_Scene = scene });
     }
+
+    static bool CoversWhatMustShow(UiTransform part) => HudKeepsClear.CoversWithRoom(Helper.GetRectTransformBounds(part));
 
     /// <summary>Last in the clock's corner, so that a combo carried over from a lesson's sales pushes it down rather than covers it.</summary>
     static void AddPrepareHint(ColumnLayout corner, PlayScene scene, SellPhaseStartArea start)

@@ -139,15 +139,17 @@ public sealed partial class PlayerCamera : Component
     {
         var facing = Vec3.Zero;
         var speed = 0f;
+        var looked = m_LastPositionUsed;
         if (TargetActor.IsAlive())
         {
             m_LastPositionUsed = TargetActor.CenterPosition;
+            looked = HeldPoint(m_LastPositionUsed);
             facing = TargetActor.FacingDirection;
             speed = TargetActor.HorizontalSpeed;
         }
 
         var towardCamera = ((Transform.Position - m_LastPositionUsed) with { Y = 0f }).Normalized;
-        var target = m_LastPositionUsed + towardCamera * (m_NearFarOffset * Maths.Clamp01(CameraDistanceRatio))
+        var target = looked + towardCamera * (m_NearFarOffset * Maths.Clamp01(CameraDistanceRatio))
             + facing * m_PanByFacing + m_CenterRelateCurrent * CenterOffsetScale();
         if (speedOffsetLerpTime > 0f)
         {

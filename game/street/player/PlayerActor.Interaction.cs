@@ -173,6 +173,22 @@ public sealed partial class PlayerActor
     static bool IsUsable(Interactable? act) =>
         act != null && (act.type != Interactable.Type.Customer || act.GetParentComponent<Customer>() is { HasBuyRequest: true });
 
+    /// <summary>
+    /// Whether the mouse rests on a station or a wish that a click would not use, because he faces something else or nothing: a click
+    /// always uses what he faces.
+    /// </summary>
+    public bool PointsPastWhatHeFaces()
+    {
+        if (LockInput || IsInItemSelectionMode || IsInteracting || ClickedInteractable() is not { } pointed
+            || !IsUsable(pointed))
+        {
+            return false;
+        }
+
+        var pointedAt = pointed is ServeReach reach ? reach.Customer : pointed;
+        return pointedAt != CurrentInteractable;
+    }
+
     /// <summary>The nearest thing under the mouse that the vendor could use, or null.</summary>
     static Interactable? ClickedInteractable()
     {

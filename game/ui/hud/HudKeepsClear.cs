@@ -11,6 +11,9 @@ public static class HudKeepsClear
     /// <summary>Whether the area, in screen units, overlaps a wish or a light's countdown on the screen.</summary>
     public static bool Covers(Bounds area) => ItemBalloonWidget.AnyOverlaps(area) || CoversACountdown(area);
 
+    /// <summary>The same, with a little room round the area, so that it does not even touch them.</summary>
+    public static bool CoversWithRoom(Bounds area) => Covers(area with { Size = area.Size * 1.15f });
+
     static bool CoversACountdown(Bounds area)
     {
         return Camera.Main is { } camera && CopiedLight.IsAlive()

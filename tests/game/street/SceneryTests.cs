@@ -91,6 +91,31 @@ public sealed class SceneryTests : StreetTest
         Assert.Equal(camera.CameraBaseDistance, camera.CameraDistance);
     }
 
+    [Fact]
+    public void The_camera_rests_while_its_actor_walks_in_the_box_and_is_pushed_along_past_it_by_less_as_it_zooms_in()
+    {
+        var (camera, actor) = FollowAnActor();
+        (camera.m_HoldAside, camera.m_HoldNearer, camera.m_HoldBeyond) = (4f, 2f, 3f);
+        (camera.m_CenterOffsetDistance, camera.m_CameraPositionSmoothingSpeed) = (camera.CameraBaseDistance, 20f);
+        void AssertFocus(float x, float z) => Assert.Equal((x, z), (MathF.Round(camera.FocusPosition.X, 3), MathF.Round(camera.FocusPosition.Z, 3)));
+
+        foreach (var inside in new[] { new Vec3(3.9f, 0f, 0f), new Vec3(-3f, 0f, -1.9f), new Vec3(0f, 0f, 2.9f) })
+        {
+            actor.Transform.Position = inside;
+            StepSeconds(1f);
+            AssertFocus(0f, 0f);
+        }
+
+        // Beyond the box to the right and nearer: he stays at its corner.
+        actor.Transform.Position = new Vec3(7f, 0f, -5f);
+        StepSeconds(1f);
+        AssertFocus(3f, -3f);
+
+        camera.SetBaseZoom(camera.CameraBaseDistance / 2f, 0.1f, false);
+        StepSeconds(1f);
+        AssertFocus(5f, -4f);
+    }
+
     [Theory]
     [InlineData(2f, true)]
     [InlineData(50f, false)]

@@ -294,6 +294,30 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void A_note_by_the_pointer_says_that_a_station_he_does_not_face_is_not_what_a_click_uses()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
+        Assert.Equal(Interactable.Type.Cooler, Vendor.CurrentInteractable?.type);
+        var note = Scenes.Find<PointerUseHint>()!.m_Note;
+
+        foreach (var (place, shown) in new[] { (StreetPlan.Bin.Position, true), (StreetPlan.Cooler.Position, false), (Vec3.Zero, false) })
+        {
+            Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(place + Vec3.Up * 0.5f).XY);
+            Step(2);
+            Assert.True(note.SceneObject.ActiveSelf == shown, $"Over {place} the note shows: {!shown}.");
+        }
+
+        // A pointer left alone over the bin, as a player on the keys leaves it, says nothing after a while.
+        Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(StreetPlan.Bin.Position + Vec3.Up * 0.5f).XY);
+        StepSeconds(0.5f);
+        Assert.True(note.SceneObject.ActiveSelf);
+        StepSeconds(3f);
+        Assert.False(note.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_at_a_station_only_closes_it_and_the_bin_opens_on_a_dried_garland_or_on_nothing()
     {
         LoadDay(week: 4);

@@ -85,24 +85,26 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void A_counter_gives_way_to_the_lights_countdown_and_the_copy_of_the_light_steps_in_from_the_side_where_the_side_has_no_room()
+    public void The_counters_step_down_off_the_lights_countdown_and_its_copy_steps_in_from_the_side_where_the_side_has_no_room()
     {
         StartSelling();
-        var money = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Money);
+        var money = (UiTransform)Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Money).Transform;
         var stress = Scenes.FindAll<HudResource>().First(counter => counter.m_ResourceType == Game.Currency.Stress);
         var digits = HudKeepsClear.CopiedLight!.LedTextNode!;
 
-        // The camera comes close, and the countdown comes under the money.
-        var under = Helper.GetRectTransformBounds((UiTransform)money.Transform).Center;
+        // The camera comes close, and the countdown comes under the money: the row steps down below it, and every counter shows.
+        var rest = Helper.GetRectTransformBounds(money).Center;
         var camera = Camera.Main!;
         var pixels = camera.PixelRect;
-        digits.Transform.Position = camera.ViewportToWorld(new Vec3((under.X - pixels.X) / pixels.Width, (under.Y - pixels.Y) / pixels.Height, 12f));
-        Step(2);
-        Assert.Equal((0f, 1f), (Alpha(money), Alpha(stress)));
+        digits.Transform.Position = camera.ViewportToWorld(new Vec3((rest.X - pixels.X) / pixels.Width, (rest.Y - pixels.Y) / pixels.Height, 12f));
+        StepSeconds(0.5f);
+        var stepped = Helper.GetRectTransformBounds(money);
+        Assert.Equal((1f, 1f), (Alpha(money), Alpha(stress)));
+        Assert.True(stepped.Center.Y < rest.Y && !HudKeepsClear.CoversWithRoom(stepped), $"The money stands at {stepped.Center}.");
 
         digits.Transform.Position += camera.Transform.Up * 20f;
-        Step(2);
-        Assert.Equal(1f, Alpha(money));
+        StepSeconds(0.5f);
+        Assert.Equal(rest, Helper.GetRectTransformBounds(money).Center);
 
         // Out in the street the copy shows; where it is taller than the room that it may slide in along the side, it steps in from
         // the side, and goes home again.

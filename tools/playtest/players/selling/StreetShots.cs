@@ -109,6 +109,19 @@ static class StreetShots
         run.Shot("street-ring-filling");
     }
 
+    /// <summary>The vendor faces the cooler while the mouse rests on the bin: the note by the pointer says a click will not use it.</summary>
+    [Shots("street-pointer-note")]
+    static void PointerNote(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position - Vec3.Forward * 1.2f;
+        Game.player.SetFacingDegree(0f);
+        run.Wait(2f);
+        Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(StreetPlan.Bin.Position + Vec3.Up * 0.5f).XY);
+        run.Wait(0.3f);
+        run.Shot("street-pointer-note");
+    }
+
     [Shots("street-meet-seller")]
     static void MeetSeller(ShotRun run) => Meet(run, "street-meet-seller", week: 7);
 

@@ -12,12 +12,6 @@ public sealed class TrafficTests : StreetTest
         m_Junction = Junction.Build();
     });
 
-    public override void Dispose()
-    {
-        CarDrive.GlobalMaxSpeedMultiplier = 1f;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(1f)]
     [InlineData(1.65f)]

@@ -186,6 +186,37 @@ static class StreetShots
         TrafficLight.Pause = false;
     }
 
+    /// <summary>
+    /// The vendor begs the first car of a queue from the gap behind it as the light is about to turn green, and is told to step off
+    /// as the car behind puts its sign up; then he has nothing that the driver behind wants.
+    /// </summary>
+    [Shots("street-beg-warned", "street-empty-hands")]
+    static void BegInTheGap(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var front = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        run.WaitUntil(() => front.IsStoppedDueToRedLight, 40f);
+        var behind = GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", "Car Pickup")!;
+        run.WaitUntil(() => behind.IsStoppedDueToRedLight, 40f);
+        var (ahead, back) = (front.Get<BoxCollider>()!.Bounds, behind.Get<BoxCollider>()!.Bounds);
+        Game.player!.Transform.Position = new Vec3((ahead.Min.X + back.Max.X) / 2f, 0f, StreetPlan.LaneOffset);
+        Game.player.SetFacingDegree(90f);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 6.5f);
+        TrafficLight.Pause = false;
+        Devices.Keyboard[Key.Space].Press();
+        run.WaitUntil(() => behind.Get<CarPathWarning>()!.IsWarning, 2f);
+        run.Wait(0.4f);
+        run.Shot("street-beg-warned");
+        Devices.Keyboard[Key.Space].Release();
+
+        TrafficLight.Pause = true;
+        Game.player.Transform.Position = behind.Transform.Position + new Vec3(0f, 0f, 1.6f);
+        behind.CustomerComponent!.SetWantingItem(["flower2Red"]);
+        run.Wait(0.6f);
+        run.Shot("street-empty-hands");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
     static void HoldRedOnAnEmptyRoad(ShotRun run)
     {

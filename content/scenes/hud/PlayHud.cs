@@ -31,7 +31,10 @@ public static partial class PlayHud
         }
 
         counters.PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
-        counters.With(new StepsDownOffWhatMustShow { m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()] });
+        counters.With(new StepsDownOffWhatMustShow
+        {
+            m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()], m_HomeWhile = () => scene.HasAnyDialogOpen,
+        });
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);

@@ -47,7 +47,7 @@ public static partial class PlayHud
         scene.m_MeatballShopDialog = StallDialogs.Grill(dialogs);
         scene.m_StorageDialogForEndDay = StallDialogs.EndOfDay(dialogs, grill, table);
 
-        AddBanners(scene, corner[0]);
+        AddBanners(scene, corner[0], counters.UiTransform);
         FoulCards.BuildPopup();
         AddMenus(scene);
         FlyingIcons.Build(CanvasOrder.RewardTexts - 1);

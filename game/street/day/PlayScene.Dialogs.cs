@@ -56,16 +56,9 @@ public sealed partial class PlayScene
                 ? ":$Screen/Play.DayEndedByCard$:A red card ended the day early. Takings today: {0}."
                 : ":$Screen/Play.DayEndedSummary$:Takings today: {0}. The week's report is waiting at home.",
             GameHelper.PrintStatChange(Game.Currency.Money, (int)MathF.Round(takings), 0, true));
-        int carried = GameController.BoxStorage.WeightLimit > 0 ? 0 : CarriedGoods();
-        return carried <= 0 ? summary : summary + "\n" + LocalizationService.TransformStringFormattable(
-            ":$Screen/Play.DayEndGoodsSpoil$:The {0} goods in your hands will not keep till next week: the Ice Box skill keeps leftovers.",
-            carried);
-    }
-
-    static int CarriedGoods()
-    {
-        var carried = GameController.Inventory;
-        return Enumerable.Range(0, carried.Count).Select(slot => carried[slot]).Where(item => !item.IsEmpty).Sum(item => item.amount);
+        bool spoils = GameController.BoxStorage.WeightLimit <= 0 && !GameController.Inventory.IsEmpty;
+        return !spoils ? summary : summary + "\n" + LocalizationService.TransformString(
+            ":$Screen/Play.DayEndGoodsSpoil$:What's left in your hands won't keep till next week: the Ice Box skill keeps leftovers.");
     }
 
     public static void ShowEveningRush()

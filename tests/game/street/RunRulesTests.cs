@@ -95,7 +95,7 @@ public sealed class RunRulesTests : GameDataTest
             Inventory.AddItem("flower1");
         }
 
-        Assert.Equal(warned, PlayScene.DayEndSummary().Contains("\nThe 2 goods in your hands will not keep", StringComparison.Ordinal));
+        Assert.Equal(warned, PlayScene.DayEndSummary().Contains("\nWhat's left in your hands won't keep", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -90,6 +90,9 @@ public sealed class Customer : Interactable
 
     public float BegProgress => Helper.MakeRatioValue(m_BegWork, m_BegWorkRequired);
 
+    /// <summary>Whether begging can still win him over: each customer hears a beg out to the end only once in his life.</summary>
+    public bool CanStillBeWonOver => !m_BegOnce;
+
     public Vec3 FocusPoint => (m_FocusPoint ?? Transform).Position;
 
     static Helper.RandomProvider rng => Game.rng;

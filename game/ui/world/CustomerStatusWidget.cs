@@ -32,7 +32,8 @@ public sealed class CustomerStatusWidget : Component
         if (justDone)
             m_DoneRoot.Play("Done");
 
-        bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking;
+        // A driver who has already heard a beg out keeps his work from then, so his heart would stand full and never answer.
+        bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking && customer.CanStillBeWonOver;
         m_BegRoot.SceneObject.SetActive(begging);
         if (begging)
             m_BegGauge.FillAmount = float.Lerp(m_GaugeEmpty, m_GaugeFull, customer.BegProgress);

@@ -360,6 +360,39 @@ public sealed class IndicatorTests : StreetTest
         Assert.True(mood.m_ThinkingRoot.IsActiveAndEnabled && !mood.m_BegRoot.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void A_driver_who_has_heard_a_beg_out_shows_no_heart_when_he_stops_again()
+    {
+        StartSelling();
+        var car = StopACar();
+        var customer = car.CustomerComponent!;
+        customer.TutorialSetBegResultOverride(false);
+        var mood = Scenes.Find<CustomerStatusWidget>()!;
+        Put(Beside(car));
+
+        Devices.Keyboard[Key.Space].Press();
+        while (customer.CanBeg)
+            Step();
+        Devices.Keyboard[Key.Space].Release();
+        Assert.Equal(Customer.BuyState.Deny, customer.State);
+
+        // He drives on and stops again, and this time does not wish for anything of himself.
+        customer.IsAcceptingGoods = false;
+        customer.TutorialSetBegResultOverride(false);
+        customer.IsAcceptingGoods = true;
+        Step();
+        Assert.True(customer is { CanBeg: true, BegProgress: > 0f });
+
+        Devices.Keyboard[Key.Space].Press();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Step();
+            Assert.False(mood.m_BegRoot.IsActiveAndEnabled);
+        }
+
+        Devices.Keyboard[Key.Space].Release();
+    }
+
     /// <summary>The lowest and highest rows that the picture paints, as shares of its height from the bottom.</summary>
     static (float Bottom, float Top) PaintedRows(Sprite sprite)
     {

@@ -50,6 +50,7 @@ sealed class SceneRenderer
     readonly ShaderProgram m_Sky;
     readonly ShaderProgram m_Copy;
     readonly ShaderProgram m_SmoothCopy;
+    readonly ShaderProgram m_EdgeFinder;
     readonly Dictionary<int, ShaderProgram> m_ResolvingCopies = [];
     readonly uint m_NoVertices;
     ShadowMap? m_ShadowMap;
@@ -72,6 +73,7 @@ sealed class SceneRenderer
         m_Sky = new ShaderProgram(gl, ShaderSources.Sky);
         m_Copy = new ShaderProgram(gl, ShaderSources.Copy);
         m_SmoothCopy = new ShaderProgram(gl, ShaderSources.SmoothCopy);
+        m_EdgeFinder = new ShaderProgram(gl, ShaderSources.SmoothCopy, "EDGES");
         m_NoVertices = gl.GenVertexArray();
     }
 
@@ -150,15 +152,41 @@ sealed class SceneRenderer
     /// <param name="opaque">Whether the sky filled every pixel that the scene left, so that nothing behind shows through.</param>
     public void Overlay(uint texture, bool smooth, bool opaque)
     {
-        (smooth ? m_SmoothCopy : m_Copy).Use();
         m_Gl.BindTexture(TextureTarget.Texture2D, texture);
         if (!opaque)
         {
             m_Gl.Enable(EnableCap.Blend);
         }
 
-        FillViewport();
+        if (smooth)
+        {
+            Smooth();
+        }
+        else
+        {
+            m_Copy.Use();
+            FillViewport();
+        }
+
         m_Gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>
+    /// The blur is most of the smoothing's cost, and the driver pays it for every block of pixels that it shades. So the pixels that
+    /// need none are laid first, and mark the depth so that the blur's pass, drawn behind them, shades only the blocks that hold an edge.
+    /// </summary>
+    void Smooth()
+    {
+        m_EdgeFinder.Use();
+        m_Gl.Enable(EnableCap.DepthTest);
+        m_Gl.DepthFunc(DepthFunction.Always);
+        FillViewport();
+        m_SmoothCopy.Use();
+        m_Gl.DepthFunc(DepthFunction.Lequal);
+        m_Gl.DepthMask(false);
+        FillViewport();
+        m_Gl.DepthMask(true);
+        m_Gl.Disable(EnableCap.DepthTest);
     }
 
     void Gather(Camera camera, in Frustum view)

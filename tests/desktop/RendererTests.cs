@@ -139,6 +139,51 @@ public sealed class RendererTests : EngineTest
         Assert.True(shades > 4, $"The picture shows no edge: {shades} shades.");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFastLevelSmoothsThePictureOnlyWhereItSteps(bool drawsSky)
+    {
+        // A wall that fills the view, so that the picture laid over the window is the camera's own whether it is blended or not.
+        Cube(new Vec3(0, 0, 5), Rgba.Blue).Transform.LocalScale = new Vec3(40, 40, 1);
+        Cube(Vec3.Zero, Rgba.Red).Transform.LocalRotation = Quat.CreateFromYawPitchRoll(0.5f, 0.3f, 0.2f);
+        m_Camera.DrawsSky = drawsSky;
+        var plain = Texture.Decode(Graphics.Capture!.CaptureCamera(m_Camera))!;
+        var smoothed = Texture.Decode(Graphics.Capture.CaptureScreen())!;
+
+        // The blur reaches four pixels along an edge, and mixes only what it finds there.
+        const int reach = 4;
+        int width = plain.Width, changed = 0;
+        var before = MemoryMarshal.Cast<byte, uint>(plain.Pixels);
+        var after = MemoryMarshal.Cast<byte, uint>(smoothed.Pixels);
+        for (int y = reach; y < plain.Height - reach; y++)
+        {
+            for (int x = reach; x < width - reach; x++)
+            {
+                int at = y * width + x;
+                if (before[at] == after[at])
+                {
+                    continue;
+                }
+
+                changed++;
+                bool steps = before[at - width - 1] != before[at] || before[at - width + 1] != before[at]
+                    || before[at + width - 1] != before[at] || before[at + width + 1] != before[at];
+                Assert.True(steps, $"The pixel at {x}, {y} was smoothed, though nothing steps round it.");
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    var around = Enumerable.Range(-reach, 2 * reach + 1)
+                        .SelectMany(dy => Enumerable.Range(-reach, 2 * reach + 1).Select(dx => plain.Pixels[4 * (at + dy * width + dx) + channel]))
+                        .ToList();
+                    byte shown = smoothed.Pixels[4 * at + channel];
+                    Assert.InRange(shown, around.Min(), around.Max());
+                }
+            }
+        }
+
+        Assert.True(changed > 0, "No edge was smoothed.");
+    }
+
     [Fact]
     public void ModelsOfEveryColourShareOneDrawCallAndThoseOutOfViewAreLeftOut()
     {
@@ -148,9 +193,9 @@ public sealed class RendererTests : EngineTest
             Cube(new Vec3(i < 10 ? 0 : 100, 0, i), Rgba.White).Material!.Color = new Rgba(i / 20f, 0, 0);
         }
 
-        // One call for the models, and one that lays the camera's picture over the window.
+        // One call for the models, and two that lay the camera's picture over the window and smooth its edges.
         m_Renderer.DrawFrame();
-        Assert.Equal((1 + 1, 10 * 12 + 1), (Graphics.DrawCalls, Graphics.Triangles));
+        Assert.Equal((1 + 2, 10 * 12 + 2), (Graphics.DrawCalls, Graphics.Triangles));
     }
 
     [Fact]

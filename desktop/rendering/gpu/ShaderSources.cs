@@ -157,7 +157,9 @@ static class ShaderSources
 
     /// <summary>
     /// Copies with a cheap edge blur for the fast level, which draws without multisampling: where the brightness steps, it averages a
-    /// few filtered samples along the edge, so the ink lines lose their stairs at the cost of one pass.
+    /// few filtered samples along the edge, so the ink lines lose their stairs. Option: EDGES, for a first pass that copies the pixels
+    /// where nothing steps, puts them at the near end of the depth range and leaves transparent black at the far end where the blur is
+    /// wanted, so that the blur can then be drawn behind what is done.
     /// </summary>
     public const string SmoothCopy = FullScreen + """
         uniform sampler2D picture;
@@ -182,7 +184,12 @@ static class ShaderSources
             float mid = Brightness(centre);
             float darkest = min(mid, min(min(nw, ne), min(sw, se)));
             float brightest = max(mid, max(max(nw, ne), max(sw, se)));
-            if (brightest - darkest < max(0.05, brightest * 0.125))
+            bool isFlat = brightest - darkest < max(0.05, brightest * 0.125);
+        #ifdef EDGES
+            result = isFlat ? centre : vec4(0.0);
+            gl_FragDepth = isFlat ? 0.0 : 1.0;
+        #else
+            if (isFlat)
             {
                 result = centre;
                 return;
@@ -195,6 +202,7 @@ static class ShaderSources
             vec4 far = 0.5 * near + 0.25 * (Sample(along * -0.5) + Sample(along * 0.5));
             float farBrightness = Brightness(far);
             result = farBrightness < darkest || farBrightness > brightest ? near : far;
+        #endif
         }
         #endif
         """;

@@ -35,12 +35,16 @@ static class StreetShots
         new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.Play();
     }
 
-    [Shots("street-tutorial", "street-tutorial-task", "street-tutorial-cooler", "street-tutorial-sale", "street-tutorial-combo")]
+    [Shots("street-tutorial-stock", "street-tutorial", "street-tutorial-paying", "street-tutorial-task", "street-tutorial-cooler",
+        "street-tutorial-sale", "street-tutorial-combo", "street-tutorial-rules")]
     static void FirstDay(ShotRun run)
     {
         PreparedDay.Launch(run, week: 1);
         var scene = Scenes.Find<PlayScene>()!;
         bool TaskShows() => TutorialSystem.Instance is { m_TaskDetailRoot.ActiveInHierarchy: true };
+        When(run, "street-tutorial-stock", 0.8f, Saying("Tutorial/W1Intro.003", "Before that"));
+        When(run, "street-tutorial-paying", 0.8f, Saying("Tutorial/W1Intro.007", "Step onto"));
+        When(run, "street-tutorial-rules", 0.8f, Saying("Tutorial/W1Intro.011", "Also remember"));
         When(run, "street-tutorial", 0.5f, () => TutorialSystem.IsShowing && Wishes() == 2);
         When(run, "street-tutorial-task", 0.1f, () => !PlayerActor.LockInput && Game.player!.CurrentInteractable != null);
         When(run, "street-tutorial-cooler", 0.8f, () => scene.m_CoolerDialog!.IsShowing && TaskShows());
@@ -184,6 +188,15 @@ static class StreetShots
         IEnumerable<CarDrive> Waiting() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight
             && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f } && wanted(car));
     }
+
+    /// <summary>Whether the lesson's box shows the line of that key, told by how it begins in the language played.</summary>
+    /// <param name="english">How the line begins where English is written beside its key rather than in a language file.</param>
+    static Func<bool> Saying(string key, string english) => () =>
+    {
+        string line = LocalizationService.Translate(key, english);
+        return TutorialSystem.Instance is { m_MessageBox: { IsShowing: true, m_EditableCaption: { } caption } }
+            && caption.Text.StartsWith(line[..Math.Min(line.Length, 12)], StringComparison.Ordinal);
+    };
 
     static int Wishes() => Customer.AllCustomers.Count(customer => customer.HasBuyRequest);
 

@@ -19,8 +19,7 @@ public static partial class PlayHud
         WorldWidgets.Build();
 
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
-        AddPrepareHint(hud, scene, start);
-        UiTransform[] corner = AddClock(hud, scene);
+        UiTransform[] corner = AddClock(hud, scene, start);
         AddLightCopy(hud, light, lightZone);
         // Close up, the light's countdown or a wish may come under the counters: they step down below it, and where they cannot, the
         // one over it gives way.
@@ -110,9 +109,10 @@ public static partial class PlayHud
 
     static bool CoversWhatMustShow(UiTransform part) => HudKeepsClear.CoversWithRoom(Helper.GetRectTransformBounds(part));
 
-    static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)
+    /// <summary>Last in the clock's corner, so that a combo carried over from a lesson's sales pushes it down rather than covers it.</summary>
+    static void AddPrepareHint(ColumnLayout corner, PlayScene scene, SellPhaseStartArea start)
     {
-        ColumnLayout hint = hud.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("PrepareHint").At(Align.TopLeft, Margin, 130f)
+        ColumnLayout hint = corner.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("PrepareHint")
             .AsColumn(padding: new Edges(16f, 15f)).Wide(ClockWidth).Hidden();
         hint.Text(":$Screen/Play.PrepareHint$:Stock up, then stand in the ring to start the day.", 20f, color: Palette.White);
         scene.m_PreparePhaseText = hint;

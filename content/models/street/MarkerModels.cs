@@ -108,7 +108,7 @@ public static class MarkerModels
         }
 
         var sign = warning.Child("Sign", new Vec3(0f, size.Y + 0.7f, 0f));
-        sign.Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Street/Danger"), Size = new Vec2(0.9f) });
+        sign.Add(new SpriteRenderer { Sprite = Resources.Require<Sprite>("Font/F_Danger"), Size = new Vec2(0.9f) });
         way.SetActive(false);
         sign.SetActive(false);
         return (way, bands, sign);

@@ -12,7 +12,7 @@ public static partial class PlayHud
     static readonly AnimatorGraph s_Throb = new(new Clip("Throb", loop: true).Scale("", (0f, 1.12f), (0.3f, 1f, Ease.Out), (1f, 1f)));
 
     /// <returns>What shows in the clock's corner, from the top down.</returns>
-    static UiTransform[] AddClock(Component hud, PlayScene scene)
+    static UiTransform[] AddClock(Component hud, PlayScene scene, SellPhaseStartArea start)
     {
         ColumnLayout corner = hud.Column(10f).Named("Day").At(Align.TopLeft, Margin, 18f).Wide(ClockWidth);
         RowLayout card = corner.Box(Palette.Cream, 24f, Ui.LineWidth).Shadowed(5f).Named("Clock")
@@ -39,7 +39,9 @@ public static partial class PlayHud
         rush.Icon("Hud/sunset", 32f);
         rush.Text(":$Screen/Play.EveningRush$:Evening rush!", color: Palette.White).OneLine();
         scene.m_EveningRushDisplay = rush.Animated(s_PopIn).SceneObject;
-        return [card.UiTransform, rush.UiTransform, AddCombo(corner)];
+        UiTransform combo = AddCombo(corner);
+        AddPrepareHint(corner, scene, start);
+        return [card.UiTransform, rush.UiTransform, combo];
     }
 
     /// <summary>

@@ -19,8 +19,7 @@ public static partial class PlayHud
         WorldWidgets.Build();
 
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
-        AddPrepareHint(hud, scene, start);
-        UiTransform[] corner = AddClock(hud, scene);
+        UiTransform[] corner = AddClock(hud, scene, start);
         AddLightCopy(hud, light, lightZone);
         // Close up, the light's countdown or a wish may come under the counters: they step down below it, and where they cannot, the
         // one over it gives way.
@@ -31,7 +30,10 @@ public static partial class PlayHud
         }
 
         counters.PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
-        counters.With(new StepsDownOffWhatMustShow { m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()] });
+        counters.With(new StepsDownOffWhatMustShow
+        {
+            m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()], m_HomeWhile = () => scene.HasAnyDialogOpen,
+        });
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
@@ -44,7 +46,7 @@ public static partial class PlayHud
         scene.m_MeatballShopDialog = StallDialogs.Grill(dialogs);
         scene.m_StorageDialogForEndDay = StallDialogs.EndOfDay(dialogs, grill, table);
 
-        AddBanners(scene, corner[0]);
+        AddBanners(scene, corner[0], counters.UiTransform);
         FoulCards.BuildPopup();
         AddMenus(scene);
         FlyingIcons.Build(CanvasOrder.RewardTexts - 1);
@@ -56,7 +58,7 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, before it moves. Cards add stress, and the third ends the day. They carry over into the next week, less one.",
+            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, and a warning sign <sprite name=\"F_Danger\"> over it means you're in the way: step aside before it has to stop for you. Each card adds to your stress when the weekend comes, and the third ends the day. Cards carry over into the next week, less one.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;
@@ -107,9 +109,10 @@ public static partial class PlayHud
 
     static bool CoversWhatMustShow(UiTransform part) => HudKeepsClear.CoversWithRoom(Helper.GetRectTransformBounds(part));
 
-    static void AddPrepareHint(Component hud, PlayScene scene, SellPhaseStartArea start)
+    /// <summary>Last in the clock's corner, so that a combo carried over from a lesson's sales pushes it down rather than covers it.</summary>
+    static void AddPrepareHint(ColumnLayout corner, PlayScene scene, SellPhaseStartArea start)
     {
-        ColumnLayout hint = hud.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("PrepareHint").At(Align.TopLeft, Margin, 130f)
+        ColumnLayout hint = corner.Box(Palette.Teal, 22f, Ui.LineWidth).Shadowed(5f).Named("PrepareHint")
             .AsColumn(padding: new Edges(16f, 15f)).Wide(ClockWidth).Hidden();
         hint.Text(":$Screen/Play.PrepareHint$:Stock up, then stand in the ring to start the day.", 20f, color: Palette.White);
         scene.m_PreparePhaseText = hint;

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using UI;
 
 namespace Pellimor.Content;
@@ -76,11 +77,38 @@ static class WorldWidgets
             m_DoneRoot = done.Animated(s_Done),
             m_BegRoot = beg.UiTransform,
             m_BegGauge = fill,
-
-            // The heart's outline spans these rows of its 64-unit box; a gauge filled to the box would look full too soon.
-            m_GaugeEmpty = 4.75f / 64f,
-            m_GaugeFull = 57.25f / 64f,
+            m_GaugeByArea = FillByArea(fill.Sprite!),
         });
+    }
+
+    /// <summary>For each share of a picture's painted area, the fill amount from the bottom under which that share lies.</summary>
+    static Curve FillByArea(Sprite picture)
+    {
+        const int size = 128;
+        using var pixels = SKBitmap.FromImage(picture.Rasterize(new Vec2(size)));
+        var painted = new int[size];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                painted[y] += pixels.GetPixel(x, y).Alpha > 127 ? 1 : 0;
+            }
+        }
+
+        float total = painted.Sum();
+        int lowest = Array.FindLastIndex(painted, static count => count > 0);
+        List<(float Share, float Fill)> keys = [(0f, (size - 1 - lowest) / (float)size)];
+        float below = 0f;
+        for (int y = lowest; y >= 0; y--)
+        {
+            if (painted[y] > 0)
+            {
+                below += painted[y];
+                keys.Add((below / total, (size - y) / (float)size));
+            }
+        }
+
+        return Curve.Linear([.. keys]);
     }
 
     static ItemBalloonWidget Wish(Component layer)

@@ -36,13 +36,15 @@ public static class Cars
     const float WarningStep = 1f;
     const int WarningBands = 13;
 
-    // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance.
+    // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance. Even so a
+    // queue that forms at that speed leaves some 1.45 m between bumpers, room for the vendor to walk through; the same distance
+    // is how far ahead a car looks for him, about two metres from its bumper, well inside the band it warns with.
     static readonly CarDrive.StatTemplate s_Driving = new()
     {
         maxSpeed = new Vec2(5f, 5.6f),
         accel = new Vec2(3f, 3.6f),
         steeringSpeed = 6f,
-        stoppingDistance = new Vec2(0.95f, 1.1f),
+        stoppingDistance = new Vec2(1.45f, 1.6f),
     };
 
     static readonly AnimatorGraph s_Driver = AnimatorGraph.OneShot(

@@ -50,15 +50,18 @@ public static class PlaySceneBuilder
 
     static SellPhaseStartArea AddStartArea(SceneObject parent, PlayScene scene)
     {
-        // Around the whole ring, so that standing anywhere inside it counts.
-        const float side = MarkerModels.StartAreaRadius * 2f;
+        // Around the whole ring and the vendor's width beyond it, so that he counts as in it as soon as his feet are on the drawn
+        // ring; towards the camera a little further, where his body is drawn over the ring while his feet are on its rim.
+        const float reach = MarkerModels.StartAreaRadius + Vendor.Radius;
+        const float overRim = 0.3f;
+        var zone = Bounds.FromMinMax(new Vec3(-reach, 0f, -reach - overRim), new Vec3(reach, 2f, reach));
         var area = parent.Child("StartArea", StreetPlan.StartArea);
         MarkerModels.StartArea(area);
         area.Add(new Animator { Graph = new AnimatorGraph(new Clip("Pulse", loop: true).Scale("Ring", (0, 1), (0.6f, 1.07f), (1.2f, 1))) });
         return area.Add(new SellPhaseStartArea
         {
             m_PlayScene = scene,
-            m_StandingPoint = area.AddZone("StandingPoint", new Bounds(Vec3.Up, new Vec3(side, 2f, side))),
+            m_StandingPoint = area.AddZone("StandingPoint", zone),
             m_ProgressFillCurve = Curve.Linear((0f, 0f), (1f, 1f)),
         });
     }

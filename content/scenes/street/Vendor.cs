@@ -34,6 +34,8 @@ static class Vendor
             TurnSpeed = 6f,
         });
         vendor.Add<PlayerInput>();
+        vendor.Add<EmptyHandsNote>();
+
         AddPole(vendor);
         return actor;
     }

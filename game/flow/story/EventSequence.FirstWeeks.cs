@@ -42,8 +42,10 @@ public static partial class EventSequence
 
         beat.FollowPlayer();
         SetSceneObjectActive(MoveKeyClue, true);
-        yield return beat.Say(
-            ":$Tutorial/W1Intro.003$:Before that, let's stocking up the goods, take 2 flower garlands from your cooler box.");
+        // The garlands are bought, not given: the lesson says at what price, as the cooler will.
+        yield return beat.Say(LocalizationService.TransformStringFormattable(
+            ":$Tutorial/W1Intro.003$:Before that, let's stock up. Buy 2 flower garlands at your cooler box, for {0} each.",
+            GameHelper.PrintResource(Game.Currency.Money, GameHelper.GetItemSourceCost("flower1"))));
         SystemMenu.AllowPauseMenu = true;
         yield return beat.Task(":$Tutorial/W1Intro.Task1$:Get 2 garlands from the cooler box", 2, CheckPlayerHaveGarland1, 1f);
         SystemMenu.AllowPauseMenu = false;
@@ -79,7 +81,8 @@ public static partial class EventSequence
         yield return beat.Task(":$Tutorial/W1Intro.Task3$:Get rid of all dried flower garlands", 1, CheckPlayerGetRidOfDryFlower, 1f);
 
         yield return beat.Say(":$Tutorial/W1Intro.010$:Good job! Now you know all the basics.");
-        yield return beat.Say(":$Tutorial/W1Intro.011$:Also remember to never obstruct the traffic when it is in green light.");
+        yield return beat.Say(
+            ":$Tutorial/W1Intro.011$:Also remember never to stand in a moving car's way, even on red. A red band shows where a car is about to go, before it moves: keep off it. A warning sign <sprite name=\"F_Danger\"> over a car means you're in its way: step aside before it has to stop for you, or you get a card.");
         yield return beat.SayLast(":$Tutorial/W1Intro.012$:Try to sell as much as you can before the day ended.");
         beat.End();
     }

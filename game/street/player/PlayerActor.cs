@@ -98,9 +98,12 @@ public sealed partial class PlayerActor : ActorAvatar
     void TellCannotBeg()
     {
         UiAudio.Play(UiAudio.Event.Warning);
-        RewardInfoWidgetCanvas.SendEvent(CenterPosition, LocalizationService.TransformStringFormattable(
-            ":$Screen/Play.BegNotLearnt$:Learn Beg in Skills at the weekend").DecorateStyle("hredNote"), Rgba.White);
+        Tell(":$Screen/Play.BegNotLearnt$:Learn Beg in Skills at the weekend");
     }
+
+    /// <summary>A short line that rises over the vendor and fades, where the player is looking anyway.</summary>
+    public void Tell(string text) => RewardInfoWidgetCanvas.SendEvent(CenterPosition,
+        LocalizationService.TransformStringFormattable(text).DecorateStyle("hredNote"), Rgba.White);
 
     public void ControlPlayer(Vec3 moveKey, float analogPower, float time)
     {

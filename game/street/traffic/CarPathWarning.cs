@@ -38,7 +38,11 @@ public sealed class CarPathWarning : Component
 
     internal Transform m_Picture = null!;
 
+    /// <summary>However many cars put their sign up for the vendor, he is told what it means no more often than this.</summary>
+    const float TellAgainSeconds = 5f;
+
     static readonly Hit[] s_Hits = new Hit[8];
+    static float s_ToldAt = float.NegativeInfinity;
 
     CarDrive m_Car = null!;
     Vec3? m_LastPosition;
@@ -79,11 +83,31 @@ public sealed class CarPathWarning : Component
         }
 
         m_Way.SetActive(band >= 0);
+        if (vendor && !m_Sign.ActiveSelf)
+        {
+            TellVendor();
+        }
+
         m_Sign.SetActive(vendor);
         if (vendor && Game.mainCamera is { } camera)
         {
             m_Picture.Rotation = camera.Transform.Rotation;
         }
+    }
+
+    /// <summary>
+    /// Says over the vendor what the sign over the bonnet means as it goes up, where a newcomer busy with a driver looks: a small
+    /// sign by another car was not read as his warning until the card came.
+    /// </summary>
+    static void TellVendor()
+    {
+        if (MathF.Abs(Time.Now - s_ToldAt) < TellAgainSeconds || GameController.Player is not { } vendor)
+        {
+            return;
+        }
+
+        s_ToldAt = Time.Now;
+        vendor.Tell(":$Screen/Play.InCarsWay$:Step off the red band: a car needs to pass!");
     }
 
     /// <summary>

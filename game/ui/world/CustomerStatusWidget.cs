@@ -11,9 +11,11 @@ public sealed class CustomerStatusWidget : Component
     internal UiTransform m_ThinkingRoot = null!;
     internal Image m_BegGauge = null!;
 
-    /// <summary>The fill amounts at which the gauge's drawing begins and ends, for a drawing that does not reach the edges of its box.</summary>
-    internal float m_GaugeEmpty;
-    internal float m_GaugeFull = 1f;
+    /// <summary>
+    /// The gauge's fill amount for each share of the beg done. A heart is narrow at its point and wide at its lobes, so a gauge
+    /// filled by height looks full while the lobes still wait; this one fills the heart's painted area in step with the work.
+    /// </summary>
+    internal Curve m_GaugeByArea = Curve.Linear((0f, 0f), (1f, 1f));
 
     public Customer? customer;
 
@@ -36,7 +38,7 @@ public sealed class CustomerStatusWidget : Component
         bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking && customer.CanStillBeWonOver;
         m_BegRoot.SceneObject.SetActive(begging);
         if (begging)
-            m_BegGauge.FillAmount = float.Lerp(m_GaugeEmpty, m_GaugeFull, customer.BegProgress);
+            m_BegGauge.FillAmount = m_GaugeByArea.Evaluate(customer.BegProgress);
 
         m_DenyRoot.SceneObject.SetActive(customer.State == Customer.BuyState.Deny);
         m_ThinkingRoot.SceneObject.SetActive(customer.IsThinking);

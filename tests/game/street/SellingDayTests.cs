@@ -32,6 +32,29 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void The_start_ring_fills_as_soon_as_he_stands_on_its_rim_from_any_side_and_not_from_a_step_beside_it()
+    {
+        LoadDay(week: 4);
+        var fill = Play.m_StartArea.m_ProgressShow;
+        var diagonal = Vec3.Normalize(new Vec3(1f, 0f, 1f));
+
+        // His body over the rim; on the side nearer the camera his feet may be further out, where his body is drawn over the ring.
+        foreach (var (way, beyond) in new[] { (Vec3.UnitX, 0.2f), (-Vec3.UnitX, 0.2f), (Vec3.UnitZ, 0.2f), (-Vec3.UnitZ, 0.45f), (diagonal, 0.2f) })
+        {
+            Put(StreetPlan.StartArea + way * (MarkerModels.StartAreaRadius + beyond));
+            StepSeconds(0.5f);
+            Assert.True(fill.FillAmount > 0f, $"Nothing filled {beyond} m out of the ring towards {way}.");
+            Put(StreetPlan.VendorStart);
+            StepSeconds(1f);
+        }
+
+        Put(StreetPlan.StartArea + Vec3.UnitX * (MarkerModels.StartAreaRadius + 0.8f));
+        StepSeconds(1f);
+        Assert.Equal(0f, fill.FillAmount);
+        Assert.True(PlayScene.IsInPreparePhase);
+    }
+
+    [Fact]
     public void A_new_day_forgets_what_an_abandoned_tutorial_allowed()
     {
         CoolerDialog.TutorialAllowDebtPurchase = PlayerActor.TutorialAlwaysReturnDeadFlower = Customer.TutorialSuppressItemRequest = true;
@@ -271,6 +294,20 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void At_a_station_beyond_him_the_prompt_stands_before_his_feet_and_not_on_the_station()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
+        Step(2);
+
+        var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+        var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
+        var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
+        Assert.True(shown.Max.Y < feet.Y, $"The prompt at {shown.Center} is not below his feet at {feet}.");
+    }
+
+    [Fact]
     public void A_note_by_the_pointer_says_that_a_station_he_does_not_face_is_not_what_a_click_uses()
     {
         LoadDay(week: 4);
@@ -396,10 +433,61 @@ public sealed class SellingDayTests : StreetTest
 
         Put(ahead);
         Assert.True(warning.IsWarning);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("Step off the red band"));
         Assert.Equal(0, GameController.FoulCount);
 
         Put(ahead + car.Transform.Right * 2.5f);
         Assert.False(warning.IsWarning);
+    }
+
+    [Fact]
+    public void A_vendor_begging_in_a_queue_s_gap_in_the_rush_is_warned_in_time_to_step_off_before_green()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        HoldLight(TrafficLight.LightState.Red);
+        var front = AddCar();
+        StepUntil(() => front.IsStoppedDueToRedLight, 40f);
+        var behind = AddCar("Car Pickup");
+        StepUntil(() => behind.IsStoppedDueToRedLight, 40f);
+        var gap = (front.Get<BoxCollider>()!.Bounds.Min.X + behind.Get<BoxCollider>()!.Bounds.Max.X) / 2f;
+        Put(new Vec3(gap, 0f, StreetPlan.LaneOffset));
+        CarDrive.GlobalMaxSpeedMultiplier = Scenes.Find<GameController>()!.m_EveningCarSpeedMultiplier;
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 7f);
+        TrafficLight.Pause = false;
+        Devices.Keyboard[Key.Space].Press();
+        StepUntil(() => behind.Get<CarPathWarning>()!.IsWarning, 2f);
+        var light = TrafficLight.Blocking(behind.GetNextWaypoint()!)!;
+        Assert.True(light.SecondsUntilOpen > 4f, "The warning came too late to step off in time.");
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("Step off the red band"));
+
+        // Half a second to take it in, then he lets go of the beg and walks off between the lanes.
+        StepSeconds(0.6f);
+        Devices.Keyboard[Key.Space].Release();
+        Devices.Keyboard[Key.S].Press();
+        StepSeconds(0.8f);
+        Devices.Keyboard[Key.S].Release();
+        StepUntil(() => light.Light == TrafficLight.LightState.Green, 8f);
+        StepSeconds(3f);
+        Assert.Equal(0, GameController.FoulCount);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("flower2Red", true)]
+    [InlineData("flower1", false)]
+    public void A_driver_who_waits_for_what_the_vendor_does_not_carry_makes_him_say_so(string? carried, bool told)
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        Put(StreetPlan.VendorStart);
+        if (carried != null)
+        {
+            Carried.AddItem(carried);
+        }
+
+        StopACar("flower1");
+        Assert.Equal(told, Scenes.FindAll<Label>().Any(label => label.Text.Contains("restock at the cooler box")));
     }
 
     [Fact]

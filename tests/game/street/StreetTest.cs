@@ -26,6 +26,7 @@ public abstract class StreetTest : EngineTest
     public override void Dispose()
     {
         GameController.Pause = PlayerActor.LockInput = false;
+        CarDrive.GlobalMaxSpeedMultiplier = 1f;
         SystemMenu.AllowPauseMenu = true;
         GameController.Inventory.Clear();
         GameController.BoxStorage.Clear();

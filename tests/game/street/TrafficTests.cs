@@ -12,12 +12,6 @@ public sealed class TrafficTests : StreetTest
         m_Junction = Junction.Build();
     });
 
-    public override void Dispose()
-    {
-        CarDrive.GlobalMaxSpeedMultiplier = 1f;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(1f)]
     [InlineData(1.65f)]
@@ -47,6 +41,17 @@ public sealed class TrafficTests : StreetTest
                 Assert.True(MathF.Abs(car.FrontPosition.Z) > 4f || car.FrontPosition.X < StreetPlan.RightLane.StopLine.X + 0.8f);
                 Assert.True(car.AllowCustomerToBuy);
             }
+
+            // Where the vendor may walk, a queue along the selling street leaves room for him between any two cars.
+            foreach (var lane in waiting.Where(car => car.Transform.Forward.X > 0.99f && StreetPlan.PlayArea.Contains(car.Transform.Position)).GroupBy(car => MathF.Round(car.Transform.Position.Z)))
+            {
+                var queue = lane.OrderByDescending(car => car.Transform.Position.X).ToList();
+                foreach (var (front, back) in queue.Zip(queue.Skip(1)))
+                {
+                    var gap = Paint(front).Min.X - Paint(back).Max.X;
+                    Assert.True(gap > Walkway, $"{back.Name} waits {gap:F2} m behind {front.Name}");
+                }
+            }
         }
 
         Assert.InRange(longestQueue, 8, 40);
@@ -54,6 +59,13 @@ public sealed class TrafficTests : StreetTest
         m_Junction.Traffic.FastForward(2f * m_Junction.Lights.CycleTime + 20f);
         Assert.Empty(CarDrive.All);
     }
+
+    /// <summary>The vendor's width and a stride to spare.</summary>
+    const float Walkway = 2f * Content.Vendor.Radius + 0.6f;
+
+    /// <summary>The walls round a car's paint, bumpers and mirrors included.</summary>
+    static Bounds Paint(CarDrive car) => car.SceneObject.GetAllInChildren<BoxCollider>()
+        .Where(box => box.SceneObject.Name.StartsWith("Bodywork")).Select(box => box.Bounds).Aggregate((all, box) => all.Including(box));
 
     [Fact]
     public void Cars_queued_behind_or_beside_each_other_differ_in_paint_and_the_one_behind_in_driver()

@@ -125,6 +125,30 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void The_rushs_banner_runs_below_the_counters_and_its_words_never_cross_the_clock()
+    {
+        StartSelling();
+        var counters = Helper.GetRectTransformBounds(Scenes.Find<StepsDownOffWhatMustShow>()!.UiTransform);
+        var clock = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<HudClock>()!.Transform);
+        PlayScene.ShowEveningRush();
+        var seen = 0;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Step();
+            var ribbon = Scenes.FindAll<UiTransform>().FirstOrDefault(rect => rect.Name == "Ribbon" && rect.SceneObject.ActiveInHierarchy);
+            var words = ribbon?.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
+            if (ribbon != null && words != null && (words.SceneObject.Get<CanvasGroup>()?.Alpha ?? 1f) > 0.05f)
+            {
+                seen++;
+                Assert.True(Helper.GetRectTransformBounds(ribbon).Max.Y < counters.Min.Y, $"Frame {frame}: the ribbon is on the counters.");
+                Assert.True(Helper.GetRectTransformBounds(words).Min.X > clock.Max.X, $"Frame {frame}: the words are on the clock.");
+            }
+        }
+
+        Assert.True(seen > 60);
+    }
+
+    [Fact]
     public void A_click_anywhere_on_a_lessons_box_closes_it()
     {
         var tutorial = Scenes.Find<TutorialSystem>()!;
@@ -306,14 +330,14 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void The_heart_over_a_begged_driver_fills_as_far_as_his_patience_and_is_never_seen_full_without_his_answer()
+    public void The_heart_over_a_begged_driver_fills_its_painted_area_as_far_as_his_patience_and_is_never_seen_full_without_his_answer()
     {
         StartSelling();
         var car = StopACar();
         var customer = car.CustomerComponent!;
         customer.TutorialSetBegResultOverride(true);
         var mood = Scenes.Find<CustomerStatusWidget>()!;
-        var (bottom, top) = PaintedRows(mood.m_BegGauge.Sprite!);
+        var paintedRows = PaintedRows(mood.m_BegGauge.Sprite!);
         Put(Beside(car));
 
         Devices.Keyboard[Key.Space].Press();
@@ -323,8 +347,9 @@ public sealed class IndicatorTests : StreetTest
             Step();
             if (mood.m_BegRoot.IsActiveAndEnabled)
             {
-                // The share of the painted heart, bottom to top, that lies under the fill line.
-                float shown = Math.Clamp((mood.m_BegGauge.FillAmount - bottom) / (top - bottom), 0f, 1f);
+                // The share of the heart's painted pixels that lies under the fill line.
+                int line = (int)MathF.Round(mood.m_BegGauge.FillAmount * paintedRows.Length);
+                float shown = paintedRows[^line..].Sum() / (float)paintedRows.Sum();
                 Assert.Equal(customer.BegProgress, shown, 0.03f);
                 highest = Math.Max(highest, shown);
             }
@@ -369,12 +394,11 @@ public sealed class IndicatorTests : StreetTest
         Devices.Keyboard[Key.Space].Release();
     }
 
-    /// <summary>The lowest and highest rows that the picture paints, as shares of its height from the bottom.</summary>
-    static (float Bottom, float Top) PaintedRows(Sprite sprite)
+    /// <summary>How many pixels the picture paints in each row, top row first.</summary>
+    static int[] PaintedRows(Sprite sprite)
     {
         const int size = 256;
         using var pixels = SKBitmap.FromImage(sprite.Rasterize(new Vec2(size)));
-        var rows = Enumerable.Range(0, size).Where(y => Enumerable.Range(0, size).Any(x => pixels.GetPixel(x, y).Alpha > 0)).ToArray();
-        return (1f - (rows[^1] + 1) / (float)size, 1f - rows[0] / (float)size);
+        return [.. Enumerable.Range(0, size).Select(y => Enumerable.Range(0, size).Count(x => pixels.GetPixel(x, y).Alpha > 127))];
     }
 }

@@ -35,12 +35,16 @@ static class StreetShots
         new SellingPlayer(new Hands(run)) { Until = () => run.Missing.Count == 0 }.Play();
     }
 
-    [Shots("street-tutorial", "street-tutorial-task", "street-tutorial-cooler", "street-tutorial-sale", "street-tutorial-combo")]
+    [Shots("street-tutorial-stock", "street-tutorial", "street-tutorial-paying", "street-tutorial-task", "street-tutorial-cooler",
+        "street-tutorial-sale", "street-tutorial-combo", "street-tutorial-rules")]
     static void FirstDay(ShotRun run)
     {
         PreparedDay.Launch(run, week: 1);
         var scene = Scenes.Find<PlayScene>()!;
         bool TaskShows() => TutorialSystem.Instance is { m_TaskDetailRoot.ActiveInHierarchy: true };
+        When(run, "street-tutorial-stock", 0.8f, Saying("Tutorial/W1Intro.003", "Before that"));
+        When(run, "street-tutorial-paying", 0.8f, Saying("Tutorial/W1Intro.007", "Step onto"));
+        When(run, "street-tutorial-rules", 0.8f, Saying("Tutorial/W1Intro.011", "Also remember"));
         When(run, "street-tutorial", 0.5f, () => TutorialSystem.IsShowing && Wishes() == 2);
         When(run, "street-tutorial-task", 0.1f, () => !PlayerActor.LockInput && Game.player!.CurrentInteractable != null);
         When(run, "street-tutorial-cooler", 0.8f, () => scene.m_CoolerDialog!.IsShowing && TaskShows());
@@ -95,6 +99,20 @@ static class StreetShots
         run.Shot("street-close-near-pavement");
     }
 
+    /// <summary>Week 3's day ready to start once its lesson is over, and the vendor on the ring's near rim as its dial fills.</summary>
+    [Shots("street-ring", "street-ring-filling")]
+    static void StartRing(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 3);
+        new SellingPlayer(new Hands(run, Persona.Novice)) { Until = static () => PlayScene.IsInPreparePhase }.Play();
+        run.Wait(0.5f);
+        run.Shot("street-ring");
+        Game.player!.Transform.Position = StreetPlan.StartArea - Vec3.UnitZ * (MarkerModels.StartAreaRadius + 0.4f);
+        Game.player.SetFacingDegree(0f);
+        run.Wait(1.2f);
+        run.Shot("street-ring-filling");
+    }
+
     /// <summary>The vendor faces the cooler while the mouse rests on the bin: the note by the pointer says a click will not use it.</summary>
     [Shots("street-pointer-note")]
     static void PointerNote(ShotRun run)
@@ -140,6 +158,72 @@ static class StreetShots
     [Shots("street-behind-tuktuk")]
     static void BehindATukTuk(ShotRun run)
     {
+        HoldRedOnAnEmptyRoad(run);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
+        run.Wait(1f);
+        run.Shot("street-behind-tuktuk");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>Both lanes queue at red, and the vendor stands in the gap between two cars of the far one.</summary>
+    [Shots("street-queue-gap")]
+    static void QueueGap(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        Game.player!.Transform.Position = new Vec3(-2f, 0f, -6f);
+        List<CarDrive> far = [];
+        foreach (var template in (string[])["Car Van", "Car Taxi", "Car_01", "Car Pickup"])
+        {
+            far.Add(GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", template)!);
+            var near = GameController.TrafficCon.AddCarToStartPoint("South In Right Enter", template == "Car Taxi" ? "Car Hatchback" : template)!;
+            run.WaitUntil(() => far[^1].IsStoppedDueToRedLight && near.IsStoppedDueToRedLight, 40f);
+        }
+
+        var (ahead, behind) = (far[1].Get<BoxCollider>()!.Bounds, far[2].Get<BoxCollider>()!.Bounds);
+        Game.player.Transform.Position = new Vec3((ahead.Min.X + behind.Max.X) / 2f, 0f, StreetPlan.LaneOffset);
+        Game.player.SetFacingDegree(180f);
+        run.Wait(0.5f);
+        run.Shot("street-queue-gap");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>
+    /// The vendor begs the first car of a queue from the gap behind it as the light is about to turn green, and is told to step off
+    /// as the car behind puts its sign up; then he has nothing that the driver behind wants.
+    /// </summary>
+    [Shots("street-beg-warned", "street-empty-hands")]
+    static void BegInTheGap(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var front = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        run.WaitUntil(() => front.IsStoppedDueToRedLight, 40f);
+        var behind = GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", "Car Pickup")!;
+        run.WaitUntil(() => behind.IsStoppedDueToRedLight, 40f);
+        var (ahead, back) = (front.Get<BoxCollider>()!.Bounds, behind.Get<BoxCollider>()!.Bounds);
+        Game.player!.Transform.Position = new Vec3((ahead.Min.X + back.Max.X) / 2f, 0f, StreetPlan.LaneOffset);
+        Game.player.SetFacingDegree(90f);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 6.5f);
+        TrafficLight.Pause = false;
+        Devices.Keyboard[Key.Space].Press();
+        run.WaitUntil(() => behind.Get<CarPathWarning>()!.IsWarning, 2f);
+        run.Wait(0.4f);
+        run.Shot("street-beg-warned");
+        Devices.Keyboard[Key.Space].Release();
+
+        TrafficLight.Pause = true;
+        Game.player.Transform.Position = behind.Transform.Position + new Vec3(0f, 0f, 1.6f);
+        behind.CustomerComponent!.SetWantingItem(["flower2Red"]);
+        run.Wait(0.6f);
+        run.Shot("street-empty-hands");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
+    static void HoldRedOnAnEmptyRoad(ShotRun run)
+    {
         PreparedDay.Launch(run, week: 4);
         _ = new Hands(run, Persona.Expert, errs: false);
         GameController.TrafficCon!.BaseCarRate = 0f;
@@ -147,13 +231,6 @@ static class StreetShots
         run.WaitUntil(() => !PlayScene.IsInPreparePhase);
         EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
         TrafficLight.Pause = true;
-        var car = GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
-        car.CustomerComponent!.SetWantingItem(["flower1"]);
-        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
-        Game.player.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
-        run.Wait(1f);
-        run.Shot("street-behind-tuktuk");
-        TrafficLight.Pause = false;
     }
 
     /// <summary>
@@ -184,6 +261,15 @@ static class StreetShots
         IEnumerable<CarDrive> Waiting() => CarDrive.All.Where(car => car.IsStoppedDueToRedLight
             && car.Transform.Position is { Z: > 0f, X: < 4f and > -12f } && wanted(car));
     }
+
+    /// <summary>Whether the lesson's box shows the line of that key, told by how it begins in the language played.</summary>
+    /// <param name="english">How the line begins where English is written beside its key rather than in a language file.</param>
+    static Func<bool> Saying(string key, string english) => () =>
+    {
+        string line = LocalizationService.Translate(key, english);
+        return TutorialSystem.Instance is { m_MessageBox: { IsShowing: true, m_EditableCaption: { } caption } }
+            && caption.Text.StartsWith(line[..Math.Min(line.Length, 12)], StringComparison.Ordinal);
+    };
 
     static int Wishes() => Customer.AllCustomers.Count(customer => customer.HasBuyRequest);
 

@@ -21,10 +21,10 @@ public sealed class WeekendAdvice : Component
             // what the lesson waits for, in the words of the Playground's card.
             return InterDayScene.TutorialReason(InterDayScene.PlaygroundActivityId) is { } first
                 ? LocalizationService.TransformStringFormattable(
-                    ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off every reward. {1}: then the Playground takes it away.",
+                    ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off the EXP and intelligence you gain. {1}: then the Playground takes it away.",
                     $"{-penalty:G}%", first)
                 : LocalizationService.TransformStringFormattable(
-                    ":$Screen/InterDay.StressAdvice$:Stress takes {0} off every reward. Each visit to the Playground takes {1} of it away.",
+                    ":$Screen/InterDay.StressAdvice$:Stress takes {0} off the EXP and intelligence you gain. Each visit to the Playground takes {1} of it away.",
                     $"{-penalty:G}%", InterDayScene.RestPerVisit(InterDayScene.PlaygroundActivityId));
         }
 

@@ -7,7 +7,7 @@ public sealed class WeekendAdviceTests()
 {
     [Theory]
     [InlineData(500, 50, null)]
-    [InlineData(500, 85, "Stress takes 63% off every reward.")]
+    [InlineData(500, 85, "Stress takes 63% off the EXP and intelligence you gain.")]
     [InlineData(129, 20, "Money is low: next weekend's living costs")]
     [InlineData(130, 20, null)]
     [InlineData(20, 85, "Stress takes 63%")]

@@ -108,7 +108,7 @@ public abstract partial class MinigameBase
             GameController.IsRelaxMode
                 ? ":$Screen/Minigame.RankPointsRelaxed$:Rank points (×1.3 in relaxed mode): +{0}"
                 : ":$Screen/Minigame.RankPoints$:Rank points: +{0}",
-            _RankPointsFor(m_Score));
+            GameHelper.PrintScore(_RankPointsFor(m_Score)));
     }
 
     protected void AddReward(Game.Currency c, int amount)

@@ -15,15 +15,15 @@ public static partial class PlayHud
     const float PastTheCards = 14f + 3f * 36f + 2f * 6f + 20f;
 
     /// <param name="clock">The HUD's clock, right of which the rush's banner starts.</param>
-    static void AddBanners(PlayScene scene, UiTransform clock)
+    static void AddBanners(PlayScene scene, UiTransform clock, UiTransform counters)
     {
         UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
 
-        // The vendor sells on under this one, so it lies over the counters at the top, clear of the road, its light and the wishes,
-        // and starts right of the clock and its cards, which the player reads most in the rush, at either HUD size.
+        // The vendor sells on under this one, so it lies just below the counters, which are watched most in the rush, clear of the
+        // road and the wishes, and starts right of the clock and its cards, at either HUD size. The light's copy shows its countdown.
         scene.m_EveningRushAnimator = Banner(
             canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
-            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock);
+            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock, below: counters);
         scene.m_DayEndedAnimator = Banner(
             canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 150f, Align.Center, 30f, "",
             out scene.m_DayEndedSummary, seconds: DayEndBannerSeconds);
@@ -34,13 +34,20 @@ public static partial class PlayHud
     /// <param name="hint">A smaller line under the caption; empty for one that the scene fills in when it shows the banner.</param>
     /// <param name="rightOf">A widget right of which the ribbon starts; without one it runs off the left side of the screen.</param>
     /// <param name="seconds">From the ribbon's first frame to its last.</param>
+    /// <param name="below">A widget of the HUD below which the ribbon keeps, whatever the HUD size.</param>
     static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y,
-        string hint, out Label hintLabel, UiTransform? rightOf = null, float seconds = BannerSeconds)
+        string hint, out Label hintLabel, UiTransform? rightOf = null, float seconds = BannerSeconds, UiTransform? below = null)
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
         ribbon.Along(edge, height, new Edges(OffScreen, 0f));
         ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
+        if (below != null)
+        {
+            // Past the bonuses that hang below the counters.
+            ribbon.With(new KeptBelow { m_Above = [below], m_Gap = 28f });
+        }
+
         RowLayout words = ribbon.Row(24f).Named("Words");
         if (rightOf != null)
         {
@@ -66,8 +73,9 @@ public static partial class PlayHud
             new Clip("Show")
                 .Active("Ribbon", (0f, true), (seconds, false))
                 .Scale("Ribbon", (0f, 1f, 0f, 1f), (0.3f, 1f, Ease.Back), (leave, 1f), (seconds, 1f, 0f, 1f, Ease.In))
-                .Move("Words", (0f, -1200f, 0f), (0.5f, -16f, 0f, Ease.Out), (leave, 16f, 0f, Ease.Linear),
-                    (seconds, 1200f, 0f, Ease.In)),
+                .Move("Words", (0f, -60f, 0f), (0.5f, -16f, 0f, Ease.Out), (leave, 16f, 0f, Ease.Linear),
+                    (seconds, 60f, 0f, Ease.In))
+                .Alpha("Words", (0f, 0f), (0.3f, 1f), (leave, 1f), (seconds, 0f)),
             trigger));
     }
 

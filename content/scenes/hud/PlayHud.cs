@@ -30,7 +30,10 @@ public static partial class PlayHud
         }
 
         counters.PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
-        counters.With(new StepsDownOffWhatMustShow { m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()] });
+        counters.With(new StepsDownOffWhatMustShow
+        {
+            m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()], m_HomeWhile = () => scene.HasAnyDialogOpen,
+        });
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
@@ -44,7 +47,7 @@ public static partial class PlayHud
         scene.m_MeatballShopDialog = StallDialogs.Grill(dialogs);
         scene.m_StorageDialogForEndDay = StallDialogs.EndOfDay(dialogs, grill, table);
 
-        AddBanners(scene, corner[0]);
+        AddBanners(scene, corner[0], counters.UiTransform);
         FoulCards.BuildPopup();
         AddMenus(scene);
         FlyingIcons.Build(CanvasOrder.RewardTexts - 1);

@@ -31,6 +31,6 @@ public sealed class KeptBelow : Component
             }
         }
 
-        self.AnchoredPosition = m_Rest.Value with { Y = m_Rest.Value.Y + bottom - top };
+        self.AnchoredPosition = self.AnchoredPosition with { Y = m_Rest.Value.Y + bottom - top };
     }
 }

@@ -15,6 +15,9 @@ public sealed class StepsDownOffWhatMustShow : Component
 
     internal UiTransform[] m_Parts = [];
 
+    /// <summary>While this holds it stays at home: under a dialog, say, whose panel lies just below.</summary>
+    internal Func<bool> m_HomeWhile = static () => false;
+
     Vec2? m_Home;
     int m_Place;
 
@@ -28,7 +31,11 @@ public sealed class StepsDownOffWhatMustShow : Component
         }
 
         float step = self.Size.Y + Gap;
-        if (m_Place != 0 && Clear(0))
+        if (m_HomeWhile())
+        {
+            m_Place = 0;
+        }
+        else if (m_Place != 0 && Clear(0))
         {
             m_Place = 0;
         }

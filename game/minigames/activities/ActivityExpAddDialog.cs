@@ -62,7 +62,7 @@ public sealed class ActivityExpAddDialog : DialogBase
                 GameController.IsRelaxMode && score > 0
                     ? ":$Screen/ActivityExp.GainRelaxed$:+{0} rank points ({1} × 1.3 in relaxed mode)"
                     : ":$Screen/ActivityExp.Gain$:+{0} rank points",
-                after - before, GameHelper.PrintScore(score));
+                GameHelper.PrintScore(after - before), GameHelper.PrintScore(score));
         m_GainText?.SceneObject.SetActive(before < after);
         m_LevelWidget.SetActivityData(data);
         m_LevelWidget.SetPoint(before);

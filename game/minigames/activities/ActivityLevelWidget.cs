@@ -48,7 +48,7 @@ public sealed class ActivityLevelWidget : Component
             UpdateCaption();
         }
 
-        m_ValueText.Text = $"{info.current} / {info.nextLevelUpPoint}";
+        m_ValueText.Text = $"{GameHelper.PrintScore(info.current)} / {GameHelper.PrintScore(info.nextLevelUpPoint)}";
         m_BarFg.FillAmount = info.progress;
         _ShowGain();
     }

@@ -32,6 +32,9 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
     /// <summary>One object's prompts: the first on the entry's own widget, the others in lines below it.</summary>
     public sealed class Tracking(KeyWidgetCanvas parent, KeyWidgetData data) : TrackingBase
     {
+        /// <summary>On the camera's side of the vendor's feet, clear of them.</summary>
+        static readonly Vec3 s_BeforeFeet = new(0f, 0f, -1f);
+
         readonly List<KeyWidget> additionalWidgets = [];
         Animator? m_Animator;
         bool m_WillPlayAnimation;
@@ -47,15 +50,20 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
         public override void OnDisable() => _ReturnWidgetsFrom(0);
 
         /// <summary>
-        /// Over the vendor's shoulder. Beside a car, the one away from it, so that the prompt never sits on the driver or his wish; at a
-        /// station, the one towards it, above its top, since the stall's stations stand side by side and the prompt over the other
-        /// shoulder would name the neighbour.
+        /// Over the vendor's shoulder. Beside a car, the one away from it, so that the prompt never sits on the driver or his wish. At a
+        /// station beyond him, before his feet, since the station stands behind him on the screen with its neighbours beside it, and
+        /// over either shoulder the prompt would cover it or name a neighbour; at a station nearer than he is, the one towards it.
         /// </summary>
         public override Vec3 GetWidgetWorldPosition()
         {
             var at = base.GetWidgetWorldPosition();
             if (data.Get<Actor.PlayerActor>() is { CurrentInteractable: { } target } vendor)
             {
+                if (target is not Actor.Customer && target.Transform.Position.Z > vendor.Transform.Position.Z)
+                {
+                    return at - parent.m_WorldObjectOffset + s_BeforeFeet;
+                }
+
                 var right = target.Transform.Position.X > vendor.Transform.Position.X;
                 if (target is Actor.Customer == right)
                 {

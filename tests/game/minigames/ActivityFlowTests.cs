@@ -58,7 +58,7 @@ public sealed class ActivityFlowTests : MinigameTest
             game.Action(game.HeadType.ToString());
         }
 
-        Assert.Equal($"Junk sorted: 60\nMisses: 0\nRank points: +{game.Score}", CloseMessage());
+        Assert.Equal(FormattableString.Invariant($"Junk sorted: 60\nMisses: 0\nRank points: +{game.Score:#,0}"), CloseMessage());
         HurryUntil(() => Controller.m_HighscoreReportDialog.IsShowing);
         Assert.Equal(money, GameController.Money);
         Controller.m_HighscoreReportDialog.Action("close");
@@ -71,7 +71,7 @@ public sealed class ActivityFlowTests : MinigameTest
         var rank = Controller.m_ActivityExpAddDialog.m_LevelWidget;
         Assert.True(rank.m_BarGain!.FillAmount > rank.m_BarFg.FillAmount, "Where the points go shows before they are counted.");
         HurryUntil(() => Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current == game.Score);
-        Assert.Equal($"+{game.Score} rank points", Controller.m_ActivityExpAddDialog.m_GainText!.Text);
+        Assert.Equal(FormattableString.Invariant($"+{game.Score:#,0} rank points"), Controller.m_ActivityExpAddDialog.m_GainText!.Text);
         Assert.Same(Resources.Require<Sprite>("ActionIcon/recycle"), Controller.m_ActivityExpAddDialog.m_ActivityPicture!.Sprite);
         Assert.True(FlyingItemIconCanvas.PauseSend);
         Assert.Equal([Result.Start], Results);
@@ -107,7 +107,8 @@ public sealed class ActivityFlowTests : MinigameTest
         Step();
         Assert.True(Controller.m_ActivityExpAddDialog.IsShowing);
         Assert.Equal(1092, Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current);
-        Assert.Equal("+1092 rank points (840 × 1.3 in relaxed mode)", Controller.m_ActivityExpAddDialog.m_GainText!.Text);
+        Assert.Equal("+1,092 rank points (840 × 1.3 in relaxed mode)", Controller.m_ActivityExpAddDialog.m_GainText!.Text);
+        Assert.StartsWith("1,092 / ", Controller.m_ActivityExpAddDialog.m_LevelWidget.m_ValueText.Text, StringComparison.Ordinal);
         Controller.m_ActivityExpAddDialog.Action("close");
         Step(2);
 

@@ -294,6 +294,20 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void At_a_station_beyond_him_the_prompt_stands_before_his_feet_and_not_on_the_station()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
+        Step(2);
+
+        var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+        var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
+        var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
+        Assert.True(shown.Max.Y < feet.Y, $"The prompt at {shown.Center} is not below his feet at {feet}.");
+    }
+
+    [Fact]
     public void A_note_by_the_pointer_says_that_a_station_he_does_not_face_is_not_what_a_click_uses()
     {
         LoadDay(week: 4);

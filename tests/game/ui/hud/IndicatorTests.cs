@@ -125,6 +125,30 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void The_rushs_banner_runs_below_the_counters_and_its_words_never_cross_the_clock()
+    {
+        StartSelling();
+        var counters = Helper.GetRectTransformBounds(Scenes.Find<StepsDownOffWhatMustShow>()!.UiTransform);
+        var clock = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<HudClock>()!.Transform);
+        PlayScene.ShowEveningRush();
+        var seen = 0;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Step();
+            var ribbon = Scenes.FindAll<UiTransform>().FirstOrDefault(rect => rect.Name == "Ribbon" && rect.SceneObject.ActiveInHierarchy);
+            var words = ribbon?.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
+            if (ribbon != null && words != null && (words.SceneObject.Get<CanvasGroup>()?.Alpha ?? 1f) > 0.05f)
+            {
+                seen++;
+                Assert.True(Helper.GetRectTransformBounds(ribbon).Max.Y < counters.Min.Y, $"Frame {frame}: the ribbon is on the counters.");
+                Assert.True(Helper.GetRectTransformBounds(words).Min.X > clock.Max.X, $"Frame {frame}: the words are on the clock.");
+            }
+        }
+
+        Assert.True(seen > 60);
+    }
+
+    [Fact]
     public void A_click_anywhere_on_a_lessons_box_closes_it()
     {
         var tutorial = Scenes.Find<TutorialSystem>()!;

@@ -36,6 +36,9 @@ public sealed partial class PlayerActor
             cancelCountdownSec = CustomerPatienceSec,
         };
         HudHotbar.StartItemSelectionMark(1, IsOnTheLeft(c), _OnItemSelectionResult, _OnCustomerMinigameMarkCallback, options);
+
+        // The cursor starts on what he wants, where he carries it, so that the press after the one that opened the row serves him.
+        HudHotbar.SelectSlot(item => !item.IsEmpty && c.WantingItems.Contains(item.id));
         StartInventorySelectionZoom();
     }
 

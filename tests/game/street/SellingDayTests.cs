@@ -2,6 +2,7 @@ using Actor;
 using Pellimor.Content;
 using Pellimor.Playtest;
 using Tobrel.UI;
+using Tobrel.UI.SV2;
 using UI;
 
 namespace Pellimor.Tests;
@@ -112,6 +113,22 @@ public sealed class SellingDayTests : StreetTest
         Assert.Equal(1, Carried.CurrentWeight);
         Assert.Equal(100 + 2 * (price + price * 15 / 100), GameController.Money);
         Assert.Equal(2 * exp + exp / 10, GameController.Exp);
+    }
+
+    [Fact]
+    public void The_row_opens_on_the_goods_a_driver_wants_so_that_a_second_press_serves_him()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        Carried.AddItem("sausage", 2);
+        Carried.AddItem("flower1", 1);
+        var car = StopACar("flower1");
+
+        Put(Beside(car), facing: 180f);
+        Tap(Key.Enter);
+        Assert.Equal("flower1", SelectableV2.currentSelected?.GetInParent<ItemStorageWidgetSlot>()?.Item.id);
+        Tap(Key.Enter);
+        Assert.Equal((Customer.BuyState.Fulfilled, 0, 2), (car.CustomerComponent!.State, Carried.CountItem("flower1"), Carried.CountItem("sausage")));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public static class TutorialOverlay
         // Over the stall's dialogs, since a task is often done inside one.
         var tutorial = Ui.Canvas("Tutorial", CanvasOrder.Dialogs + 1).With<TutorialSystem>();
         BuildTaskNote(tutorial, corner);
-        tutorial.m_MessageBox = BuildSpeechBox(tutorial, out tutorial.m_GreenNextNote);
+        tutorial.m_MessageBox = BuildSpeechBox(tutorial, out tutorial.m_GreenNextNote, out tutorial.m_GreenNextText);
         return tutorial;
     }
 
@@ -41,7 +41,7 @@ public static class TutorialOverlay
             new AnimatorGraph(new Clip("Drop").Slide("", (0f, 0f, 50f), (0.3f, 0f, 0f, Ease.Back)).Alpha("", (0f, 0f), (0.15f, 1f))));
     }
 
-    static MessageBoxPopup BuildSpeechBox(Component canvas, out SceneObject greenNext)
+    static MessageBoxPopup BuildSpeechBox(Component canvas, out SceneObject greenNext, out Label greenNextText)
     {
         var (box, panel) =
             canvas.Dialog<MessageBoxPopup>("TutorialMessage", width: 940f, cancel: DialogBase.CloseAction.Ignore, dim: false);
@@ -55,7 +55,7 @@ public static class TutorialOverlay
 
         // A tab on the box's top edge, over the tick, so that it is read before the tick is pressed.
         RowLayout note = panel.Pill(44f, Palette.Leaf).Named("GreenNext").At(Align.TopRight, 24f, -22f).Hidden();
-        note.Text(":$Screen/Play.GreenAfterLesson$:Once you close this, the light turns green", 20f, color: Palette.White).OneLine();
+        greenNextText = note.Text("", 20f, color: Palette.White).OneLine();
         greenNext = note.SceneObject;
 
         // A click anywhere on it reads the line as done, as a click on a story line does: the tick alone was missed.

@@ -19,6 +19,8 @@ public sealed class TutorialSystem : Component, IUIEventReceiver
     /// <summary>Shown with a lesson's last line: the light that the lesson held turns green once it closes.</summary>
     internal SceneObject m_GreenNextNote = null!;
 
+    internal Label m_GreenNextText = null!;
+
     readonly List<TaskSystem.Task> m_Tasks = [];
     TaskSystem.Task? m_ShowingTask;
 
@@ -33,6 +35,14 @@ public sealed class TutorialSystem : Component, IUIEventReceiver
     {
         m_MessageBox.SetCaption(MivoryMarkUp.ParseFormatText(LocalizationService.TransformString(text)));
         m_GreenNextNote.SetActive(lastOfLesson);
+        if (lastOfLesson)
+        {
+            // Closing the lesson spares the vendor a card for the usual cooldown, which is his time to leave the road.
+            m_GreenNextText.Text = LocalizationService.TransformStringFormattable(
+                ":$Screen/Play.GreenAfterLesson$:Close this and the light turns green: you have {0} seconds to reach the curb",
+                GameController.FoulCooldown);
+        }
+
         m_MessageBox.Open();
         while (m_MessageBox.IsShowing)
         {

@@ -56,9 +56,16 @@ public sealed partial class PlayScene
                 ? ":$Screen/Play.DayEndedByCard$:A red card ended the day early. Takings today: {0}."
                 : ":$Screen/Play.DayEndedSummary$:Takings today: {0}. The week's report is waiting at home.",
             GameHelper.PrintStatChange(Game.Currency.Money, (int)MathF.Round(takings), 0, true));
-        bool spoils = GameController.BoxStorage.WeightLimit <= 0 && !GameController.Inventory.IsEmpty;
+        bool spoils = GameController.BoxStorage.WeightLimit <= 0 && CarriesGoods();
         return !spoils ? summary : summary + "\n" + LocalizationService.TransformString(
             ":$Screen/Play.DayEndGoodsSpoil$:What's left in your hands won't keep till next week: the Ice Box skill keeps leftovers.");
+    }
+
+    /// <summary>Anything in hand but dried garlands, which are rubbish anyway.</summary>
+    static bool CarriesGoods()
+    {
+        var hands = GameController.Inventory;
+        return Enumerable.Range(0, hands.Count).Any(slot => hands[slot] is { IsEmpty: false, id: not Actor.PlayerActor.DriedGarland });
     }
 
     public static void ShowEveningRush()

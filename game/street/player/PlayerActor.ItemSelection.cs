@@ -11,7 +11,7 @@ public sealed partial class PlayerActor
 
     const float CustomerPatienceSec = 3f;
     const float CancelledSaleFoulExemptionSec = 2f;
-    const string DriedGarland = "flowerDead";
+    internal const string DriedGarland = "flowerDead";
 
     Interactable? m_ItemSelectionHost;
     Customer? m_ItemSelectionHostCustomer;

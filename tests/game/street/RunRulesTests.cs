@@ -82,18 +82,16 @@ public sealed class RunRulesTests : GameDataTest
     }
 
     [Theory]
-    [InlineData(0, 2, true)]
-    [InlineData(4, 2, false)]
-    [InlineData(0, 0, false)]
-    public void TheDaysEndWarnsOfGoodsInHandThatNoCoolerKeeps(int coolerSpace, int garlands, bool warned)
+    [InlineData(0, "flower1", true)]
+    [InlineData(4, "flower1", false)]
+    [InlineData(0, null, false)]
+    [InlineData(0, "flowerDead", false)]
+    public void TheDaysEndWarnsOfGoodsInHandThatNoCoolerKeeps(int coolerSpace, string? carried, bool warned)
     {
         Inventory.Clear();
         Inventory.SetWeightLimit(6);
         BoxStorage.SetWeightLimit(coolerSpace);
-        for (int i = 0; i < garlands; i++)
-        {
-            Inventory.AddItem("flower1");
-        }
+        Inventory.AddItem(carried, 2);
 
         Assert.Equal(warned, PlayScene.DayEndSummary().Contains("\nWhat's left in your hands won't keep", StringComparison.Ordinal));
     }

@@ -36,7 +36,7 @@ static class StreetShots
     }
 
     [Shots("street-tutorial-stock", "street-tutorial", "street-tutorial-paying", "street-tutorial-task", "street-tutorial-cooler",
-        "street-tutorial-sale", "street-tutorial-combo", "street-tutorial-rules")]
+        "street-tutorial-sale", "street-tutorial-combo", "street-tutorial-rules", "street-tutorial-last")]
     static void FirstDay(ShotRun run)
     {
         PreparedDay.Launch(run, week: 1);
@@ -45,6 +45,7 @@ static class StreetShots
         When(run, "street-tutorial-stock", 0.8f, Saying("Tutorial/W1Intro.003", "Before that"));
         When(run, "street-tutorial-paying", 0.8f, Saying("Tutorial/W1Intro.007", "Step onto"));
         When(run, "street-tutorial-rules", 0.8f, Saying("Tutorial/W1Intro.011", "Also remember"));
+        When(run, "street-tutorial-last", 0.8f, Saying("Tutorial/W1Intro.012", "Try to sell"));
         When(run, "street-tutorial", 0.5f, () => TutorialSystem.IsShowing && Wishes() == 2);
         When(run, "street-tutorial-task", 0.1f, () => !PlayerActor.LockInput && Game.player!.CurrentInteractable != null);
         When(run, "street-tutorial-cooler", 0.8f, () => scene.m_CoolerDialog!.IsShowing && TaskShows());

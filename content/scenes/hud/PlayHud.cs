@@ -37,6 +37,7 @@ public static partial class PlayHud
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
+        AddVendorNote(hud);
         Hotbar.Build(hud);
         AddPointerHint(hud, scene);
 
@@ -105,6 +106,14 @@ public static partial class PlayHud
         note.Text(":$Screen/Play.FaceToUse$:Face it to use it", Ui.SmallSize).OneLine();
         note.SceneObject.SetActive(false);
         hud.With(new PointerUseHint { m_Note = note.UiTransform, m_Scene = scene });
+    }
+
+    /// <summary>A warning's plate, like the other notes of the HUD, which the vendor carries under his feet.</summary>
+    static void AddVendorNote(Component hud)
+    {
+        RowLayout plate = hud.Pill(44f).Named("VendorNote").At(Align.Center);
+        Label line = plate.Text(size: Ui.BodySize, color: Palette.Loss).OneLine();
+        hud.With(new VendorNote { m_Plate = plate.AutoHiding(), m_Text = line });
     }
 
     static bool CoversWhatMustShow(UiTransform part) => HudKeepsClear.CoversWithRoom(Helper.GetRectTransformBounds(part));

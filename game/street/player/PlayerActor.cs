@@ -101,9 +101,8 @@ public sealed partial class PlayerActor : ActorAvatar
         Tell(":$Screen/Play.BegNotLearnt$:Learn Beg in Skills at the weekend");
     }
 
-    /// <summary>A short line that rises over the vendor and fades, where the player is looking anyway.</summary>
-    public void Tell(string text) => RewardInfoWidgetCanvas.SendEvent(CenterPosition,
-        LocalizationService.TransformStringFormattable(text).DecorateStyle("hredNote"), Rgba.White);
+    /// <summary>A short line on a plate under the vendor's feet, where the player is looking anyway.</summary>
+    public void Tell(string text) => VendorNote.Say(text);
 
     public void ControlPlayer(Vec3 moveKey, float analogPower, float time)
     {

@@ -19,6 +19,28 @@ public sealed class CustomerStatusWidget : Component
 
     public Customer? customer;
 
+    // Asked by whatever floats near the vendor, so the bubbles keep a list of themselves rather than be looked for in the scene.
+    static readonly List<CustomerStatusWidget> s_Shown = [];
+
+    protected override void OnEnable() => s_Shown.Add(this);
+
+    protected override void OnDisable() => s_Shown.Remove(this);
+
+    /// <summary>Whether any bubble on the screen overlaps the area, in screen units.</summary>
+    public static bool AnyOverlaps(Bounds area)
+    {
+        foreach (var widget in s_Shown)
+        {
+            foreach (var bubble in (ReadOnlySpan<UiTransform>)[widget.m_DoneRoot.UiTransform, widget.m_DenyRoot, widget.m_BegRoot, widget.m_ThinkingRoot])
+            {
+                if (bubble.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(bubble).Intersects(area))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
     public static bool IsAlive(Customer? customer) => customer.IsAlive() && (customer.IsAcceptingGoods || customer.IsInItemSelectionState);
 
     protected override void Update() => Redraw();

@@ -508,6 +508,34 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void What_the_vendor_is_told_stands_on_a_plate_that_covers_neither_him_nor_a_driver_s_bubble()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACar("flower1");
+        var note = Scenes.Find<VendorNote>()!;
+        foreach (var (side, outwards, along) in new[] { (-1f, 0.45f, 0f), (1f, 0.45f, 0f), (-1f, 2.5f, 0f), (1f, 1.6f, 0f), (-1f, 0.45f, 2.4f), (1f, 0.45f, -2.4f) })
+        {
+            Put(Beside(car, side, outwards, along));
+            Vendor.Tell("Step off the red band");
+            StepSeconds(0.3f);
+            var plate = Helper.GetRectTransformBounds(note.m_Plate.rectTransform);
+            var camera = Camera.Main!;
+            var head = camera.WorldToScreen(Vendor.CenterPosition + Vec3.Up * 0.75f);
+            var feet = camera.WorldToScreen(Vendor.Transform.Position);
+            var him = new Bounds(new Vec3(feet.X, (head.Y + feet.Y) / 2f, 0f), new Vec3(20f, MathF.Abs(head.Y - feet.Y), float.MaxValue));
+
+            Assert.True(note.m_Plate.IsShowing);
+            Assert.Contains("Step off the red band", note.m_Text.Text);
+            Assert.False(ItemBalloonWidget.AnyOverlaps(plate) || CustomerStatusWidget.AnyOverlaps(plate), $"Beside {side}, {outwards}, {along} the plate covers a bubble.");
+            Assert.False(plate.Intersects(him), $"Beside {side}, {outwards}, {along} the plate covers the vendor.");
+        }
+
+        StepSeconds(4f);
+        Assert.False(note.m_Plate.IsShowing);
+    }
+
+    [Fact]
     public void A_car_close_behind_another_shows_only_the_road_between_them()
     {
         LoadDay(week: 4);

@@ -332,13 +332,8 @@ public sealed class IndicatorTests : StreetTest
     [Fact]
     public void The_heart_over_a_begged_driver_fills_its_painted_area_as_far_as_his_patience_and_is_never_seen_full_without_his_answer()
     {
-        StartSelling();
-        var car = StopACar();
-        var customer = car.CustomerComponent!;
-        customer.TutorialSetBegResultOverride(true);
-        var mood = Scenes.Find<CustomerStatusWidget>()!;
+        var (customer, mood) = BesideADriverToBeg(willSayYes: true);
         var paintedRows = PaintedRows(mood.m_BegGauge.Sprite!);
-        Put(Beside(car));
 
         Devices.Keyboard[Key.Space].Press();
         var highest = 0f;
@@ -364,12 +359,7 @@ public sealed class IndicatorTests : StreetTest
     [Fact]
     public void A_driver_who_has_heard_a_beg_out_shows_no_heart_when_he_stops_again()
     {
-        StartSelling();
-        var car = StopACar();
-        var customer = car.CustomerComponent!;
-        customer.TutorialSetBegResultOverride(false);
-        var mood = Scenes.Find<CustomerStatusWidget>()!;
-        Put(Beside(car));
+        var (customer, mood) = BesideADriverToBeg(willSayYes: false);
 
         Devices.Keyboard[Key.Space].Press();
         while (customer.CanBeg)
@@ -392,6 +382,17 @@ public sealed class IndicatorTests : StreetTest
         }
 
         Devices.Keyboard[Key.Space].Release();
+    }
+
+    /// <summary>A driver stopped at the red, who has wished for nothing and will answer a beg as told, with the vendor beside him.</summary>
+    static (Customer Customer, CustomerStatusWidget Mood) BesideADriverToBeg(bool willSayYes)
+    {
+        StartSelling();
+        var car = StopACar();
+        var customer = car.CustomerComponent!;
+        customer.TutorialSetBegResultOverride(willSayYes);
+        Put(Beside(car));
+        return (customer, Scenes.Find<CustomerStatusWidget>()!);
     }
 
     /// <summary>How many pixels the picture paints in each row, top row first.</summary>

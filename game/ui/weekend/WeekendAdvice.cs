@@ -1,6 +1,11 @@
+using Tobrel.VN;
+
 namespace UI;
 
-/// <summary>Tells a player who is sinking, once the week's report is done, what helps: a rest, or the junction.</summary>
+/// <summary>
+/// Tells a player who is sinking, once the week's report is done, what helps: a rest, or the junction. It waits while a story line
+/// is up, whose box and name tag cover the foot of the side bar where the advice stands.
+/// </summary>
 public sealed class WeekendAdvice : Component
 {
     /// <summary>Money beyond next weekend's living expense that a few garlands and a day at the junction want.</summary>
@@ -36,7 +41,7 @@ public sealed class WeekendAdvice : Component
 
     protected override void Update()
     {
-        string? advice = InterDayScene.IsReportDone ? Advice() : null;
+        string? advice = InterDayScene.IsReportDone && !VNSystem.IsVnShowing ? Advice() : null;
         if (advice == m_Shown)
         {
             return;

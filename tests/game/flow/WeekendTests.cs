@@ -246,6 +246,25 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void TheStressAdviceStepsAsideWhileAStoryLineIsUp()
+    {
+        LaunchWeekend(3, prepare: () => GameController.Stress = 85);
+        var advice = Scenes.Find<WeekendAdvice>()!.m_Root;
+        Run.Wait(0.1f);
+        Assert.True(advice.ActiveSelf);
+
+        VNSystem.AddData(VNData.Parse("""Aside: ["Gran: A word, Kla."]"""));
+        VNSystem.StartSection("Aside");
+        Run.WaitUntil(() => VNSystem.IsVnShowing);
+        Run.Wait(0.1f);
+        Assert.False(advice.ActiveSelf);
+
+        Reader.ReadUntil(() => VNSystem.IsSectionEnded);
+        Run.Wait(0.1f);
+        Assert.True(advice.ActiveSelf);
+    }
+
+    [Fact]
     public void TheReportTakesExperienceForStress_AddsTheFouls_AndRefusesATreatThatCannotBePaid()
     {
         LaunchWeekend(9, reported: false, prepare: () =>

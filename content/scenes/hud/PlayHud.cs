@@ -7,6 +7,7 @@ public static partial class PlayHud
 {
     const float Margin = 24f;
     const float ClockWidth = 240f;
+    const float CountersGap = 16f;
 
     /// <summary>Below the clock, the rush and the combo, at every HUD size.</summary>
     const float KeyCluesTop = 292f;
@@ -21,9 +22,10 @@ public static partial class PlayHud
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
         UiTransform[] corner = AddClock(hud, scene, start);
         AddLightCopy(hud, light, lightZone);
-        // Close up, the light's countdown or a wish may come under the counters: they step down below it, and where they cannot, the
-        // one over it gives way.
-        RowLayout counters = ResourceCounters.Build(hud, intelligence: false);
+        // Beside the clock, where the street shows only the shops' signs, since the light stands at the right. Close up, or once the
+        // picture has moved with the vendor, the light's countdown or a wish may come under them: they step down below it, and
+        // where they cannot, the one over it gives way.
+        RowLayout counters = ResourceCounters.Build(hud, intelligence: false).At(Align.TopLeft, Margin + ClockWidth + CountersGap, 20f);
         foreach (var counter in counters.UiTransform.Children.OfType<UiTransform>().ToList())
         {
             counter.With(new HiddenWhile { m_When = () => CoversWhatMustShow(counter) });

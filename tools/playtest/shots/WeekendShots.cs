@@ -14,6 +14,8 @@ static class WeekendShots
         var hands = new Hands(run);
         var (reader, player) = (new StoryReader(hands), new WeekendPlayer(hands));
         PreparedWeekend.Prepare(1, reported: false);
+        // As stressed as a newcomer comes home from his first day, so that the stress advice shows beside the story.
+        GameController.Stress = 42;
         ProfitReport.Add("flower1", 260, 130);
         ProfitReport.Add("flower1", -130, 0);
         run.Launch(Game.SceneName.InterDayScene);

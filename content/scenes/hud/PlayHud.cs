@@ -61,7 +61,7 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, and a warning sign <sprite name=\"F_Danger\"> over it means you're in the way: step aside before it has to stop for you. Each card adds to your stress when the weekend comes, and the third ends the day. Cards carry over into the next week, less one.",
+            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, and a warning sign <sprite name=\"F_Danger\"> over it means you're in the way: step aside before it has to stop for you. Each card adds to your stress when the weekend comes, and the third ends the day. Each new week takes one card away, and after a red card you start with one at most.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;

@@ -261,6 +261,25 @@ public sealed class WeekendTests : FlowTest
         Assert.EndsWith("The Playground takes 30 of it away, from the second visit on.", WeekendAdvice.Advice());
     }
 
+    [Theory]
+    [InlineData(0, 3, "You start next week with 1 card: 2 more and the day ends.")]
+    [InlineData(1, 3, "You start next week with no cards.")]
+    [InlineData(0, 1, "You start next week with no cards.")]
+    public void TheCardsAddTheirStressAfterTheWeeklyStress_AndSayWhatCarriesOver(int difficulty, int cards, string carried)
+    {
+        LaunchWeekend(5, reported: false, prepare: () =>
+        {
+            (GameController.Stress, GameController.FoulCount, GameController.PendingFoulStress) = (20, cards, 9);
+            PlayerData.CurrentData.gs.Difficulty = difficulty;
+        });
+        Reader.ReadUntil(() => StoryReader.Says(":$Screen/InterDay.WeeklyStress$:Weekly stress"));
+        Assert.Equal(30, GameController.Stress);
+
+        Reader.ReadUntil(() => StoryReader.Says(":$Screen/InterDay.ViolateTrafficRule$:Cards for blocking traffic!"));
+        Assert.Equal(39, GameController.Stress);
+        Assert.EndsWith("\n" + carried, Message);
+    }
+
     [Fact]
     public void TheStressAdviceStepsAsideWhileAStoryLineIsUp()
     {

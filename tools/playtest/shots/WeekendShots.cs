@@ -162,18 +162,20 @@ static class WeekendShots
         }
     }
 
-    [Shots("weekend-expense", "weekend-weekly-stress", "weekend-blessing-expired", "weekend-no-action")]
+    [Shots("weekend-expense", "weekend-weekly-stress", "weekend-cards", "weekend-blessing-expired", "weekend-no-action")]
     static void Messages(ShotRun run)
     {
         var hands = new Hands(run);
         var reader = new StoryReader(hands);
         PreparedWeekend.Prepare(8, reported: false);
         GameController.ActiveBlessings.Add(new BlessingInstance("wiseOwl", 1));
+        (GameController.Stress, GameController.FoulCount, GameController.PendingFoulStress) = (38, 3, 14);
         run.Launch(Game.SceneName.InterDayScene);
         foreach (var (shot, term) in (ReadOnlySpan<(string, string)>)
         [
             ("weekend-expense", ":$Screen/InterDay.WeeklyExpense$:Weekly living expense"),
             ("weekend-weekly-stress", ":$Screen/InterDay.WeeklyStress$:Weekly stress"),
+            ("weekend-cards", ":$Screen/InterDay.ViolateTrafficRule$:Cards for blocking traffic!"),
             ("weekend-blessing-expired", ":$Screen/Blessing.ExpiredPopup$:Blessing expired:\n{0}"),
         ])
         {

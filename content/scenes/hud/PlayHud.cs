@@ -7,6 +7,7 @@ public static partial class PlayHud
 {
     const float Margin = 24f;
     const float ClockWidth = 240f;
+    const float CountersGap = 16f;
 
     /// <summary>Below the clock, the rush and the combo, at every HUD size.</summary>
     const float KeyCluesTop = 292f;
@@ -21,9 +22,10 @@ public static partial class PlayHud
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
         UiTransform[] corner = AddClock(hud, scene, start);
         AddLightCopy(hud, light, lightZone);
-        // Close up, the light's countdown or a wish may come under the counters: they step down below it, and where they cannot, the
-        // one over it gives way.
-        RowLayout counters = ResourceCounters.Build(hud, intelligence: false);
+        // Beside the clock, where the street shows only the shops' signs, since the light stands at the right. Close up, or once the
+        // picture has moved with the vendor, the light's countdown or a wish may come under them: they step down below it, and
+        // where they cannot, the one over it gives way.
+        RowLayout counters = ResourceCounters.Build(hud, intelligence: false).At(Align.TopLeft, Margin + ClockWidth + CountersGap, 20f);
         foreach (var counter in counters.UiTransform.Children.OfType<UiTransform>().ToList())
         {
             counter.With(new HiddenWhile { m_When = () => CoversWhatMustShow(counter) });
@@ -37,7 +39,7 @@ public static partial class PlayHud
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
-        AddVendorNote(hud);
+        AddVendorNote(hud, scene);
         Hotbar.Build(hud);
         AddPointerHint(hud, scene);
 
@@ -59,7 +61,7 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, and a warning sign <sprite name=\"F_Danger\"> over it means you're in the way: step aside before it has to stop for you. Each card adds to your stress when the weekend comes, and the third ends the day. Cards carry over into the next week, less one.",
+            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, and a warning sign <sprite name=\"F_Danger\"> over it means you're in the way: step aside before it has to stop for you. Each card adds to your stress when the weekend comes, and the third ends the day. Each new week takes one card away, and after a red card you start with one at most.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;
@@ -109,9 +111,12 @@ public static partial class PlayHud
     }
 
     /// <summary>A warning's plate, like the other notes of the HUD, which the vendor carries under his feet.</summary>
-    static void AddVendorNote(Component hud)
+    static void AddVendorNote(Component hud, PlayScene scene)
     {
-        RowLayout plate = hud.Pill(44f).Named("VendorNote").At(Align.Center);
+        // A stall's dialog stands where he is, and would cut the line off; it speaks of the street, which waits meanwhile.
+        UiTransform layer = hud.Node("VendorNoteLayer").Stretched();
+        layer.With(new HiddenWhile { m_When = () => scene.HasAnyDialogOpen });
+        RowLayout plate = layer.Pill(44f).Named("VendorNote").At(Align.Center);
         Label line = plate.Text(size: Ui.BodySize, color: Palette.Loss).OneLine();
         hud.With(new VendorNote { m_Plate = plate.AutoHiding(), m_Text = line });
     }

@@ -105,10 +105,11 @@ public static partial class Ui
     }
 
     /// <summary>Selecting the widget sends the text to the help line or the info panel.</summary>
-    public static T Explained<T>(this T widget, string text)
+    /// <param name="now">A text to send instead while it gives one.</param>
+    public static T Explained<T>(this T widget, string text, Func<string?>? now = null)
         where T : SelectableV2
     {
-        widget.With(new InfoEmitter { infoText = text });
+        widget.With(new InfoEmitter { infoText = text, textNow = now });
         return widget;
     }
 

@@ -7,6 +7,7 @@ public static partial class PlayHud
 {
     const float Margin = 24f;
     const float ClockWidth = 240f;
+    const float CountersGap = 16f;
 
     /// <summary>Below the clock, the rush and the combo, at every HUD size.</summary>
     const float KeyCluesTop = 292f;
@@ -21,9 +22,10 @@ public static partial class PlayHud
         UiTransform hud = Ui.Canvas("Hud", CanvasOrder.Hud);
         UiTransform[] corner = AddClock(hud, scene, start);
         AddLightCopy(hud, light, lightZone);
-        // Close up, the light's countdown or a wish may come under the counters: they step down below it, and where they cannot, the
-        // one over it gives way.
-        RowLayout counters = ResourceCounters.Build(hud, intelligence: false);
+        // Beside the clock, where the street shows only the shops' signs, since the light stands at the right. Close up, or once the
+        // picture has moved with the vendor, the light's countdown or a wish may come under them: they step down below it, and
+        // where they cannot, the one over it gives way.
+        RowLayout counters = ResourceCounters.Build(hud, intelligence: false).At(Align.TopLeft, Margin + ClockWidth + CountersGap, 20f);
         foreach (var counter in counters.UiTransform.Children.OfType<UiTransform>().ToList())
         {
             counter.With(new HiddenWhile { m_When = () => CoversWhatMustShow(counter) });
@@ -59,7 +61,7 @@ public static partial class PlayHud
         UiTransform questions = Ui.Canvas("StreetQuestions", CanvasOrder.SystemMenu - 1);
         scene.m_FoulCardTutorial = questions.MessageBox<MessageBoxPopup>(
             "FoulTutorial",
-            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, and a warning sign <sprite name=\"F_Danger\"> over it means you're in the way: step aside before it has to stop for you. Each card adds to your stress when the weekend comes, and the third ends the day. Cards carry over into the next week, less one.",
+            ":$Screen/Play.FoulTutorial$:Don't stand in a moving car's way, even on red! A red band shows where a car is about to go, and a warning sign <sprite name=\"F_Danger\"> over it means you're in the way: step aside before it has to stop for you. Each card adds to your stress when the weekend comes, and the third ends the day. Each new week takes one card away, and after a red card you start with one at most.",
             ":$Common/Ok$:OK",
             null,
             ":$Screen/Play.YellowCard$:Yellow card!").Dialog;

@@ -87,7 +87,8 @@ public static partial class WeekendScene
         card.m_NameText = face.Text(size: 20f).Along(Align.Bottom, 48f, new Edges(6f, 0f, 6f, 5f));
         card.LockedWhile(() => InterDayScene.IsLocked(id), () => InterDayScene.IsSpent(id), mat, () => InterDayScene.RefusalReason(id));
         string? description = GameDatabase.GetActionData(id)!.desc;
-        return card.Explained(LocalizationService.MakeEmbeddedStringWithKey(description, ActionData.MakeLocalizationKeyDesc(id)));
+        return card.Explained(
+            LocalizationService.MakeEmbeddedStringWithKey(description, ActionData.MakeLocalizationKeyDesc(id)), () => InterDayScene.DescriptionNow(id));
     }
 
     // All above the story's text box, since the first weekend's story points at them.

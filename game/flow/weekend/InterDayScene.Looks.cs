@@ -27,6 +27,16 @@ public sealed partial class InterDayScene
         return TutorialReason(action);
     }
 
+    /// <summary>
+    /// What a card says of its activity while the database's words would promise what it will not do this time: the Playground's first
+    /// visit only meets Oat and Prim, and takes no stress off.
+    /// </summary>
+    public static string? DescriptionNow(string action) => action == PlaygroundActivityId && IsFirstPlaygroundAhead && !IsSpent(action)
+        ? LocalizationService.TransformStringFormattable(
+            ":$Screen/InterDay.FirstPlaygroundHelp$:Meet Oat and Prim, who play here. This first visit takes no stress off; each one after it takes {0} off.",
+            RestPerVisit(PlaygroundActivityId))
+        : null;
+
     /// <summary>What the lesson that holds the action back waits for, in a few words; nothing while no lesson holds it.</summary>
     public static string? TutorialReason(string action) => !IsHeldByTutorial(action) ? null : TutorialLevel switch
     {

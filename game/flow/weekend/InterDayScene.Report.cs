@@ -24,10 +24,11 @@ public sealed partial class InterDayScene
         MsgBoxSystem.AddMessage(LocalizationService.TransformString(caption) + detail, kind);
     }
 
-    static void _AddStress(int amount, string sound, string caption)
+    /// <param name="note">A line under the change.</param>
+    static void _AddStress(int amount, string sound, string caption, string note = "")
     {
         GameController.AddStress(ref amount);
-        _QueueWithSound(sound, caption, " " + GameHelper.PrintStatChange(Game.Currency.Stress, amount), MessageKind.Stress);
+        _QueueWithSound(sound, caption, " " + GameHelper.PrintStatChange(Game.Currency.Stress, amount) + note, MessageKind.Stress);
     }
 
     static bool _BeginsWithMusic(string section) =>
@@ -151,6 +152,7 @@ public sealed partial class InterDayScene
         }
     }
 
+    // The cards' stress is added once the weekly stress has been read, so that the counter steps with the messages.
     void ShowWeeklyStress()
     {
         m_RanWeeklyStress = true;
@@ -159,9 +161,17 @@ public sealed partial class InterDayScene
         if (foulStress > 0)
         {
             GameController.PendingFoulStress = 0;
-            _AddStress(foulStress, "NegativeCrowd", ":$Screen/InterDay.ViolateTrafficRule$:Cards for blocking traffic!");
+            MsgBoxSystem.AddCallback(() => _AddStress(
+                foulStress, "NegativeCrowd", ":$Screen/InterDay.ViolateTrafficRule$:Cards for blocking traffic!", "\n" + CardsCarriedNote()));
         }
     }
+
+    /// <summary>What the cards of the week leave for the next, which after a red card is not simply one fewer.</summary>
+    public static string CardsCarriedNote() => GameController.FoulsNextWeek == 0
+        ? LocalizationService.TransformString(":$Screen/InterDay.NoCardsCarried$:You start next week with no cards.")
+        : LocalizationService.TransformStringFormattable(
+            ":$Screen/InterDay.CardsCarried$:You start next week with {0} card: {1} more and the day ends.",
+            GameController.FoulsNextWeek, GameController.FoulsLeftNextWeek);
 
     void _AnnounceOutfits()
     {

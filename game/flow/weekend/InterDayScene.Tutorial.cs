@@ -20,6 +20,9 @@ public sealed partial class InterDayScene
         set => PlayerData.ProfileKey.TutorialLevel.Int = value;
     }
 
+    /// <summary>The first weekend's visit to the Playground is still to come; it is the story's, and takes no stress off.</summary>
+    public static bool IsFirstPlaygroundAhead => TutorialLevel == TutorialStep.Playground;
+
     /// <summary>Frames the named node; no name hides the frame.</summary>
     public static void SetTutorialHighlight(string? nodeName)
     {
@@ -86,7 +89,7 @@ public sealed partial class InterDayScene
         }
 
         int level = TutorialLevel;
-        if (level == TutorialStep.Playground && action == PlaygroundActivityId)
+        if (IsFirstPlaygroundAhead && action == PlaygroundActivityId)
         {
             // The story's visit takes no stress away, which the counter would leave unexplained.
             _StartEvent(EventSequence.W1Playground(), static () => MsgBoxSystem.AddMessage(

@@ -31,15 +31,13 @@ public sealed partial class GameController
     public static void GiveTrafficFoulCooldown(float sec = -1) => s_FoulCooldown = sec > 0 ? sec : FoulCooldown;
 
     /// <summary>Every week forgives one foul, and a red card is first brought down to two (or none, when relaxed).</summary>
-    static void _ForgiveFouls()
-    {
-        if (FoulCount >= RedCardFoulCount)
-        {
-            FoulCount = IsRelaxMode ? 0 : RedCardFoulCount - 1;
-        }
+    static void _ForgiveFouls() => FoulCount = FoulsNextWeek;
 
-        FoulCount = Math.Max(FoulCount - 1, 0);
-    }
+    /// <summary>The cards that the next selling day will start with.</summary>
+    public static int FoulsNextWeek => Math.Max((IsRedCard ? (IsRelaxMode ? 0 : RedCardFoulCount - 1) : FoulCount) - 1, 0);
+
+    /// <summary>How many more cards the next selling day can take before the red one.</summary>
+    public static int FoulsLeftNextWeek => RedCardFoulCount - FoulsNextWeek;
 
     static IEnumerator _PollWhile(Func<bool> condition)
     {

@@ -22,7 +22,7 @@ public static class HudKeepsClear
     }
 
     /// <summary>The box's place on the screen, or nothing when any of it lies behind the camera.</summary>
-    static Bounds? OnScreen(Camera camera, Bounds world)
+    internal static Bounds? OnScreen(Camera camera, Bounds world)
     {
         Bounds? shown = null;
         for (var corner = 0; corner < 8; corner++)

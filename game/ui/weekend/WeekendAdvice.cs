@@ -1,6 +1,11 @@
+using Tobrel.VN;
+
 namespace UI;
 
-/// <summary>Tells a player who is sinking, once the week's report is done, what helps: a rest, or the junction.</summary>
+/// <summary>
+/// Tells a player who is sinking, once the week's report is done, what helps: a rest, or the junction. It waits while a story line
+/// is up, whose box and name tag cover the foot of the side bar where the advice stands.
+/// </summary>
 public sealed class WeekendAdvice : Component
 {
     /// <summary>Money beyond next weekend's living expense that a few garlands and a day at the junction want.</summary>
@@ -18,14 +23,21 @@ public sealed class WeekendAdvice : Component
         if (penalty <= -1)
         {
             // While a lesson holds the Playground back, pointing at it alone would send the player to a refusal; the advice names
-            // what the lesson waits for, in the words of the Playground's card.
+            // what the lesson waits for, in the words of the Playground's card. The first weekend's visit is the story's, and rests
+            // nobody.
+            string share = $"{-penalty:G}%";
+            int rest = InterDayScene.RestPerVisit(InterDayScene.PlaygroundActivityId);
             return InterDayScene.TutorialReason(InterDayScene.PlaygroundActivityId) is { } first
                 ? LocalizationService.TransformStringFormattable(
                     ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off the EXP and intelligence you gain. {1}: then the Playground takes it away.",
-                    $"{-penalty:G}%", first)
+                    share, first)
+                : InterDayScene.IsFirstPlaygroundAhead
+                ? LocalizationService.TransformStringFormattable(
+                    ":$Screen/InterDay.StressAdviceFirstVisit$:Stress takes {0} off the EXP and intelligence you gain. The Playground takes {1} of it away, from the second visit on.",
+                    share, rest)
                 : LocalizationService.TransformStringFormattable(
                     ":$Screen/InterDay.StressAdvice$:Stress takes {0} off the EXP and intelligence you gain. Each visit to the Playground takes {1} of it away.",
-                    $"{-penalty:G}%", InterDayScene.RestPerVisit(InterDayScene.PlaygroundActivityId));
+                    share, rest);
         }
 
         int expense = InterDayScene.LivingExpense(GameController.WeekNumber + 1);
@@ -36,7 +48,7 @@ public sealed class WeekendAdvice : Component
 
     protected override void Update()
     {
-        string? advice = InterDayScene.IsReportDone ? Advice() : null;
+        string? advice = InterDayScene.IsReportDone && !VNSystem.IsVnShowing ? Advice() : null;
         if (advice == m_Shown)
         {
             return;

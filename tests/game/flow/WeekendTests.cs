@@ -1,4 +1,5 @@
 using Pellimor.Playtest;
+using Tobrel.UI;
 using Tobrel.UI.SV2;
 using Tobrel.VN;
 using UI;
@@ -243,6 +244,59 @@ public sealed class WeekendTests : FlowTest
         LaunchWeekend(3, prepare: () => GameController.Stress = stress);
         Press(PlaygroundActivityId, "go");
         AssertMessage(note);
+    }
+
+    [Fact]
+    public void BeforeTheFirstWeekendsVisit_ThePlaygroundPromisesNoRest()
+    {
+        LaunchWeekend(1, reported: false, prepare: () => GameController.Stress = 60);
+        Player.Settle();
+        string? help = null;
+        InfoOutput.InfoCallback hear = text => help = text;
+        InfoOutput.RegisterReceiver(hear);
+        MinigamePlayer.ButtonOf(Scenes.Find<InterDayScene>()!, PlaygroundActivityId).Get<InfoEmitter>()!.Send();
+        InfoOutput.UnregisterReceiver(hear);
+
+        Assert.StartsWith("Meet Oat and Prim, who play here. This first visit takes no stress off", help);
+        Assert.EndsWith("The Playground takes 30 of it away, from the second visit on.", WeekendAdvice.Advice());
+    }
+
+    [Theory]
+    [InlineData(0, 3, "You start next week with 1 card: 2 more and the day ends.")]
+    [InlineData(1, 3, "You start next week with no cards.")]
+    [InlineData(0, 1, "You start next week with no cards.")]
+    public void TheCardsAddTheirStressAfterTheWeeklyStress_AndSayWhatCarriesOver(int difficulty, int cards, string carried)
+    {
+        LaunchWeekend(5, reported: false, prepare: () =>
+        {
+            (GameController.Stress, GameController.FoulCount, GameController.PendingFoulStress) = (20, cards, 9);
+            PlayerData.CurrentData.gs.Difficulty = difficulty;
+        });
+        Reader.ReadUntil(() => StoryReader.Says(":$Screen/InterDay.WeeklyStress$:Weekly stress"));
+        Assert.Equal(30, GameController.Stress);
+
+        Reader.ReadUntil(() => StoryReader.Says(":$Screen/InterDay.ViolateTrafficRule$:Cards for blocking traffic!"));
+        Assert.Equal(39, GameController.Stress);
+        Assert.EndsWith("\n" + carried, Message);
+    }
+
+    [Fact]
+    public void TheStressAdviceStepsAsideWhileAStoryLineIsUp()
+    {
+        LaunchWeekend(3, prepare: () => GameController.Stress = 85);
+        var advice = Scenes.Find<WeekendAdvice>()!.m_Root;
+        Run.Wait(0.1f);
+        Assert.True(advice.ActiveSelf);
+
+        VNSystem.AddData(VNData.Parse("""Aside: ["Gran: A word, Kla."]"""));
+        VNSystem.StartSection("Aside");
+        Run.WaitUntil(() => VNSystem.IsVnShowing);
+        Run.Wait(0.1f);
+        Assert.False(advice.ActiveSelf);
+
+        Reader.ReadUntil(() => VNSystem.IsSectionEnded);
+        Run.Wait(0.1f);
+        Assert.True(advice.ActiveSelf);
     }
 
     [Fact]

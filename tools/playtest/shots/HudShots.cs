@@ -8,7 +8,7 @@ namespace Pellimor.Playtest;
 /// <summary>The selling day's interface at its fullest, which an ordinary day never shows at once.</summary>
 static class HudShots
 {
-    [Shots("hud-prepare", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card",
+    [Shots("hud-prepare", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card-lesson", "hud-card",
         "hud-large-clues", "hud-unplugged", "hud-large", "hud-day-end", "hud-pack-up", "hud-discard", "hud-opening")]
     static void Fullest(ShotRun run)
     {
@@ -95,6 +95,9 @@ static class HudShots
         run.SetHudSize(run.HudTenths);
         hands.Cancel();
 
+        PlayScene.ShowFoulCardTutorial(static () => { });
+        Shot("hud-card-lesson", 0.8f);
+        hands.Accept();
         FoulCardIntro.ShowRedPopup();
         Shot("hud-card", 0.8f);
         run.Wait(1.5f);

@@ -14,6 +14,8 @@ static class WeekendShots
         var hands = new Hands(run);
         var (reader, player) = (new StoryReader(hands), new WeekendPlayer(hands));
         PreparedWeekend.Prepare(1, reported: false);
+        // As stressed as a newcomer comes home from his first day, so that the stress advice shows beside the story.
+        GameController.Stress = 42;
         ProfitReport.Add("flower1", 260, 130);
         ProfitReport.Add("flower1", -130, 0);
         run.Launch(Game.SceneName.InterDayScene);
@@ -160,18 +162,20 @@ static class WeekendShots
         }
     }
 
-    [Shots("weekend-expense", "weekend-weekly-stress", "weekend-blessing-expired", "weekend-no-action")]
+    [Shots("weekend-expense", "weekend-weekly-stress", "weekend-cards", "weekend-blessing-expired", "weekend-no-action")]
     static void Messages(ShotRun run)
     {
         var hands = new Hands(run);
         var reader = new StoryReader(hands);
         PreparedWeekend.Prepare(8, reported: false);
         GameController.ActiveBlessings.Add(new BlessingInstance("wiseOwl", 1));
+        (GameController.Stress, GameController.FoulCount, GameController.PendingFoulStress) = (38, 3, 14);
         run.Launch(Game.SceneName.InterDayScene);
         foreach (var (shot, term) in (ReadOnlySpan<(string, string)>)
         [
             ("weekend-expense", ":$Screen/InterDay.WeeklyExpense$:Weekly living expense"),
             ("weekend-weekly-stress", ":$Screen/InterDay.WeeklyStress$:Weekly stress"),
+            ("weekend-cards", ":$Screen/InterDay.ViolateTrafficRule$:Cards for blocking traffic!"),
             ("weekend-blessing-expired", ":$Screen/Blessing.ExpiredPopup$:Blessing expired:\n{0}"),
         ])
         {

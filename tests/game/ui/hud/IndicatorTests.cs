@@ -85,6 +85,45 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
+    public void In_the_streets_own_view_and_close_up_at_the_cooler_the_counters_cover_neither_the_lights_countdown_nor_a_station()
+    {
+        var row = Scenes.Find<StepsDownOffWhatMustShow>()!.UiTransform;
+        var home = row.AnchoredPosition;
+        var stations = Scenes.FindAll<Interactable>().Where(station => station.type != Interactable.Type.Customer)
+            .SelectMany(station => station.SceneObject.GetAllInChildren<Collider>()).ToList();
+        Assert.NotEmpty(stations);
+
+        // Preparing at the stall, out on the road by the light, and with the cooler's dialog open, where the camera comes close.
+        var inFront = new Vec3(0f, 0f, -1.2f);
+        foreach (var place in new[] { StreetPlan.Bin.Position + inFront, StreetPlan.StartArea, StreetPlan.Cooler.Position + inFront })
+        {
+            Put(place);
+            StepSeconds(1.5f);
+            Check($"at {place}");
+        }
+
+        PlayScene.OpenCoolerDialog();
+        StepSeconds(1.5f);
+        Check("with the cooler open");
+
+        void Check(string when)
+        {
+            Assert.Equal(home, row.AnchoredPosition);
+            foreach (UiTransform counter in row.Children.OfType<UiTransform>())
+            {
+                var shown = Helper.GetRectTransformBounds(counter);
+                Assert.False(HudKeepsClear.CoversWithRoom(shown), $"{when}, {counter.SceneObject.Name} covers the countdown.");
+                foreach (Collider station in stations)
+                {
+                    var seen = HudKeepsClear.OnScreen(Camera.Main!, station.Bounds);
+                    Assert.False(seen?.Intersects(shown with { Size = shown.Size with { Z = float.MaxValue } }) ?? false,
+                        $"{when}, {counter.SceneObject.Name} covers {station.SceneObject.Path}.");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void The_counters_step_down_off_the_lights_countdown_and_its_copy_steps_in_from_the_side_where_the_side_has_no_room()
     {
         StartSelling();

@@ -245,7 +245,7 @@ static class StreetShots
         var hands = new Hands(run, Persona.Expert, errs: false);
         Game.player!.Transform.Position = StreetPlan.StartArea;
         run.WaitUntil(() => !PlayScene.IsInPreparePhase);
-        run.WaitUntil(() => Waiting().Any(), 110f);
+        run.WaitUntil(() => Waiting().Any(), 200f);
         TrafficLight.Pause = true;
         Game.player.Transform.Position = pick(Waiting()).Transform.Position + offset;
         hands.Steer(new Vec2(0f, -1f));

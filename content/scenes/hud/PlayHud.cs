@@ -39,7 +39,7 @@ public static partial class PlayHud
 
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
-        AddVendorNote(hud);
+        AddVendorNote(hud, scene);
         Hotbar.Build(hud);
         AddPointerHint(hud, scene);
 
@@ -111,9 +111,12 @@ public static partial class PlayHud
     }
 
     /// <summary>A warning's plate, like the other notes of the HUD, which the vendor carries under his feet.</summary>
-    static void AddVendorNote(Component hud)
+    static void AddVendorNote(Component hud, PlayScene scene)
     {
-        RowLayout plate = hud.Pill(44f).Named("VendorNote").At(Align.Center);
+        // A stall's dialog stands where he is, and would cut the line off; it speaks of the street, which waits meanwhile.
+        UiTransform layer = hud.Node("VendorNoteLayer").Stretched();
+        layer.With(new HiddenWhile { m_When = () => scene.HasAnyDialogOpen });
+        RowLayout plate = layer.Pill(44f).Named("VendorNote").At(Align.Center);
         Label line = plate.Text(size: Ui.BodySize, color: Palette.Loss).OneLine();
         hud.With(new VendorNote { m_Plate = plate.AutoHiding(), m_Text = line });
     }

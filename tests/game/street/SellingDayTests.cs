@@ -617,6 +617,13 @@ public sealed class SellingDayTests : StreetTest
 
         StepSeconds(4f);
         Assert.False(note.m_Plate.IsShowing);
+
+        // A stall's dialog would cut the line off: it waits behind the dialog, unseen.
+        Vendor.Tell("Step off the red band");
+        PlayScene.OpenCoolerDialog();
+        StepSeconds(0.5f);
+        Assert.True(note.m_Plate.IsShowing);
+        Assert.Equal(0f, note.m_Plate.rectTransform.Parent!.SceneObject.Get<CanvasGroup>()!.Alpha);
     }
 
     [Fact]

@@ -37,9 +37,10 @@ public sealed class TutorialSystem : Component, IUIEventReceiver
         m_GreenNextNote.SetActive(lastOfLesson);
         if (lastOfLesson)
         {
-            // Closing the lesson spares the vendor a card for the usual cooldown, which is his time to leave the road.
+            // Closing the lesson spares the vendor a card for the usual cooldown, which is his time to leave the road; only a lesson
+            // gives it, so the note says it is for this time.
             m_GreenNextText.Text = LocalizationService.TransformStringFormattable(
-                ":$Screen/Play.GreenAfterLesson$:Close this and the light turns green: you have {0} seconds to reach the curb",
+                ":$Screen/Play.GreenAfterLesson$:Close this and the light turns green: this time you have {0} seconds to reach the curb",
                 GameController.FoulCooldown);
         }
 

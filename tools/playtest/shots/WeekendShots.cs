@@ -8,7 +8,7 @@ namespace Pellimor.Playtest;
 static class WeekendShots
 {
     [Shots("weekend-first-opening", "weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-held",
-        "weekend-first-goal-lesson", "weekend-first-skill", "weekend-first-spent")]
+        "weekend-first-goal-lesson", "weekend-first-stars", "weekend-first-skill", "weekend-first-spent")]
     static void FirstWeekend(ShotRun run)
     {
         var hands = new Hands(run);
@@ -42,6 +42,8 @@ static class WeekendShots
         new MinigamePlayer(hands).Play();
         reader.ReadUntil(() => StoryReader.Shows("VN/TXT.W1Ending.0009"));
         run.ShotAfter(2f, "weekend-first-goal-lesson");
+        reader.ReadUntil(() => StoryReader.Shows("VN/TXT.W1Ending.0010"));
+        run.ShotAfter(2f, "weekend-first-stars");
         player.Settle();
         reader.Press("SkillButton");
         run.ShotAfter(0.6f, "weekend-first-skill");

@@ -89,12 +89,15 @@ public sealed partial class PlayScene
 
     public static void OpenCoolerDialog()
     {
-        if (Current is { m_CoolerDialog: { } dialog } scene)
+        if (Current?.m_CoolerDialog is { } dialog)
         {
-            scene.m_CoolerAnimator?.SetBool("Open", true);
+            LiftCoolerLid();
             dialog.Open();
         }
     }
+
+    /// <summary>The lid goes up as soon as the vendor reaches for the box, while its dialog is still on the way.</summary>
+    public static void LiftCoolerLid() => Current?.m_CoolerAnimator?.SetBool("Open", true);
 
     public static void OpenMeatballShopDialog(MeatballShop shop) => Current?.m_MeatballShopDialog?.Open(shop);
 

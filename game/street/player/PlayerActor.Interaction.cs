@@ -63,10 +63,11 @@ public sealed partial class PlayerActor
         {
             SetHoldingInteraction(act);
 
-            // The lid is heard at once, so that the press is known to have counted while the bar fills.
+            // The lid is heard and seen at once, so that the press is known to have counted while the bar fills.
             if (act.type == Interactable.Type.Cooler)
             {
                 AudioManager.Play("BinOpen", act.Transform.Position);
+                PlayScene.LiftCoolerLid();
             }
         }
         else

@@ -67,6 +67,27 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void The_cooler_lifts_its_lid_at_the_click_that_opens_it_and_every_click_on_a_card_then_buys_one()
+    {
+        LoadDay(week: 4);
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+        Devices.Mouse.Left.Tap();
+        Step(3);
+        Assert.Equal((true, false), (Play.m_CoolerAnimator!.GetBool("Open"), Play.m_CoolerDialog!.IsShowing));
+
+        StepUntil(() => Play.m_CoolerDialog.IsShowing);
+        var card = Play.m_CoolerDialog.GetInChildren<CoolerItemSlot>()!;
+        Devices.Mouse.MoveTo(card.Transform.TransformPoint(card.UiTransform.Rect.Center.ToVec3()).XY);
+        for (var click = 0; click < 3; click++)
+        {
+            Devices.Mouse.Left.Tap();
+            Step(3);
+        }
+
+        Assert.Equal(3, Carried.CountItem("flower1"));
+    }
+
+    [Fact]
     public void The_cooler_shows_the_price_it_charges_and_gives_credit_only_to_empty_hands()
     {
         LoadDay(week: 4);

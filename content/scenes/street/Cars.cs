@@ -246,7 +246,7 @@ public static class Cars
         });
         return drive;
 
-        // Each side's point lies between the car's middle line and that side, at the height of the vendor's middle; see ServeRoom.
+        // Each side's point lies on that side of the car's middle line, at the height of the vendor's middle; see ServeRoom.
         Transform Side(string point, float side) => car.Child(point, new Vec3(side * reach.Offset, Vendor.Height / 2f, reach.Along)).Transform;
     }
 }

@@ -395,17 +395,29 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void At_a_station_beyond_him_the_prompt_stands_before_his_feet_and_not_on_the_station()
+    public void At_a_station_beyond_him_or_a_car_before_him_the_prompt_stands_before_his_feet_and_not_on_the_stall()
     {
         LoadDay(week: 4);
         StartSelling();
         Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
         Step(2);
+        AssertBeforeHisFeet("at the cooler");
 
-        var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
-        var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
-        var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
-        Assert.True(shown.Max.Y < feet.Y, $"The prompt at {shown.Center} is not below his feet at {feet}.");
+        // Behind a waiting car, on the side away from the camera: the stall is behind him, and the prompt must name the car.
+        var car = StopACar("flower1");
+        var far = Beside(car, -1f).Z > Beside(car, 1f).Z ? -1f : 1f;
+        Put(Beside(car, far), facing: far < 0f ? 180f : 0f);
+        Step(2);
+        Assert.Same(car.CustomerComponent, Vendor.CurrentInteractable);
+        AssertBeforeHisFeet("behind a car");
+
+        static void AssertBeforeHisFeet(string where)
+        {
+            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+            var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
+            var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
+            Assert.True(shown.Max.Y < feet.Y, $"{where}, the prompt at {shown.Center} is not below his feet at {feet}.");
+        }
     }
 
     [Fact]
@@ -592,7 +604,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void What_the_vendor_is_told_stands_on_a_plate_that_covers_neither_him_nor_a_driver_s_bubble()
+    public void What_the_vendor_is_told_stands_on_a_plate_that_covers_neither_him_nor_a_driver_s_bubble_nor_a_prompt()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -613,6 +625,7 @@ public sealed class SellingDayTests : StreetTest
             Assert.Contains("Step off the red band", note.m_Text.Text);
             Assert.False(ItemBalloonWidget.AnyOverlaps(plate) || CustomerStatusWidget.AnyOverlaps(plate), $"Beside {side}, {outwards}, {along} the plate covers a bubble.");
             Assert.False(plate.Intersects(him), $"Beside {side}, {outwards}, {along} the plate covers the vendor.");
+            Assert.False(KeyWidgetCanvas.AnyOverlaps(plate), $"Beside {side}, {outwards}, {along} the plate covers the key's prompt.");
         }
 
         StepSeconds(4f);

@@ -16,6 +16,29 @@ public static class GameScenes
         Scenes.Register(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
     }
 
+    /// <summary>
+    /// Makes the slowest of what the first scene needs while the window opens, on threads besides the window's: the sound bank, the
+    /// vendor's model pack and the cars' templates on one, as only one thread may build scene objects; on another the title's logo,
+    /// whose parse readies the picture reader, and a first use of the serializer that writes the machine's settings. The town is
+    /// modelled on a third, which the street's build waits for, not this.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Town.ModelAhead();
+        Parallel.Invoke(
+            static () =>
+            {
+                _ = SoundBank.Main;
+                _ = Wardrobe.Pack;
+                _ = Cars.Templates;
+            },
+            static () =>
+            {
+                Resources.Require<Sprite>(TitleSceneBuilder.Logo).Read();
+                GameHelper.YamlFormatter.Serialize(new PlayerData.MachineSpecificDataBlock());
+            });
+    }
+
     /// <summary>What the executable does once its window is open.</summary>
     public static void Start()
     {

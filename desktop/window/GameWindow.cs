@@ -43,14 +43,17 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, lets <paramref name="start"/> load the first scene and plays until the end.</summary>
+    /// <param name="warmUp">Runs on another thread while the window opens, and ends before <paramref name="start"/> begins.</param>
     /// <returns>The exit code of the process.</returns>
-    public static int Run(Action start, WindowOptions? options = null)
+    public static int Run(Action start, Action warmUp, WindowOptions? options = null)
     {
         FatalError.Watch();
         try
         {
             CheckInstallation();
+            var warming = Task.Run(() => WarmUp(warmUp));
             using var window = new GameWindow(options ?? WindowOptions.Default);
+            warming.Wait();
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAfterThisFrame);
             start();
             window.Loop();
@@ -84,6 +87,18 @@ public sealed unsafe class GameWindow : IDisposable
     {
         signal.Cancel = true;
         Host.Quit();
+    }
+
+    /// <summary>A fault here is met again, and reported, when the scene's load does the same work.</summary>
+    static void WarmUp(Action warmUp)
+    {
+        try
+        {
+            warmUp();
+        }
+        catch (Exception)
+        {
+        }
     }
 
     static void CheckInstallation()

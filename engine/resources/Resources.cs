@@ -4,6 +4,7 @@ namespace Tobrel.Engine;
 public static class Resources
 {
     static readonly Dictionary<(Type, string), Asset?> s_Loaded = [];
+    static readonly Lock s_Loading = new();
 
     /// <summary>The "assets" folder beside the executable or, in a checkout, the nearest one above it.</summary>
     public static string Root { get; } = FindRoot();
@@ -12,9 +13,13 @@ public static class Resources
     /// <returns>Null when there is no such file, or when the name would lead out of the folder.</returns>
     public static T? Load<T>(string name) where T : Asset, IResource<T>
     {
-        if (!s_Loaded.TryGetValue((typeof(T), name), out var asset) || asset is { IsDestroyed: true })
-            s_Loaded[(typeof(T), name)] = asset = Find(T.Folder, name, T.Extensions)?.Read<T>();
-        return (T?)asset;
+        // The first scene's slowest assets are read on another thread while the window opens.
+        lock (s_Loading)
+        {
+            if (!s_Loaded.TryGetValue((typeof(T), name), out var asset) || asset is { IsDestroyed: true })
+                s_Loaded[(typeof(T), name)] = asset = Find(T.Folder, name, T.Extensions)?.Read<T>();
+            return (T?)asset;
+        }
     }
 
     /// <summary>For assets that the game ships with: a missing one is a fault.</summary>

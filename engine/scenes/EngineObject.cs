@@ -6,7 +6,7 @@ public abstract class EngineObject
     static int s_LastId;
 
     /// <summary>Unique in the process, and kept after destruction.</summary>
-    public int Id { get; } = ++s_LastId;
+    public int Id { get; } = Interlocked.Increment(ref s_LastId);
 
     public virtual string Name { get; set; } = "";
 

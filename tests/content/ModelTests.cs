@@ -57,8 +57,13 @@ public sealed class ModelTests : EngineTest
     [Fact]
     public void EveryStreetIsBuiltTheSame()
     {
-        static string[] Pieces() => [.. Town.Build(new SceneObject("Root")).Root.GetAllInChildren<MeshRenderer>()
-            .Select(model => $"{model.Name} {model.Mesh!.Name} {model.Mesh.TriangleCount} {model.Transform.Position} {model.Transform.Rotation}")];
+        static string[] Pieces()
+        {
+            var street = new SceneObject("Root");
+            Town.Build(street);
+            return [.. street.GetAllInChildren<MeshRenderer>()
+                .Select(model => $"{model.Name} {model.Mesh!.Name} {model.Mesh.TriangleCount} {model.Transform.Position} {model.Transform.Rotation}")];
+        }
 
         string[] first = Pieces();
         Assert.All(first, piece => Assert.Equal(piece.Split(' ')[0], piece.Split(' ')[1]));

@@ -69,8 +69,13 @@ public sealed partial class Town
     }
 
     /// <summary>Lets a boat drift about its place, at the fancy level.</summary>
-    static void Moor(MeshRenderer boat)
+    static void Moor(MeshRenderer? boat)
     {
+        if (boat is null)
+        {
+            return;
+        }
+
         var reach = new Vec3(0.35f, 0.03f, 0.15f);
         var drift = boat.SceneObject.Add(new MovementRandomization
         {

@@ -17,13 +17,13 @@ public sealed partial class Town
             Place("Pole", poles[i], 0, m => Props.PowerPole(m, hasTransformer: i % 2 == 0));
             if (i > 0)
             {
-                Place("Wires", poles[i], 0, m => Props.Wires(m, poles[i - 1] - poles[i])).Shadows = ShadowMode.Off;
+                Place("Wires", poles[i], 0, m => Props.Wires(m, poles[i - 1] - poles[i]))?.Shadows = ShadowMode.Off;
             }
         }
 
         for (float z = ShopFrontZ + 2.5f; z < 30; z += 8)
         {
-            Place("Bunting", new(CrossStreetX, 5.2f, z), 0, m => Props.Bunting(m, 2 * CrossFrontOffset, 0.8f)).Shadows = ShadowMode.Off;
+            Place("Bunting", new(CrossStreetX, 5.2f, z), 0, m => Props.Bunting(m, 2 * CrossFrontOffset, 0.8f))?.Shadows = ShadowMode.Off;
         }
     }
 
@@ -35,7 +35,10 @@ public sealed partial class Town
         Place("Tree", new(39, 0, 5.2f), 0, m => Props.Tree(m, 1, Paint.Lime, Paint.Lemon));
         Place("Tree", new(23, 0, -7.2f), 50, m => Props.Tree(m, 0.9f, Paint.Leaf, Paint.Orange));
         Place("Tree", new(-25, 0, -7.2f), 50, m => Props.Tree(m, 0.9f, Paint.Leaf, Paint.Cream));
-        m_Screens.Add(Place("Tree", new(-12, 0, -7.2f), 200, m => Props.Tree(m, 0.9f, Paint.Leaf, Paint.Pink)));
+        if (Place("Tree", new(-12, 0, -7.2f), 200, m => Props.Tree(m, 0.9f, Paint.Leaf, Paint.Pink)) is { } screen)
+        {
+            m_Screens.Add(screen);
+        }
         Place("SpiritHouse", new(-5.5f, 0, -7.2f), 0, Props.SpiritHouse);
 
         Place("Scooter", new(-19.8f, 0, 5.3f), 55, m => Props.Scooter(m, Paint.Rose));

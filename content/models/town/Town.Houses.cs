@@ -70,14 +70,14 @@ public sealed partial class Town
                 var size = new Vec3(Roll(7, 10), Roll(13, 25), 8);
                 Place(
                     "Tower", new(x, 0, Roll(48, 70)), 0, m => Props.Tower(m, size,
-                    Pick(s_Powder, s_Lilac, s_Blush, s_Mint))).Shadows = ShadowMode.Off;
+                    Pick(s_Powder, s_Lilac, s_Blush, s_Mint)))?.Shadows = ShadowMode.Off;
             }
         }
 
         for (float yaw = -80; yaw < 100; yaw += Roll(14, 22))
         {
             var at = Quat.FromEuler(new Vec3(-Roll(12, 19), yaw, 0)) * Vec3.UnitZ * 120;
-            Place("Cloud", at, yaw, m => Props.Cloud(m, Roll(2.2f, 3.6f))).Shadows = ShadowMode.Off;
+            Place("Cloud", at, yaw, m => Props.Cloud(m, Roll(2.2f, 3.6f)))?.Shadows = ShadowMode.Off;
         }
     }
 }

@@ -14,30 +14,40 @@ public sealed partial class Town
     static readonly Random s_Dice = new(7);
     static readonly List<double> s_Rolls = [];
     static readonly List<(Mesh Mesh, int RollsAfter)> s_Pieces = [];
+    static Task? s_ModellingAhead;
 
+    /// <summary>Null while the town is only modelled ahead.</summary>
+    readonly SceneObject? m_Root;
     readonly List<MeshRenderer> m_Screens = [];
     readonly Dictionary<object, Mesh> m_Kinds = [];
     int m_Roll;
     int m_Piece;
 
-    Town(SceneObject root) => Root = root;
-
-    public SceneObject Root { get; }
+    Town(SceneObject? root) => m_Root = root;
 
     /// <summary>
     /// The tall things on the camera's side of the road, each on an object of its own, to be faded when they hide the vendor.
     /// </summary>
     public IReadOnlyList<MeshRenderer> Screens => m_Screens;
 
+    /// <summary>
+    /// Models every piece and its outline on another thread, making no scene object, so that the first street only places them. Its
+    /// build waits for this to end.
+    /// </summary>
+    public static void ModelAhead() => s_ModellingAhead ??= Task.Run(static () =>
+    {
+        new Town(null).AddEverything();
+        foreach (var (mesh, _) in s_Pieces)
+        {
+            _ = mesh.Hull;
+        }
+    });
+
     public static Town Build(SceneObject parent)
     {
+        s_ModellingAhead?.GetAwaiter().GetResult();
         var town = new Town(parent.Node("Town"));
-        town.AddRoads();
-        town.AddCanal();
-        town.AddHouses();
-        town.AddSkyline();
-        town.AddWires();
-        town.AddFurniture();
+        town.AddEverything();
         return town;
     }
 
@@ -49,9 +59,20 @@ public sealed partial class Town
         return sun.Add<SunLight>();
     }
 
+    void AddEverything()
+    {
+        AddRoads();
+        AddCanal();
+        AddHouses();
+        AddSkyline();
+        AddWires();
+        AddFurniture();
+    }
+
     /// <summary>Adds one piece of scenery, modelled around its own spot. Small pieces let the renderer skip what is out of view.</summary>
     /// <param name="kind">Pieces of one kind are modelled once and share the mesh; the model must then roll no dice.</param>
-    MeshRenderer Place(string name, Vec3 at, float yaw, Action<MeshBuilder> model, object? kind = null)
+    /// <returns>Null while the town is only modelled ahead.</returns>
+    MeshRenderer? Place(string name, Vec3 at, float yaw, Action<MeshBuilder> model, object? kind = null)
     {
         Mesh? mesh;
         if (m_Piece < s_Pieces.Count)
@@ -75,7 +96,12 @@ public sealed partial class Town
         }
 
         m_Piece++;
-        var piece = Root.Model(name, mesh, at, s_Scenery, ModelMaterials.Blended);
+        if (m_Root is null)
+        {
+            return null;
+        }
+
+        var piece = m_Root.Model(name, mesh, at, s_Scenery, ModelMaterials.Blended);
         piece.Transform.LocalEuler = new Vec3(0, yaw, 0);
         piece.IsStatic = true;
         return piece;
@@ -84,9 +110,11 @@ public sealed partial class Town
     /// <summary>Adds a piece that lies flat: it needs no line and casts no shadow.</summary>
     void Lay(string name, Action<MeshBuilder> model)
     {
-        var piece = Place(name, Vec3.Zero, 0, model);
-        piece.SharedMaterial = ModelMaterials.Plain;
-        piece.Shadows = ShadowMode.Off;
+        if (Place(name, Vec3.Zero, 0, model) is { } piece)
+        {
+            piece.SharedMaterial = ModelMaterials.Plain;
+            piece.Shadows = ShadowMode.Off;
+        }
     }
 
     float Roll(float min, float max) => float.Lerp(min, max, (float)Throw(sides: 0));

@@ -13,13 +13,12 @@ public sealed record VehicleModel(
 
     static readonly Dictionary<VehicleKind, VehicleShape> s_Shapes = [];
 
+    /// <summary>Of the box that holds a vehicle of that kind.</summary>
+    public static Vec3 SizeOf(VehicleKind kind) => Shape(kind).Size;
+
     public static VehicleModel Build(SceneObject parent, VehicleKind kind)
     {
-        if (!s_Shapes.TryGetValue(kind, out var shape))
-        {
-            s_Shapes[kind] = shape = VehicleShapes.Make(kind);
-        }
-
+        var shape = Shape(kind);
         var body = parent.Model("Model", shape.Body, default, shape.Paints[0], ModelMaterials.Blended);
         var model = body.SceneObject;
         Transform[] wheels =
@@ -37,5 +36,15 @@ public sealed record VehicleModel(
             wheel.LocalScale = new Vec3(hub.Y);
             return wheel;
         }
+    }
+
+    static VehicleShape Shape(VehicleKind kind)
+    {
+        if (!s_Shapes.TryGetValue(kind, out var shape))
+        {
+            s_Shapes[kind] = shape = VehicleShapes.Make(kind);
+        }
+
+        return shape;
     }
 }

@@ -6,14 +6,21 @@ namespace Pellimor.Content;
 public static class Cars
 {
     /// <summary>
-    /// How far from the side of a car, level with its middle, a serve reaches: as far as the kerb from a car in the middle of its
-    /// lane, and well short of the next lane, whose cars pass 2.1 m from this one's side, so that nobody serves from where the other
-    /// lane's traffic will have to stop for him.
+    /// How far out from a car's middle line, level with its middle, a serve reaches: onto the kerb stones beside a car in the middle of
+    /// its lane, which lie 2.05 to 2.35 m from its line, and short of where the next lane's cars would have to stop for the vendor, whose
+    /// line is 3.8 m off, less half the widest car and his body, 2.6 m.
     /// </summary>
-    const float ServeAcross = 1.25f;
+    const float ServeOut = 2.4f;
 
     /// <summary>Stretches of a body whose widths differ by less than this are walled as one.</summary>
     const float SameWidth = 0.06f;
+
+    /// <summary>
+    /// How far the vendor's body must reach over the band ahead of a car before it warns him off, and over that of the car in front
+    /// before a band beside it may hold him: so that one who stands against a car's side, where its look ahead never meets him, is never
+    /// warned, and the car still warns before it would stop for him.
+    /// </summary>
+    const float WarningInset = 0.05f;
 
     /// <summary>How far ahead of a car the vendor is warned off at the least: about a car and a half, long before it would brake for him.</summary>
     const float WarningLength = 5f;
@@ -51,6 +58,9 @@ public static class Cars
         new Clip("Jump").Move("Driver", TwoHops(0.14f)).Move("Model", TwoHops(0.1f)),
         "Jump");
 
+    /// <summary>Across the widest of the traffic, whose look ahead sweeps as wide.</summary>
+    static float WidestCar => Enum.GetValues<VehicleKind>().Max(kind => VehicleModel.SizeOf(kind).X);
+
     public static CarDrive[] Templates => field ??=
     [
         Template("Car_01", VehicleKind.Saloon, 3f, horn: "Horn"),
@@ -65,18 +75,19 @@ public static class Cars
     /// A box round both bands, on a layer that only the vendor's search meets, so that wherever a band lets him serve he does so
     /// without turning to the car.
     /// </summary>
-    static void AddServeReach(SceneObject car, Customer customer, ServeRoom room, float height)
+    static void AddServeReach(SceneObject car, Customer customer, Collider body, ServeRoom room, float height)
     {
         var reach = car.Child("ServeReach");
         reach.Layer = Game.Layer.Interact.index;
-        var box = new Vec3(2f * (room.HalfWidth + ServeAcross) + 0.2f, height, 2f * room.HalfLength + 0.2f);
-        reach.Add(new BoxCollider { Center = Vec3.Up * (height / 2f), Size = box, IsTrigger = true });
+        var box = new Vec3(2f * room.Reach + 0.2f, height, 2f * room.HalfLength + 0.2f);
+        reach.Add(new BoxCollider { Center = new Vec3(0f, height / 2f, room.Along), Size = box, IsTrigger = true });
         reach.Add(new ServeReach
         {
             type = Interactable.Type.Customer,
             targetObject = car,
             m_HighlightRenderer = customer.m_HighlightRenderer,
             m_Customer = customer,
+            m_Body = body,
         });
     }
 
@@ -173,11 +184,14 @@ public static class Cars
         // the paint, which stop him where the body is: beside a tuk-tuk's narrow nose, the nose's own wall does.
         var paint = Paintwork(model.Body.Mesh!);
         var widest = paint.Where(part => part.Size.X > paint.Max(other => other.Size.X) - SameWidth).Aggregate((all, part) => all.Including(part));
-        var (back, front) = (MathF.Max(widest.Min.Z, -size.Z / 2f), MathF.Min(widest.Max.Z, size.Z / 2f));
+        var (back, fore) = (MathF.Max(widest.Min.Z, -size.Z / 2f), MathF.Min(widest.Max.Z, size.Z / 2f));
         car.Add(new Body { IsKinematic = true });
-        car.Add(new BoxCollider { Center = new Vec3(0f, size.Y / 2f, (back + front) / 2f), Size = size with { Z = front - back } });
+        var body = car.Add(new BoxCollider { Center = new Vec3(0f, size.Y / 2f, (back + fore) / 2f), Size = size with { Z = fore - back } });
         AddBodywork(car, paint);
-        var reach = ServeRoom.Of(paint, ServeAcross, Vendor.Radius);
+
+        // The car's look ahead and its warning start at the front and sweep about as wide as the car: no band lies where either meets him.
+        var (front, sweep) = (size.Z / 2f, size.X / 2f - WarningInset);
+        var reach = ServeRoom.Of(paint, ServeOut, Vendor.Radius, (front, sweep), (back, WidestCar / 2f - WarningInset));
         var customer = car.Add(new Customer
         {
             type = Interactable.Type.Customer,
@@ -188,7 +202,7 @@ public static class Cars
             m_FocusPoint2 = Side("FocusPoint2", 1f),
             m_FocusPointInteractRadius = reach.Radius,
         });
-        AddServeReach(car, customer, reach, size.Y);
+        AddServeReach(car, customer, body, reach, size.Y);
         car.Add(new ServeSideMarker
         {
             m_Customer = customer,
@@ -200,7 +214,7 @@ public static class Cars
         {
             spawnWeight = weight,
             m_StatTemplate = s_Driving,
-            m_FrontPoint = car.Child("FrontPoint", new Vec3(0f, Vendor.Height / 2f, size.Z / 2f)).Transform,
+            m_FrontPoint = car.Child("FrontPoint", new Vec3(0f, Vendor.Height / 2f, front)).Transform,
 
             // No wider than the car itself, so that standing at a window is not standing in the way.
             m_FrontCheckWidthAdd = -0.28f,
@@ -228,11 +242,11 @@ public static class Cars
             m_BodyLength = size.Z,
             m_LookAheadSeconds = WarningSeconds,
             m_WarnBeforeGreen = WarningBeforeGreen,
-            m_PathHalfWidth = size.X / 2f,
+            m_PathHalfWidth = sweep,
         });
         return drive;
 
-        // Each side's point lies within the car, at the height of the vendor's middle; see ServeRoom.
-        Transform Side(string point, float side) => car.Child(point, new Vec3(side * reach.Offset, Vendor.Height / 2f, 0f)).Transform;
+        // Each side's point lies on that side of the car's middle line, at the height of the vendor's middle; see ServeRoom.
+        Transform Side(string point, float side) => car.Child(point, new Vec3(side * reach.Offset, Vendor.Height / 2f, reach.Along)).Transform;
     }
 }

@@ -9,6 +9,9 @@ public static class TitleSceneBuilder
     // Three picture cards and the back button fill a 4:3 screen, so they stand closer than the buttons of the main page.
     const float PictureGap = 14f;
 
+    /// <summary>The logo's picture, which is read while the window opens.</summary>
+    public const string Logo = "Title/logo";
+
     /// <summary>The store page on which the game can be wish-listed. While it is empty, the title has no button for it.</summary>
     static readonly string s_WishlistUrl = "";
 
@@ -42,7 +45,7 @@ public static class TitleSceneBuilder
 
     static void BuildLogo(TitleScene title)
     {
-        Image logo = title.Node("Logo").At(Align.Top, 0f, 14f).Sized(680f, 270f).Picture("Title/logo").Stretched();
+        Image logo = title.Node("Logo").At(Align.Top, 0f, 14f).Sized(680f, 270f).Picture(Logo).Stretched();
         logo.Animated(new AnimatorGraph(new Clip("Sway", loop: true).Tilt("", (0f, -0.8f), (2.2f, 0.8f), (4.4f, -0.8f))));
         logo.Solid().With(new ClickArea { m_Call = ComponentCall.To(title, static target => target.Action("cheat")) });
     }

@@ -83,6 +83,9 @@ public sealed class Sprite : Asset, IResource<Sprite>
         return raster.Image;
     }
 
+    /// <summary>Parses a drawing now, on any thread, so that its first raster takes only the drawing.</summary>
+    public void Read() => m_Drawing?.Read(this);
+
     /// <summary>The picture as a new texture whose longer side has the given length, or the sprite's own texture.</summary>
     public Texture ToTexture(int longerSide)
     {

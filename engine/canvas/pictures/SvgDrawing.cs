@@ -8,6 +8,9 @@ namespace Tobrel.Engine;
 /// <summary>An SVG document. Only its size is read at once: a scene names many pictures that it may never show, and parsing is slow.</summary>
 sealed class SvgDrawing
 {
+    // The reader cannot parse two documents at once.
+    static readonly Lock s_Parsing = new();
+
     string? m_Source;
     SKPicture? m_Picture;
 
@@ -28,13 +31,22 @@ sealed class SvgDrawing
     /// </summary>
     public void Draw(SKCanvas canvas, int width, int height, Asset owner)
     {
-        if (m_Source != null)
-            (m_Picture, m_Source) = (Parse(m_Source, owner), null);
+        Read(owner);
         if (m_Picture is not { CullRect: var bounds })
             return;
         canvas.Scale(width / bounds.Width, height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(m_Picture);
+    }
+
+    /// <summary>Parses the document, if that has not been done.</summary>
+    public void Read(Asset owner)
+    {
+        lock (s_Parsing)
+        {
+            if (m_Source != null)
+                (m_Picture, m_Source) = (Parse(m_Source, owner), null);
+        }
     }
 
     static SKPicture? Parse(string source, Asset owner)

@@ -53,6 +53,7 @@ public sealed partial class VNSystem
         m_Focus.SceneObject.SetActive(false);
         m_NextPageIcon.SceneObject.SetActive(false);
         m_ChoiceRoot.SceneObject.SetActive(true);
+        m_ChoiceRoot.MarkShown();
         m_ChoiceRoot.SetNavLinkDirty();
         m_ChoiceWidgets[0].Select();
         m_ChoiceId = id;

@@ -66,6 +66,7 @@ public sealed partial class VNSystem : DialogBase
         }
 
         s_Instance.OnAwake(this);
+        m_ChoiceRoot.refusesEarlyConfirm = true;
         m_ScriptEngine = ScriptEngine.CreateDefault().AddLibrary(_RegisterCommands);
         DoNotInactiveOnClose = true;
         m_OriginalBlockerColor = m_BlockerLayer.Color;

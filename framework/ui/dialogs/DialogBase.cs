@@ -40,6 +40,7 @@ public abstract partial class DialogBase : SelectableV2Group
 
         m_ExtensionWaitingTask.Clear();
         SceneObject.SetActive(true);
+        MarkShown();
         _SetUsable(true);
         m_ExtensionList ??= [.. SceneObject.GetAllInChildren<DialogExtensionBase>()];
 

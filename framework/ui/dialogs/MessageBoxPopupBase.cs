@@ -70,6 +70,7 @@ public abstract class MessageBoxPopupBase : DialogBase, EditorValidation.ICheckI
     protected override void OnCreate()
     {
         base.OnCreate();
+        refusesEarlyConfirm = true;
         m_OkYesButton?.onClick.AddListener(() => Action(YesAction));
         m_NoButton?.onClick.AddListener(() => Action(NoAction));
     }

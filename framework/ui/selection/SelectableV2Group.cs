@@ -8,6 +8,9 @@ public class SelectableV2Group : SelectableV2
     const int CrowdedWidgetCount = 50;
     const float CrowdedReachRatio = 0.1f;
 
+    /// <summary>Unscaled seconds for which a group that refuses an early confirm does so after it has shown.</summary>
+    public const float EarlyConfirmSec = 0.25f;
+
     /// <summary>The member chosen when the group is selected without a direction.</summary>
     public SelectableV2? defaultFocusObject;
 
@@ -15,7 +18,14 @@ public class SelectableV2Group : SelectableV2
     protected internal bool m_UseRestoreSelection;
     internal LinkerConfig m_LinkerConfig;
 
+    /// <summary>
+    /// Set on a popup or a choice: for a moment after it shows, its buttons take no confirm, which would have been meant for what
+    /// stood there before it, a story's line or the popup before.
+    /// </summary>
+    public bool refusesEarlyConfirm;
+
     readonly List<SelectableV2> m_CachedMemberList = [];
+    double m_ShownAt = double.NegativeInfinity;
     SelectableV2? m_LastActiveChildEndpoint;
     bool m_NavLinkDirty = true;
     bool m_WaitingNavLinkRoutine;
@@ -70,6 +80,23 @@ public class SelectableV2Group : SelectableV2
 
     public bool IsActiveSelectedUnderThisGroup() => currentSelected.IsAlive() && currentSelected.Transform.IsChildNodeOf(Transform);
 
+    /// <summary>Starts the moment without a confirm again, as a popup does that shows its next message without being hidden.</summary>
+    public void MarkShown() => m_ShownAt = Time.PreciseUnscaledNow;
+
+    /// <summary>Whether this group, or one around it, has shown too lately to take a confirm.</summary>
+    public bool RefusesConfirmNow()
+    {
+        for (SelectableV2Group? group = this; group != null; group = group.GetParentGroup())
+        {
+            if (group.refusesEarlyConfirm && Time.PreciseUnscaledNow - group.m_ShownAt < EarlyConfirmSec)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public int GetGroupDepth() => GetParentGroup() is { } parent ? parent.GetGroupDepth() + 1 : 0;
 
     public virtual void OnNavLinkChildren(LinkerConfig cfg)
@@ -120,6 +147,12 @@ public class SelectableV2Group : SelectableV2
 
     protected virtual void OnChildrenSelected(SelectableV2 child)
     {
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        MarkShown();
     }
 
     protected override void OnDisable()

@@ -49,6 +49,9 @@ public partial class SelectableButton : SelectableRect, IPointerClickHandler, IP
     public Image? TargetGraphics => m_TargetGraphics;
     public Label? TextCaption => m_TextCaption;
 
+    /// <summary>A press from the player, not from code, that reaches a popup or a choice just after it showed.</summary>
+    bool ComesTooSoon => GetParentGroup()?.RefusesConfirmNow() == true;
+
     /// <summary>Shows the text as it is given, without translating it.</summary>
     public void SetCaption(string? s) => m_TextCaption?.Text = s ?? "";
 
@@ -71,8 +74,12 @@ public partial class SelectableButton : SelectableRect, IPointerClickHandler, IP
     {
         if (interactable && sc.Is(Walker.Control.Decide))
         {
-            s_StandardLeftClickEvent.Reset();
-            Click(s_StandardLeftClickEvent);
+            if (!ComesTooSoon)
+            {
+                s_StandardLeftClickEvent.Reset();
+                Click(s_StandardLeftClickEvent);
+            }
+
             sc.Consume();
         }
         else
@@ -85,6 +92,12 @@ public partial class SelectableButton : SelectableRect, IPointerClickHandler, IP
     {
         if (!monitorPointerEvent || !interactable || m_EmitClickOnPress)
         {
+            return;
+        }
+
+        if (ComesTooSoon)
+        {
+            eventData.Use();
             return;
         }
 
@@ -103,7 +116,11 @@ public partial class SelectableButton : SelectableRect, IPointerClickHandler, IP
             return;
         }
 
-        if (m_EmitClickOnPress)
+        if (m_EmitClickOnPress && ComesTooSoon)
+        {
+            eventData.Use();
+        }
+        else if (m_EmitClickOnPress)
         {
             _EmitClick(eventData);
         }

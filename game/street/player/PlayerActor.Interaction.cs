@@ -155,14 +155,21 @@ public sealed partial class PlayerActor
         var count = Physics.SphereCast(origin, InteractCastRadius, Transform.Forward, m_TempRayHit, m_InteractRange, mask);
 
         Interactable? nearest = null;
-        var nearestSq = float.MaxValue;
+        var (nearestSq, nearestCarSq) = (float.MaxValue, float.MaxValue);
         for (var i = count - 1; i >= 0; i--)
         {
             var target = m_TempRayHit[i].Collider.SceneObject;
-            if (target != SceneObject && target.Get<Interactable>() is { } candidate && IsSelectable(candidate)
-                && V3.CompareForShortestSq(m_TempRayHit[i].Point, origin, ref nearestSq))
+            if (target == SceneObject || target.Get<Interactable>() is not { } candidate || !IsSelectable(candidate))
             {
-                nearest = candidate;
+                continue;
+            }
+
+            // Between the lanes he may stand in the rooms of two cars at once: the nearer car is served.
+            var sq = Vec3.DistanceSquared(m_TempRayHit[i].Point, origin);
+            var carSq = candidate is ServeReach room ? Vec3.DistanceSquared(room.NearestPointOfCar(origin), origin) : float.MaxValue;
+            if (sq < nearestSq || (sq == nearestSq && carSq < nearestCarSq))
+            {
+                (nearest, nearestSq, nearestCarSq) = (candidate, sq, carSq);
             }
         }
 

@@ -2,7 +2,7 @@ namespace UI;
 
 /// <summary>
 /// A short line for the vendor, on a plate that hangs just under his feet, where the player looks anyway: clear of him, of the
-/// bubbles over the cars and of the hotbar. Where a wish or a mood stands there, it steps aside along the road, and where the
+/// bubbles over the cars and of the hotbar. Where a wish, a mood or a key's prompt stands there, it steps aside along the road, and where the
 /// hotbar is, it goes over his head.
 /// </summary>
 public sealed class VendorNote : Component
@@ -79,5 +79,6 @@ public sealed class VendorNote : Component
             centre with { X = Maths.Clamp(centre.X, size.X / 2f + Gap * unit, MathF.Max(size.X / 2f + Gap * unit, screenWidth - size.X / 2f - Gap * unit)) };
     }
 
-    static bool IsClear(Bounds area) => !ItemBalloonWidget.AnyOverlaps(area) && !CustomerStatusWidget.AnyOverlaps(area);
+    static bool IsClear(Bounds area) =>
+        !ItemBalloonWidget.AnyOverlaps(area) && !CustomerStatusWidget.AnyOverlaps(area) && !KeyWidgetCanvas.AnyOverlaps(area);
 }

@@ -10,9 +10,36 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
 
     protected override int CastingMask => 0;
 
-    protected override void OnEnable() => KeyWidgetData.onDataChanged += _OnDataChanged;
+    static readonly List<KeyWidgetCanvas> s_Live = [];
+    static readonly List<KeyWidget> s_Found = [];
 
-    protected override void OnDisable() => KeyWidgetData.onDataChanged -= _OnDataChanged;
+    /// <summary>Whether a prompt shown in the world overlaps the area, in screen units.</summary>
+    public static bool AnyOverlaps(Bounds area)
+    {
+        foreach (KeyWidgetCanvas canvas in s_Live)
+        {
+            s_Found.Clear();
+            foreach (KeyWidget prompt in canvas.m_ContainerNode.SceneObject.GetAllInChildren(results: s_Found))
+            {
+                if (Helper.GetRectTransformBounds((UiTransform)prompt.Transform).Intersects(area))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    protected override void OnEnable()
+    {
+        s_Live.Add(this);
+        KeyWidgetData.onDataChanged += _OnDataChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        s_Live.Remove(this);
+        KeyWidgetData.onDataChanged -= _OnDataChanged;
+    }
 
     protected override void OnCreatePooling() => CreateObjectPooling(m_Template, m_ContainerNode);
 
@@ -35,6 +62,9 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
         /// <summary>On the camera's side of the vendor's feet, clear of them.</summary>
         static readonly Vec3 s_BeforeFeet = new(0f, 0f, -1f);
 
+        /// <summary>How much nearer the camera than the vendor a car's middle lies once he stands behind it, not beside its ends.</summary>
+        const float CarBeforeHim = 1f;
+
         readonly List<KeyWidget> additionalWidgets = [];
         Animator? m_Animator;
         bool m_WillPlayAnimation;
@@ -52,14 +82,16 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
         /// <summary>
         /// Over the vendor's shoulder. Beside a car, the one away from it, so that the prompt never sits on the driver or his wish. At a
         /// station beyond him, before his feet, since the station stands behind him on the screen with its neighbours beside it, and
-        /// over either shoulder the prompt would cover it or name a neighbour; at a station nearer than he is, the one towards it.
+        /// over either shoulder the prompt would cover it or name a neighbour; at a station nearer than he is, the one towards it. At a
+        /// car nearer than he is, before his feet too, which is on the car: over his shoulder it would name the stall behind him.
         /// </summary>
         public override Vec3 GetWidgetWorldPosition()
         {
             var at = base.GetWidgetWorldPosition();
             if (data.Get<Actor.PlayerActor>() is { CurrentInteractable: { } target } vendor)
             {
-                if (target is not Actor.Customer && target.Transform.Position.Z > vendor.Transform.Position.Z)
+                float beyond = target.Transform.Position.Z - vendor.Transform.Position.Z;
+                if (target is Actor.Customer ? beyond < -CarBeforeHim : beyond > 0f)
                 {
                     return at - parent.m_WorldObjectOffset + s_BeforeFeet;
                 }

@@ -5,6 +5,12 @@ namespace UI;
 /// <summary>The bubble over a customer: served, refusing, being begged or thinking.</summary>
 public sealed class CustomerStatusWidget : Component
 {
+    /// <summary>
+    /// The share of the heart's area that a beg heard out fills, the moment before the driver's answer takes its place: a heart seen
+    /// full, or all but its thin tops, was let go of while he still waited for more.
+    /// </summary>
+    internal const float BegShareShownAtMost = 0.8f;
+
     internal Animator m_DoneRoot = null!;
     internal UiTransform m_DenyRoot = null!;
     internal UiTransform m_BegRoot = null!;
@@ -60,7 +66,7 @@ public sealed class CustomerStatusWidget : Component
         bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking && customer.CanStillBeWonOver;
         m_BegRoot.SceneObject.SetActive(begging);
         if (begging)
-            m_BegGauge.FillAmount = m_GaugeByArea.Evaluate(customer.BegProgress);
+            m_BegGauge.FillAmount = m_GaugeByArea.Evaluate(customer.BegProgress * BegShareShownAtMost);
 
         m_DenyRoot.SceneObject.SetActive(customer.State == Customer.BuyState.Deny);
         m_ThinkingRoot.SceneObject.SetActive(customer.IsThinking);

@@ -150,6 +150,22 @@ public sealed class StoryPlayerTests : SelectableTest
     }
 
     [Fact]
+    public void AChoiceThatComesUpTakesNoEnterMeantForTheLineBeforeIt()
+    {
+        Start("Fork");
+        StepSeconds(1);
+        Assert.Equal("Before", Line);
+
+        // The press that turns the last line, and the next one made in the same breath, as the choice shows.
+        Tap(Key.Enter, Key.Enter);
+        Assert.True(m_Player.m_ChoiceRoot.SceneObject.ActiveSelf);
+
+        StepSeconds(SelectableV2Group.EarlyConfirmSec);
+        Tap(Key.Enter);
+        Assert.Equal(["early", "chose Way 0"], m_Heard);
+    }
+
+    [Fact]
     public void BadLinesAreReportedAndDoNotSpoilTheNextChoice()
     {
         Start("Broken");

@@ -1,4 +1,5 @@
 using Tobrel.UI;
+using Tobrel.UI.SV2;
 
 namespace Pellimor.Tests;
 
@@ -22,9 +23,8 @@ public sealed class DialogTests : SelectableTest
     public void ABoxAnswersOnceAndGivesTheSelectionBack(bool expected, params Key[] keys)
     {
         m_Box.OpenWithYesNo(m_Answers.Add);
-        Step();
 
-        Tap(keys);
+        Answer(keys);
 
         Assert.Equal([expected], m_Answers);
         Assert.Equal(("opener", false), (Selected, m_Box.SceneObject.ActiveSelf));
@@ -35,7 +35,7 @@ public sealed class DialogTests : SelectableTest
     {
         m_Box.Refuses = true;
         m_Box.OpenWithYesNo(m_Answers.Add);
-        Step();
+        Settle();
 
         Click(m_Box.m_OkYesButton!);
         Assert.True(m_Box.IsShowing);
@@ -69,10 +69,34 @@ public sealed class DialogTests : SelectableTest
     public void EitherAnswerCanAskTheNextQuestion(params Key[] keys)
     {
         m_Box.OpenWithYesNo(_ => m_Box.OpenWithYesNo(m_Answers.Add));
+
+        Answer(keys);
+
+        Assert.Equal([true], m_Answers);
+    }
+
+    [Fact]
+    public void ABoxTakesNoConfirmInTheMomentItShowsNorOneHeldFromBefore()
+    {
+        // Enter held down from the line before the box, then presses and clicks made as it shows, for what stood there before.
+        Devices.Keyboard[Key.Enter].Press();
         Step();
+        m_Box.OpenWithYesNo(m_Answers.Add);
+        StepSeconds(SelectableV2Group.EarlyConfirmSec);
+        Devices.Keyboard[Key.Enter].Release();
+        Step();
+        Assert.Empty(m_Answers);
 
-        Tap(keys);
+        m_Box.OpenWithYesNo(_ => m_Box.OpenWithYesNo(m_Answers.Add));
+        Settle();
+        Tap(Key.Enter);
+        Devices.Keyboard[Key.Enter].Tap();
+        Step(2);
+        Click(m_Box.m_OkYesButton!);
+        Assert.Empty(m_Answers);
 
+        Settle();
+        Click(m_Box.m_OkYesButton!);
         Assert.Equal([true], m_Answers);
     }
 
@@ -101,11 +125,24 @@ public sealed class DialogTests : SelectableTest
         button.onClick.AddListener(() => heard++);
         var copy = m_Box.Copy(Screen);
         copy.Open();
-        Step();
+        Settle();
 
         Click(copy.Transform.Find("close")!.Get<SelectableButton>()!);
 
         Assert.Equal((false, 0), (copy.IsShowing, heard));
+    }
+
+    /// <summary>Lets pass the moment in which a box that has just shown takes no confirm.</summary>
+    static void Settle() => StepSeconds(SelectableV2Group.EarlyConfirmSec);
+
+    /// <summary>Taps each key as a reader does, who takes in a box before answering it.</summary>
+    static void Answer(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Settle();
+            Tap(key);
+        }
     }
 
     sealed class TestBox : MessageBoxPopupBase

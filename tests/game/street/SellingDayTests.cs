@@ -227,6 +227,90 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Theory]
+    [InlineData("Car_01", false)]
+    [InlineData("Car_01", true)]
+    [InlineData("Car Tuktuk", false)]
+    [InlineData("Car Van", true)]
+    public void A_driver_is_served_from_the_kerb_stones_beside_him_and_wherever_the_vendor_s_body_stands_at_his_window(string template,
+        bool nearLane)
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACarIn(nearLane, template, "flower1");
+        var (window, paint) = (car.m_Drivers!.Position.X, car.Get<BoxCollider>()!.Bounds);
+        var (kerb, r) = (MathF.Sign(car.Transform.Position.Z) * (StreetPlan.RoadHalfWidth + 0.05f), Vendor.ActorBodyRadius);
+
+        // His body against the paint on either side, by the window and a step either way; on the edge of his own kerb; and, on the side
+        // nearer the camera, where his feet stand well off the paint while his body is drawn over the band.
+        foreach (var (place, z, alongs) in new[]
+        {
+            ("the far side", paint.Max.Z + r + 0.02f, new[] { window - 0.5f, window, window + 0.5f }),
+            ("the near side", paint.Min.Z - r - 0.02f, [window - 0.5f, window, window + 0.5f]),
+            ("the kerb's edge", kerb, [window]),
+            ("off the near side", paint.Min.Z - 1.3f, [window]),
+        })
+        {
+            foreach (var along in alongs)
+            {
+                Put(new Vec3(along, 0f, z), facing: 90f);
+                Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, $"He cannot serve from {place} at {Vendor.Transform.Position}.");
+            }
+        }
+    }
+
+    [Fact]
+    public void Between_the_lanes_the_car_that_he_stands_nearer_is_served_and_either_is_from_the_middle_when_only_it_wants()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var far = StopACarIn(false, "Car Taxi", "flower1");
+        var near = StopACarIn(true, "Car_01", "flower1");
+        var along = (far.Transform.Position.X + near.Transform.Position.X) / 2f;
+
+        foreach (var (z, served) in new[] { (0.3f, far), (-0.3f, near) })
+        {
+            Put(new Vec3(along, 0f, z), facing: z > 0f ? 180f : 0f);
+            Assert.True(Vendor.CurrentInteractable == served.CustomerComponent, $"At {z} he does not serve the car he stands nearer.");
+        }
+
+        var hand = new ItemStorage(1);
+        hand.AddItem("flower1", 1);
+        near.CustomerComponent!.TryCompleteOrder(hand, "flower1", out _);
+        Put(new Vec3(along, 0f, -0.3f));
+        Assert.True(Vendor.CurrentInteractable == far.CustomerComponent, "Beside the middle line he cannot serve the far lane's car.");
+    }
+
+    [Fact]
+    public void Wherever_a_queue_s_drivers_are_served_from_while_its_light_is_about_to_let_it_go_no_car_warns_the_vendor_off()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        CarDrive[] queue = [StopACarOf("Car Tuktuk", "flower1"), StopACarOf("Car_01", "flower1"), StopACarOf("Car Hatchback", "flower1")];
+        StopACarIn(true, "Car Van", "flower1");
+        TrafficLight.Blocking(queue[0].GetNextWaypoint()!)!.SetState(TrafficLight.LightState.Red, 3f);
+        var (from, to) = (queue[^1].Get<BoxCollider>()!.Bounds.Min.X - 1f, queue[0].Get<BoxCollider>()!.Bounds.Max.X + 1.5f);
+        var served = 0;
+
+        for (var x = from; x <= to; x += 0.3f)
+        {
+            GameController.TimeOfDayRemain = 240f;
+            for (var z = -0.8f; z <= 4.4f; z += 0.2f)
+            {
+                Put(new Vec3(x, 0f, z));
+                if (Vendor.CurrentInteractable is Customer)
+                {
+                    served++;
+                    Assert.False(CarDrive.All.Any(car => car.Get<CarPathWarning>()!.IsWarning),
+                        $"At {Vendor.CenterPosition} a car warns him off the band of {Vendor.CurrentInteractable.GetDebugPath()}: " + string.Join("; ", CarDrive.All.Select(c => $"{c.Name} f1 {c.CustomerComponent!.m_FocusPoint!.Position} f2 {c.CustomerComponent!.m_FocusPoint2!.Position} R {c.CustomerComponent.m_FocusPointInteractRadius} warn {c.Get<CarPathWarning>()!.IsWarning}")));
+                }
+            }
+        }
+
+        Assert.True(queue.All(car => car.Get<CarPathWarning>()!.IsLive), "The queue shows no way.");
+        Assert.InRange(served, 100, 1000);
+    }
+
+    [Theory]
     [InlineData(true, Customer.BuyState.HasOrder)]
     [InlineData(false, Customer.BuyState.Deny)]
     public void Begging_to_the_end_gives_a_second_roll(bool succeeds, Customer.BuyState state)
@@ -311,17 +395,29 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void At_a_station_beyond_him_the_prompt_stands_before_his_feet_and_not_on_the_station()
+    public void At_a_station_beyond_him_or_a_car_before_him_the_prompt_stands_before_his_feet_and_not_on_the_stall()
     {
         LoadDay(week: 4);
         StartSelling();
         Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
         Step(2);
+        AssertBeforeHisFeet("at the cooler");
 
-        var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
-        var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
-        var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
-        Assert.True(shown.Max.Y < feet.Y, $"The prompt at {shown.Center} is not below his feet at {feet}.");
+        // Behind a waiting car, on the side away from the camera: the stall is behind him, and the prompt must name the car.
+        var car = StopACar("flower1");
+        var far = Beside(car, -1f).Z > Beside(car, 1f).Z ? -1f : 1f;
+        Put(Beside(car, far), facing: far < 0f ? 180f : 0f);
+        Step(2);
+        Assert.Same(car.CustomerComponent, Vendor.CurrentInteractable);
+        AssertBeforeHisFeet("behind a car");
+
+        static void AssertBeforeHisFeet(string where)
+        {
+            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+            var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
+            var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
+            Assert.True(shown.Max.Y < feet.Y, $"{where}, the prompt at {shown.Center} is not below his feet at {feet}.");
+        }
     }
 
     [Fact]
@@ -508,7 +604,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void What_the_vendor_is_told_stands_on_a_plate_that_covers_neither_him_nor_a_driver_s_bubble()
+    public void What_the_vendor_is_told_stands_on_a_plate_that_covers_neither_him_nor_a_driver_s_bubble_nor_a_prompt()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -529,6 +625,7 @@ public sealed class SellingDayTests : StreetTest
             Assert.Contains("Step off the red band", note.m_Text.Text);
             Assert.False(ItemBalloonWidget.AnyOverlaps(plate) || CustomerStatusWidget.AnyOverlaps(plate), $"Beside {side}, {outwards}, {along} the plate covers a bubble.");
             Assert.False(plate.Intersects(him), $"Beside {side}, {outwards}, {along} the plate covers the vendor.");
+            Assert.False(KeyWidgetCanvas.AnyOverlaps(plate), $"Beside {side}, {outwards}, {along} the plate covers the key's prompt.");
         }
 
         StepSeconds(4f);

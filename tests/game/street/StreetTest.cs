@@ -57,17 +57,19 @@ public abstract class StreetTest : EngineTest
         TrafficLight.Pause = true;
     }
 
-    /// <summary>A car of that template entering the selling lane.</summary>
-    protected static CarDrive AddCar(string template = "Car_01") =>
-        GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", template)!;
+    /// <summary>A car of that template entering the selling lane, or the lane beside it nearer the promenade.</summary>
+    protected static CarDrive AddCar(string template = "Car_01", bool nearLane = false) =>
+        GameController.TrafficCon!.AddCarToStartPoint(nearLane ? "South In Right Enter" : "South In Left Enter", template)!;
 
     /// <summary>Turns the light red for good and brings a car to the line.</summary>
     protected static CarDrive StopACar(params string[] wish) => StopACarOf("Car_01", wish);
 
-    protected static CarDrive StopACarOf(string template, params string[] wish)
+    protected static CarDrive StopACarOf(string template, params string[] wish) => StopACarIn(false, template, wish);
+
+    protected static CarDrive StopACarIn(bool nearLane, string template, params string[] wish)
     {
         HoldLight(TrafficLight.LightState.Red);
-        var car = AddCar(template);
+        var car = AddCar(template, nearLane);
         Customer.TutorialSuppressItemRequest = true;
         car.CustomerComponent!.SetWantingItem(wish);
         StepUntil(() => car.IsStoppedDueToRedLight);

@@ -369,7 +369,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void The_heart_over_a_begged_driver_fills_its_painted_area_as_far_as_his_patience_and_is_never_seen_full_without_his_answer()
+    public void The_heart_over_a_begged_driver_fills_its_painted_area_in_step_with_his_patience_and_is_never_seen_full()
     {
         var (customer, mood) = BesideADriverToBeg(willSayYes: true);
         var paintedRows = PaintedRows(mood.m_BegGauge.Sprite!);
@@ -384,14 +384,14 @@ public sealed class IndicatorTests : StreetTest
                 // The share of the heart's painted pixels that lies under the fill line.
                 int line = (int)MathF.Round(mood.m_BegGauge.FillAmount * paintedRows.Length);
                 float shown = paintedRows[^line..].Sum() / (float)paintedRows.Sum();
-                Assert.Equal(customer.BegProgress, shown, 0.03f);
+                Assert.Equal(customer.BegProgress * CustomerStatusWidget.BegShareShownAtMost, shown, 0.03f);
                 highest = Math.Max(highest, shown);
             }
         }
 
         Step();
         Devices.Keyboard[Key.Space].Release();
-        Assert.InRange(highest, 0.95f, 1f);
+        Assert.InRange(highest, CustomerStatusWidget.BegShareShownAtMost - 0.05f, CustomerStatusWidget.BegShareShownAtMost + 0.03f);
         Assert.True(mood.m_ThinkingRoot.IsActiveAndEnabled && !mood.m_BegRoot.IsActiveAndEnabled);
     }
 

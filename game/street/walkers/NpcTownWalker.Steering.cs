@@ -41,6 +41,9 @@ public sealed partial class NpcTownWalker
     const float ProbeRadius = 0.3f;
     const float ProbeHeight = 0.9f;
 
+    /// <summary>How far along its heading a walker looks before it steps across.</summary>
+    const float StepLook = 0.2f;
+
     /// <summary>How far beside its way a walker may go round something, and in what steps it looks for room.</summary>
     const float MaxDetour = 1.2f;
     const float DetourStep = 0.15f;
@@ -90,7 +93,16 @@ public sealed partial class NpcTownWalker
 
         var along = Math.Clamp(Vec3.Dot(Flat(target) - position, way), 0.2f, AimLead);
         var sideways = Math.Clamp(m_SideStep - lateral, -AimLead, AimLead);
-        return (V3.Direction(position, position + way * along + right * sideways), pace, target + right * m_SideStep);
+        var heading = V3.Direction(position, position + way * along + right * sideways);
+
+        // The side is chosen by what stands ahead, so a walker that has just seen past a stall would cut across its corner: it goes
+        // on straight until the step across is clear.
+        if (sideways != 0f && !IsClear(position + heading * StepLook) && IsClear(position + way * StepLook))
+        {
+            heading = way;
+        }
+
+        return (heading, pace, target + right * m_SideStep);
     }
 
     /// <summary>

@@ -84,14 +84,67 @@ public sealed class WalkerTests : StreetTest
     public void A_walker_steps_round_the_vendor_where_he_stands_on_its_way(int seed)
     {
         Game.rng.Setup(seed);
+        var walker = LoadLine(static () =>
+        {
+            var vendor = new SceneObject("Vendor") { Layer = Game.Layer.Player.index };
+            Pellimor.Content.Vendor.AddBody(vendor, StreetPlan.PersonHeight);
+        });
+        var (closest, passes, walked, last) = (float.MaxValue, 0, 0f, walker.Transform.Position);
+
+        for (var frame = 0; frame < 120 * 60; frame++)
+        {
+            Step();
+            var at = walker.Transform.Position;
+            closest = MathF.Min(closest, Vec3.Distance(at with { Y = 0f }, Vec3.Zero));
+            passes += MathF.Sign(at.X) != MathF.Sign(last.X) ? 1 : 0;
+            walked += Vec3.Distance(last, at);
+            last = at;
+        }
+
+        Assert.True(passes >= 2, $"It went past him {passes} times.");
+        Assert.True(closest > Touching, $"It came within {closest} of him.");
+        Assert.True(walked > 40f, $"It walked only {walked}.");
+    }
+
+    /// <summary>
+    /// A post stands on the line just past the end of a stall that reaches close to it, so the walker sees room beside the post only
+    /// as it draws level with the stall's corner.
+    /// </summary>
+    [Fact]
+    public void A_walker_that_steps_round_a_post_past_a_stall_keeps_out_of_the_stall_s_corner()
+    {
+        var stall = Bounds.FromMinMax(new Vec3(-1.5f, 0f, -1.5f), new Vec3(0f, 1.2f, -0.6f));
+        var walker = LoadLine(() =>
+        {
+            new SceneObject("Stall") { Layer = Game.Layer.Interact.index }.Add(new BoxCollider { Center = stall.Center, Size = stall.Size });
+            var post = new SceneObject("Post") { Layer = Game.Layer.Default.index };
+            post.Add(new BoxCollider { Center = new Vec3(1f, 1f, 0f), Size = new Vec3(0.8f, 2f, 0.8f) });
+        });
+        var (closest, walked, last) = (float.MaxValue, 0f, walker.Transform.Position);
+
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            Step();
+            var at = walker.Transform.Position;
+            closest = MathF.Min(closest, Vec3.Distance(at, stall.ClosestPoint(at)));
+            walked += Vec3.Distance(last, at);
+            last = at;
+        }
+
+        Assert.True(closest > Touching / 2f, $"Its middle came within {closest} of the stall.");
+        Assert.True(walked > 20f, $"It walked only {walked}.");
+    }
+
+    /// <summary>One walker on a line from x = -6 to 6, who starts at its left end, with what the test puts about it.</summary>
+    static NpcTownWalker LoadLine(Action furnish)
+    {
         NpcTownWalker walker = null!;
         Scenes.LoadNow("Pavement", () =>
         {
             SceneServices.Build();
             var floor = new SceneObject("Floor") { Layer = Game.Layer.Floor.index };
             floor.Add(new BoxCollider { Center = Vec3.Down / 2f, Size = new Vec3(40f, 1f, 40f) });
-            var vendor = new SceneObject("Vendor") { Layer = Game.Layer.Player.index };
-            Pellimor.Content.Vendor.AddBody(vendor, StreetPlan.PersonHeight);
+            furnish();
             var pavement = new SceneObject("Pavement") { Layer = Game.Layer.FloorOnly.index };
             var graph = pavement.Child("Waypoints");
             foreach (var at in new[] { new Vec3(-6f, 0f, 0f), new Vec3(6f, 0f, 0f) })
@@ -117,21 +170,7 @@ public sealed class WalkerTests : StreetTest
                 m_SpeedDistribution = Curve.Linear((0f, 1f), (1f, 1f)),
             });
         });
-        var (closest, passes, walked, last) = (float.MaxValue, 0, 0f, walker.Transform.Position);
-
-        for (var frame = 0; frame < 120 * 60; frame++)
-        {
-            Step();
-            var at = walker.Transform.Position;
-            closest = MathF.Min(closest, Vec3.Distance(at with { Y = 0f }, Vec3.Zero));
-            passes += MathF.Sign(at.X) != MathF.Sign(last.X) ? 1 : 0;
-            walked += Vec3.Distance(last, at);
-            last = at;
-        }
-
-        Assert.True(passes >= 2, $"It went past him {passes} times.");
-        Assert.True(closest > Touching, $"It came within {closest} of him.");
-        Assert.True(walked > 40f, $"It walked only {walked}.");
+        return walker;
     }
 
     [Theory]

@@ -11,8 +11,8 @@ public static partial class PlayHud
     /// <summary>A ribbon runs this far off the side of the screen.</summary>
     const float OffScreen = -80f;
 
-    /// <summary>From the clock's right edge past the three cards beside it.</summary>
-    const float PastTheCards = 14f + 3f * 36f + 2f * 6f + 20f;
+    /// <summary>From the clock's right edge to where the ribbon starts, clear of the clock and its shadow.</summary>
+    const float RibbonFromClock = 14f + 3f * 36f + 2f * 6f + 20f;
 
     /// <param name="clock">The HUD's clock, right of which the rush's banner starts.</param>
     static void AddBanners(PlayScene scene, UiTransform clock, UiTransform counters)
@@ -51,7 +51,7 @@ public static partial class PlayHud
         RowLayout words = ribbon.Row(24f).Named("Words");
         if (rightOf != null)
         {
-            ribbon.With(new StartsRightOf { m_Left = rightOf, m_Beyond = PastTheCards });
+            ribbon.With(new StartsRightOf { m_Left = rightOf, m_Beyond = RibbonFromClock });
 
             // On a narrow screen with the large HUD the ribbon is narrower than its words. It runs off the right side, so the words,
             // in its middle, keep that much more room at each end.

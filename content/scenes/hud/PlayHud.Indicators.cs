@@ -33,7 +33,6 @@ public static partial class PlayHud
             m_FullScaleSec = DaySeconds,
         });
         AddReminder(words);
-        FoulCards.Tally(card).At(Align.Left, ClockWidth + 14f);
 
         RowLayout rush = corner.Pill(44f, Palette.Plum).Named("EveningRush").Hidden();
         rush.Icon("Hud/sunset", 32f);

@@ -26,6 +26,9 @@ public static partial class PlayHud
         // picture has moved with the vendor, the light's countdown or a wish may come under them: they step down below it, and
         // where they cannot, the one over it gives way.
         RowLayout counters = ResourceCounters.Build(hud, intelligence: false).At(Align.TopLeft, Margin + ClockWidth + CountersGap, 20f);
+
+        // The cards come first, next to the clock, and push the counters along rather than lie under them.
+        FoulCards.Tally(counters).Transform.SetAsFirstSibling();
         foreach (var counter in counters.UiTransform.Children.OfType<UiTransform>().ToList())
         {
             counter.With(new HiddenWhile { m_When = () => CoversWhatMustShow(counter) });

@@ -2,8 +2,8 @@ namespace UI;
 
 /// <summary>
 /// A short line for the vendor, on a plate that hangs just under his feet, where the player looks anyway: clear of him, of the
-/// bubbles over the cars and of the hotbar. Where a wish, a mood or a key's prompt stands there, it steps aside along the road, and where the
-/// hotbar is, it goes over his head.
+/// bubbles over the cars and of the hotbar. Where a wish, a mood or a key's prompt stands there, it steps aside along the road,
+/// and where the hotbar is, it goes over his head.
 /// </summary>
 public sealed class VendorNote : Component
 {

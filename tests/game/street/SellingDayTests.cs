@@ -525,6 +525,42 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void A_finished_garland_that_full_hands_cannot_take_pales_the_prompt_which_says_why_as_he_does_at_the_press()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var table = Scenes.Find<CraftingTable>()!;
+        Carried.AddRange([ItemInstance.From("flower1"), ItemInstance.From("yellowFlower")]);
+        var byTheTable = StreetPlan.CraftingTable.Position + Vec3.Back;
+        Put(byTheTable);
+        Tap(Key.Enter, Key.Enter, Key.D, Key.Enter);
+        StepUntil(() => table.CurrentCraftState == CraftingTable.CraftState.Done);
+
+        // Back from the cooler with his hands full.
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+        Carried.AddItem(PlayerActor.DriedGarland, Carried.RemainingWeight);
+        Put(byTheTable);
+        Assert.Equal(("Hands full", true, 0.45f), Prompt());
+
+        Tap(Key.Enter);
+        Assert.Equal("Hands full", Scenes.Find<VendorNote>()!.m_Text.Text);
+        StepUntil(() => !Vendor.IsInteracting);
+        Assert.Equal((CraftingTable.CraftState.Done, 0), (table.CurrentCraftState, Carried.CountItem("flower2Yellow")));
+
+        // Room made, the prompt is a plain one again.
+        Carried.RemoveItem(PlayerActor.DriedGarland, 1);
+        Put(StreetPlan.StartArea);
+        Put(byTheTable);
+        Assert.Equal(("", false, 1f), Prompt());
+
+        static (string, bool, float) Prompt()
+        {
+            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+            return (prompt.m_RefusalText!.Text, prompt.m_RefusalText.SceneObject.ActiveSelf, prompt.m_PictureGroup!.Alpha);
+        }
+    }
+
+    [Fact]
     public void Standing_before_a_car_is_a_foul_at_green_only_and_a_lost_focus_keeps_the_day_frozen_after_it()
     {
         LoadDay(week: 4);

@@ -643,21 +643,26 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Theory]
-    [InlineData(null, true)]
-    [InlineData("flower2Red", true)]
-    [InlineData("flower1", false)]
-    public void A_driver_who_waits_for_what_the_vendor_does_not_carry_makes_him_say_so(string? carried, bool told)
+    [InlineData(null, 1, "restock at the cooler box")]
+    [InlineData("flower2Red", 1, "restock at the cooler box")]
+    [InlineData("flower1", 1, null)]
+    [InlineData(PlayerActor.DriedGarland, 1, "restock at the cooler box")]
+    [InlineData(PlayerActor.DriedGarland, 0, "dump the dried garlands")]
+    public void A_driver_who_waits_for_what_the_vendor_does_not_carry_makes_him_say_so_and_full_hands_go_to_the_bin_first(
+        string? carried, int roomLeft, string? told)
     {
         LoadDay(week: 4);
         StartSelling();
         Put(StreetPlan.VendorStart);
         if (carried != null)
         {
-            Carried.AddItem(carried);
+            Carried.AddItem(carried, Carried.RemainingWeight - roomLeft);
         }
 
         StopACar("flower1");
-        Assert.Equal(told, Scenes.FindAll<Label>().Any(label => label.Text.Contains("restock at the cooler box")));
+        var note = Scenes.Find<VendorNote>()!;
+        var said = note.m_Plate.IsShowing ? note.m_Text.Text : null;
+        Assert.True(told == null ? said == null : said?.Contains(told, StringComparison.Ordinal) == true, $"He was told: {said}");
     }
 
     [Fact]

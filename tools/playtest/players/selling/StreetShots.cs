@@ -248,6 +248,21 @@ static class StreetShots
         TrafficLight.Pause = false;
     }
 
+    /// <summary>A driver waits for a garland while the vendor's hands are full of dried ones: he is sent to the bin, not the cooler.</summary>
+    [Shots("street-full-of-dried")]
+    static void FullOfDried(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        GameController.Inventory.AddItem("flowerDead", GameController.Inventory.RemainingWeight);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, 1.6f);
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.Wait(0.6f);
+        run.Shot("street-full-of-dried");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
     static void HoldRedOnAnEmptyRoad(ShotRun run)
     {

@@ -66,7 +66,7 @@ public sealed class ActivityExpAddDialog : DialogBase
         m_GainText?.SceneObject.SetActive(before < after);
         m_LevelWidget.SetActivityData(data);
         m_LevelWidget.SetPoint(before);
-        m_LevelWidget.ShowGainTo(before < after ? after : -1);
+        m_LevelWidget.ShowGainFrom(before < after ? before : -1);
         _ShowBonuses(before);
         Open(false);
         m_LevelWillUp = _RankAt(before) != _RankAt(after);

@@ -5,12 +5,15 @@ public sealed class ActivityLevelWidget : Component
     internal Label m_ValueText = null!;
     internal Image m_BarFg = null!;
 
-    /// <summary>A paler bar under the first that reaches where a gain being counted will take it, from the count's first frame.</summary>
+    /// <summary>
+    /// While a gain counts, a paler bar under the first reaches the points counted so far, and the first stays where they began, so
+    /// that the pale part grows with the number beside it.
+    /// </summary>
     internal Image? m_BarGain;
 
     ActionData? m_ActionData;
     int m_Level;
-    int m_GainTarget = -1;
+    int m_GainFrom = -1;
 
     public ActionLevelProgress LevelInfo { get; private set; }
 
@@ -23,14 +26,14 @@ public sealed class ActivityLevelWidget : Component
     public void SetActivityData(ActionData? row)
     {
         m_ActionData = row;
-        m_GainTarget = -1;
+        m_GainFrom = -1;
     }
 
-    /// <summary>Shows how far the points will go while they count up to <paramref name="points"/>; -1 shows no gain.</summary>
-    public void ShowGainTo(int points)
+    /// <summary>Shows the points set from now on as a gain on top of <paramref name="points"/>; -1 shows no gain.</summary>
+    public void ShowGainFrom(int points)
     {
-        m_GainTarget = points;
-        _ShowGain();
+        m_GainFrom = points;
+        _ShowBars();
     }
 
     public void SetPoint(int points)
@@ -49,17 +52,18 @@ public sealed class ActivityLevelWidget : Component
         }
 
         m_ValueText.Text = $"{GameHelper.PrintScore(info.current)} / {GameHelper.PrintScore(info.nextLevelUpPoint)}";
-        m_BarFg.FillAmount = info.progress;
-        _ShowGain();
+        _ShowBars();
     }
 
-    // A gain that passes the next rank fills the bar of this one.
-    void _ShowGain()
+    // Once the count has passed into a new rank, all of that rank's bar is gain.
+    void _ShowBars()
     {
+        m_BarFg.FillAmount = LevelInfo.progress;
         if (m_BarGain == null)
             return;
-        var target = m_GainTarget < 0 || m_ActionData == null ? LevelInfo : m_ActionData.LookupActivityLevel(m_GainTarget, 0);
-        m_BarGain.FillAmount = target.level > LevelInfo.level ? 1f : MathF.Max(target.progress, LevelInfo.progress);
+        m_BarGain.FillAmount = LevelInfo.progress;
+        if (m_GainFrom >= 0 && m_ActionData?.LookupActivityLevel(m_GainFrom, 0) is { } from)
+            m_BarFg.FillAmount = from.level == LevelInfo.level ? MathF.Min(from.progress, LevelInfo.progress) : 0f;
     }
 
     public void UpdateCaption() =>

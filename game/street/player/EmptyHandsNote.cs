@@ -2,7 +2,8 @@ using Actor;
 
 /// <summary>
 /// Tells the vendor when drivers wait for goods and he carries nothing that any of them wants, so that he goes to restock while
-/// the light is still red rather than find at green that the wishes he walked to have gone.
+/// the light is still red rather than find at green that the wishes he walked to have gone. Hands full of dried garlands would
+/// be turned away at the cooler, so they are sent to the bin first.
 /// </summary>
 public sealed class EmptyHandsNote : Component
 {
@@ -22,7 +23,10 @@ public sealed class EmptyHandsNote : Component
         if (emptyHanded && !m_WasEmptyHanded && Time.Now >= m_QuietUntil)
         {
             m_QuietUntil = Time.Now + m_QuietSeconds;
-            m_Vendor.Tell(":$Screen/Play.EmptyHands$:Nothing they want in hand: restock at the cooler box");
+            var hands = GameController.Inventory;
+            m_Vendor.Tell(hands.RemainingWeight <= 0 && hands.Contains(PlayerActor.DriedGarland)
+                ? ":$Screen/Play.FullOfDried$:Hands full: dump the dried garlands in the yellow bin"
+                : ":$Screen/Play.EmptyHands$:Nothing they want in hand: restock at the cooler box");
         }
 
         m_WasEmptyHanded = emptyHanded;

@@ -35,6 +35,12 @@ public sealed partial class PlayerActor
 
     public void OnInteract(Interactable act)
     {
+        // The refusal itself comes where the rule puts it; what it will be is told at the press, where the prompt stood.
+        if (act.Refusal is { } refusal)
+        {
+            Tell(refusal);
+        }
+
         var hold = act.type == Interactable.Type.Cooler;
         switch (act.type)
         {
@@ -148,6 +154,9 @@ public sealed partial class PlayerActor
 
         m_InteractKeyShower.SetEnable(chosen != null);
     }
+
+    /// <summary>The prompt pales and says why while a press on what he faces would be turned down, as a locked button does.</summary>
+    void ShowPromptRefusal() => m_InteractKeyShower.SetRefusal(m_CurrentInteractable.IsAlive() ? m_CurrentInteractable.Refusal : null);
 
     Interactable? FindNearestInteractable()
     {

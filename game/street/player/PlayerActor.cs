@@ -178,6 +178,7 @@ public sealed partial class PlayerActor : ActorAvatar
         m_SmokeController.SetEmitDelay(m_RunSmokeTiming.Evaluate(HorizontalSpeed));
         m_SmokeController.OnUpdate(time);
         ChooseInteractable(time);
+        ShowPromptRefusal();
         UpdateHold(time);
         UpdateFreeze(time);
         UpdateBegging(time);

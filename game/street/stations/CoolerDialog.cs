@@ -14,6 +14,9 @@ public class CoolerDialog : DialogBase
     /// <summary>How far above a slot's foot a refusal starts: on its price, which it explains, and below its picture.</summary>
     const float RefusalHeight = 14f;
 
+    /// <summary>Why nothing more can be taken into the vendor's hands.</summary>
+    public const string HandsFull = ":$Screen/Play.HandsFull$:Hands full";
+
     public static bool TutorialAllowDebtPurchase;
 
     internal ItemStorageWidget? m_StorageRoot;
@@ -145,19 +148,16 @@ public class CoolerDialog : DialogBase
         if (inv.RemainingWeight <= 0 || !TryPurchaseItem(action, inv.IsEmpty))
         {
             UiAudio.Play(UiAudio.Event.Warning);
-            TellWhyNot();
+            TellWhyNot(inv.RemainingWeight <= 0 ? HandsFull : ":$Screen/Play.NotEnoughMoney$:Not enough money");
             return;
         }
 
         TryAddItemToPlayerInventory(ItemInstance.From(action), GetCurrentSelectionGlobalPosition(), Vec3.Zero);
     }
 
-    /// <summary>A refusal is told where the prices rise, so that a second press that takes nothing is not a mystery.</summary>
-    static void TellWhyNot()
+    /// <summary>A refusal is told on the selected card, where the prices rise, so that a press that takes nothing is not a mystery.</summary>
+    protected static void TellWhyNot(string reason)
     {
-        string reason = inv.RemainingWeight <= 0
-            ? ":$Screen/Play.HandsFull$:Hands full"
-            : ":$Screen/Play.NotEnoughMoney$:Not enough money";
         RewardInfoWidgetCanvas.SendEvent2D(
             GetRefusalScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"));
     }

@@ -34,6 +34,10 @@ public sealed partial class CraftingTable : Interactable
 
     public CraftState CurrentCraftState => m_CraftState;
 
+    /// <summary>A finished garland cannot be taken into full hands.</summary>
+    public override string? Refusal =>
+        m_CraftState == CraftState.Done && GameController.Inventory.RemainingWeight <= 0 ? CoolerDialog.HandsFull : null;
+
     internal static int PlayerSkillLevel => PlayerData.ProfileKey.GetSkillLevel("garlandCraft");
 
     public void StartCraftRecipe(ItemStorage list, int skillLevel)

@@ -91,6 +91,9 @@ public class Interactable : Component
 
     public virtual bool OnWillSelectInteract(ActorBase? actor) => true;
 
+    /// <summary>Why a press here would now be turned down, in a few words; null while it would not.</summary>
+    public virtual string? Refusal => null;
+
     /// <summary>False refuses the interaction.</summary>
     public virtual bool OnInteractStart() => true;
 

@@ -75,8 +75,13 @@ public sealed class MeatballShopDialog : CoolerDialog
     void _TakeFromGrill(int index)
     {
         if (inv.RemainingWeight > 0 && m_ParentShop.IsAlive() && m_ParentShop.TryMoveItemToPlayerInventory(index, out var item))
+        {
             TryAddItemToPlayerInventory(item, GetCurrentSelectionGlobalPosition(), Vec3.Zero);
-        else
-            UiAudio.Play(UiAudio.Event.Warning);
+            return;
+        }
+
+        UiAudio.Play(UiAudio.Event.Warning);
+        if (inv.RemainingWeight <= 0)
+            TellWhyNot(HandsFull);
     }
 }

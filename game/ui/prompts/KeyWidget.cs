@@ -10,9 +10,16 @@ public sealed partial class KeyWidget : UiComponent
     const string Positive = "positive";
     const string Negative = "negative";
 
+    /// <summary>How strongly a picture shows whose press would be turned down, as a locked button shows.</summary>
+    const float RefusedAlpha = 0.45f;
+
     public bool playInputClue;
     public Rgba inputClueColor = Rgba.White;
     internal Label? m_Caption;
+
+    /// <summary>Where a prompt says why its press would be turned down, and what pales meanwhile.</summary>
+    internal Label? m_RefusalText;
+    internal CanvasGroup? m_PictureGroup;
 
     /// <summary>Sets the widget up from the fields below, and again whenever the device or the bindings change.</summary>
     internal bool m_AutoSetup;
@@ -67,6 +74,14 @@ public sealed partial class KeyWidget : UiComponent
         SetupAsAction(data?.key ?? ActionCode.None, data?.captionText);
         m_TrackingRef = data;
         m_LastCaption = data?.captionText;
+    }
+
+    /// <summary>Pales the picture and writes beside it why a press would be turned down; null shows it usable again.</summary>
+    public void ShowRefusal(string? reason)
+    {
+        m_PictureGroup?.Alpha = reason == null ? 1f : RefusedAlpha;
+        m_RefusalText?.SceneObject.SetActive(reason != null);
+        m_RefusalText?.Text = LocalizationService.TransformString(reason) ?? "";
     }
 
     public void SetupAsIcon(string iconName, ActionCode action = ActionCode.None, bool useEndpoint = true)

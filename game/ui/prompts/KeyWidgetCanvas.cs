@@ -21,7 +21,9 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
             s_Found.Clear();
             foreach (KeyWidget prompt in canvas.m_ContainerNode.SceneObject.GetAllInChildren(results: s_Found))
             {
-                if (Helper.GetRectTransformBounds((UiTransform)prompt.Transform).Intersects(area))
+                if (Helper.GetRectTransformBounds((UiTransform)prompt.Transform).Intersects(area)
+                    || (prompt.m_RefusalText is { SceneObject.ActiveInHierarchy: true } why
+                        && Helper.GetRectTransformBounds(why.UiTransform).Intersects(area)))
                     return true;
             }
         }
@@ -122,6 +124,7 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
             {
                 main.Setup(entries[0]);
             }
+            main.ShowRefusal(data.Refusal);
             m_WillPlayAnimation = true;
 
             for (int i = 1; i < entries.Count && (i <= additionalWidgets.Count || _TryAddWidget(main)); i++)

@@ -11,6 +11,9 @@ public sealed class KeyWidgetData : Component
 
     public List<Data> KeyData => m_Data;
 
+    /// <summary>Why a press of the first prompt would be turned down now; the prompt then pales and says so.</summary>
+    public string? Refusal { get; private set; }
+
     /// <summary>Like <see cref="Component.Enabled"/>, but the prompts hear of it.</summary>
     public bool enabled
     {
@@ -23,6 +26,15 @@ public sealed class KeyWidgetData : Component
         if (Enabled != enable)
         {
             Enabled = enable;
+            NotifyModified();
+        }
+    }
+
+    public void SetRefusal(string? reason)
+    {
+        if (Refusal != reason)
+        {
+            Refusal = reason;
             NotifyModified();
         }
     }

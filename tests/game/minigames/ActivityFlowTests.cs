@@ -68,9 +68,16 @@ public sealed class ActivityFlowTests : MinigameTest
         Assert.Contains("Stressed!", rewards);
         Assert.True(GameController.Money > money);
         HurryUntil(() => Controller.m_ActivityExpAddDialog.IsShowing);
+        // The pale gain reaches no further than the number beside the bar, and grows with it from the rank's start.
         var rank = Controller.m_ActivityExpAddDialog.m_LevelWidget;
-        Assert.True(rank.m_BarGain!.FillAmount > rank.m_BarFg.FillAmount, "Where the points go shows before they are counted.");
-        HurryUntil(() => Controller.m_ActivityExpAddDialog.m_LevelWidget.LevelInfo.current == game.Score);
+        HurryUntil(() =>
+        {
+            Assert.Equal(rank.LevelInfo.progress, rank.m_BarGain!.FillAmount, 4);
+            Assert.StartsWith(FormattableString.Invariant($"{rank.LevelInfo.current:#,0} / "), rank.m_ValueText.Text);
+            Assert.Equal(0f, rank.m_BarFg.FillAmount);
+            return rank.LevelInfo.current == game.Score;
+        });
+        Assert.True(rank.m_BarGain!.FillAmount > 0f);
         Assert.Equal(FormattableString.Invariant($"+{game.Score:#,0} rank points"), Controller.m_ActivityExpAddDialog.m_GainText!.Text);
         Assert.Same(Resources.Require<Sprite>("ActionIcon/recycle"), Controller.m_ActivityExpAddDialog.m_ActivityPicture!.Sprite);
         Assert.True(FlyingItemIconCanvas.PauseSend);

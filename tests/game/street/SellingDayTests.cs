@@ -490,6 +490,20 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void Pressing_on_at_the_bin_throws_the_dried_garlands_and_then_nothing_that_slid_under_the_cursor()
+    {
+        LoadDay(week: 4);
+        Carried.AddItem("flowerDead", 2);
+        Carried.AddItem("flower1", 1);
+        Put(StreetPlan.Bin.Position + Vec3.Back);
+
+        Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter, Key.Enter);
+
+        Assert.Equal((0, 1), (Carried.CountItem("flowerDead"), Carried.CountItem("flower1")));
+        Assert.True(Vendor.IsInItemSelectionMode);
+    }
+
+    [Fact]
     public void Escape_during_a_lesson_says_that_the_pause_waits()
     {
         LoadDay(week: 4);
@@ -522,6 +536,42 @@ public sealed class SellingDayTests : StreetTest
         StepSeconds(1f);
 
         Assert.Equal(["flower2Yellow"], Errands.Carried());
+    }
+
+    [Fact]
+    public void A_finished_garland_that_full_hands_cannot_take_pales_the_prompt_which_says_why_as_he_does_at_the_press()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var table = Scenes.Find<CraftingTable>()!;
+        Carried.AddRange([ItemInstance.From("flower1"), ItemInstance.From("yellowFlower")]);
+        var byTheTable = StreetPlan.CraftingTable.Position + Vec3.Back;
+        Put(byTheTable);
+        Tap(Key.Enter, Key.Enter, Key.D, Key.Enter);
+        StepUntil(() => table.CurrentCraftState == CraftingTable.CraftState.Done);
+
+        // Back from the cooler with his hands full.
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+        Carried.AddItem(PlayerActor.DriedGarland, Carried.RemainingWeight);
+        Put(byTheTable);
+        Assert.Equal(("Hands full", true, 0.45f), Prompt());
+
+        Tap(Key.Enter);
+        Assert.Equal("Hands full", Scenes.Find<VendorNote>()!.m_Text.Text);
+        StepUntil(() => !Vendor.IsInteracting);
+        Assert.Equal((CraftingTable.CraftState.Done, 0), (table.CurrentCraftState, Carried.CountItem("flower2Yellow")));
+
+        // Room made, the prompt is a plain one again.
+        Carried.RemoveItem(PlayerActor.DriedGarland, 1);
+        Put(StreetPlan.StartArea);
+        Put(byTheTable);
+        Assert.Equal(("", false, 1f), Prompt());
+
+        static (string, bool, float) Prompt()
+        {
+            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+            return (prompt.m_RefusalText!.Text, prompt.m_RefusalText.SceneObject.ActiveSelf, prompt.m_PictureGroup!.Alpha);
+        }
     }
 
     [Fact]
@@ -607,21 +657,26 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Theory]
-    [InlineData(null, true)]
-    [InlineData("flower2Red", true)]
-    [InlineData("flower1", false)]
-    public void A_driver_who_waits_for_what_the_vendor_does_not_carry_makes_him_say_so(string? carried, bool told)
+    [InlineData(null, 1, "restock at the cooler box")]
+    [InlineData("flower2Red", 1, "restock at the cooler box")]
+    [InlineData("flower1", 1, null)]
+    [InlineData(PlayerActor.DriedGarland, 1, "restock at the cooler box")]
+    [InlineData(PlayerActor.DriedGarland, 0, "dump the dried garlands")]
+    public void A_driver_who_waits_for_what_the_vendor_does_not_carry_makes_him_say_so_and_full_hands_go_to_the_bin_first(
+        string? carried, int roomLeft, string? told)
     {
         LoadDay(week: 4);
         StartSelling();
         Put(StreetPlan.VendorStart);
         if (carried != null)
         {
-            Carried.AddItem(carried);
+            Carried.AddItem(carried, Carried.RemainingWeight - roomLeft);
         }
 
         StopACar("flower1");
-        Assert.Equal(told, Scenes.FindAll<Label>().Any(label => label.Text.Contains("restock at the cooler box")));
+        var note = Scenes.Find<VendorNote>()!;
+        var said = note.m_Plate.IsShowing ? note.m_Text.Text : null;
+        Assert.True(told == null ? said == null : said?.Contains(told, StringComparison.Ordinal) == true, $"He was told: {said}");
     }
 
     [Fact]

@@ -79,6 +79,14 @@ public sealed class StallDialogTests : HudTest
         Click(dialog.m_CookingSlots[0]);
         Assert.Equal((2, "meatball"), (m_Grill.CookingList.Count, Shown(Bar)));
 
+        // Full hands are told so on the slot pressed.
+        WorldWidgets.Build();
+        Click(dialog.m_CookingSlots[0]);
+        Step(2);
+        Assert.Equal(2, m_Grill.CookingList.Count);
+        RewardInfoWidget said = Assert.Single(Scenes.FindAll<RewardInfoWidget>());
+        Assert.Contains(said.GetAllInChildren<Label>(), line => line.Text.Contains("Hands full", StringComparison.Ordinal));
+
         Click(dialog.m_CancelButton!);
         Assert.False(dialog.IsShowing);
     }

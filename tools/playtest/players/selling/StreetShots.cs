@@ -127,6 +127,32 @@ static class StreetShots
         run.Shot("street-pointer-note");
     }
 
+    /// <summary>The vendor comes back from the cooler to a finished garland with his hands full, and presses to take it.</summary>
+    [Shots("street-table-full", "street-table-full-press")]
+    static void TableWithFullHands(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        var table = Scenes.Find<CraftingTable>()!;
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        GameController.Inventory.AddRange([ItemInstance.From("flower1"), ItemInstance.From("yellowFlower")]);
+        table.StartCraftRecipe(GameController.Inventory, CraftingTable.PlayerSkillLevel);
+        Game.player.Transform.Position = StreetPlan.CraftingTable.Position + Vec3.Back;
+        run.WaitUntil(() => table.CurrentCraftState == CraftingTable.CraftState.Done, 30f);
+
+        Game.player.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
+        run.Wait(0.5f);
+        GameController.Inventory.AddItem("flower1", GameController.Inventory.RemainingWeight);
+        Game.player.Transform.Position = StreetPlan.CraftingTable.Position + Vec3.Back;
+        Game.player.SetFacingDegree(0f);
+        run.Wait(1f);
+        run.Shot("street-table-full");
+        hands.Accept();
+        run.Wait(0.25f);
+        run.Shot("street-table-full-press");
+    }
+
     [Shots("street-meet-seller")]
     static void MeetSeller(ShotRun run) => Meet(run, "street-meet-seller", week: 7);
 
@@ -219,6 +245,21 @@ static class StreetShots
         behind.CustomerComponent!.SetWantingItem(["flower2Red"]);
         run.Wait(0.6f);
         run.Shot("street-empty-hands");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>A driver waits for a garland while the vendor's hands are full of dried ones: he is sent to the bin, not the cooler.</summary>
+    [Shots("street-full-of-dried")]
+    static void FullOfDried(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        GameController.Inventory.AddItem("flowerDead", GameController.Inventory.RemainingWeight);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, 1.6f);
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.Wait(0.6f);
+        run.Shot("street-full-of-dried");
         TrafficLight.Pause = false;
     }
 

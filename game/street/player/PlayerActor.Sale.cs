@@ -16,7 +16,7 @@ public sealed partial class PlayerActor
     /// <summary>The time the foul rule leaves him after the payment to step out of the lane.</summary>
     const float StepBackSec = SaleFoulExemptionSec - SaleFreezeSec;
 
-    public const string GreenWhilePaying = ":$Screen/Play.GreenWhilePaying$:Turns green while he pays";
+    public const string GreenWhilePaying = ":$Screen/Play.GreenWhilePaying$:Green before he pays";
 
     public static bool TutorialAlwaysReturnDeadFlower;
 

@@ -626,7 +626,7 @@ public sealed class SellingDayTests : StreetTest
                 Put(StreetPlan.StartArea);
                 Put(Beside(car), facing: 180f);
                 Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, $"He does not face {car.Name}.");
-                Assert.Equal(warned ? ("Turns green while he pays", true, 1f) : ("", false, 1f), Prompt());
+                Assert.Equal(warned ? ("Green before he pays", true, 1f) : ("", false, 1f), Prompt());
             }
         }
 

@@ -1,4 +1,4 @@
 using Pellimor.Content;
 using Pellimor.Desktop;
 
-return GameWindow.Run(GameScenes.Start, GameScenes.WarmUp);
+return GameWindow.Run(GameScenes.Start, GameScenes.WarmUp, GameScenes.WarmUpAhead);

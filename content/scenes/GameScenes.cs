@@ -39,6 +39,20 @@ public static class GameScenes
             });
     }
 
+    /// <summary>
+    /// What the executable does on another thread once its first frame is shown, so that a later scene waits for neither: one thread
+    /// parses every drawing and another compiles the game's own code. Only one drawing is parsed at a time, so a scene that needs a
+    /// picture meanwhile waits at most for the one being parsed.
+    /// </summary>
+    public static void WarmUpAhead() =>
+        Parallel.Invoke(
+            Sprite.ReadAll,
+            static () =>
+            {
+                foreach (var code in (ReadOnlySpan<Type>)[typeof(GameScenes), typeof(GameController), typeof(ThreadSnippet), typeof(Scenes)])
+                    Precompiler.Prepare(code.Assembly);
+            });
+
     /// <summary>What the executable does once its window is open.</summary>
     public static void Start()
     {

@@ -21,9 +21,11 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SoundOutput? m_Sound;
     readonly bool m_HasVsync;
     readonly float m_Speed;
+    readonly Action m_WarmUpAhead;
 
-    GameWindow(WindowOptions options)
+    GameWindow(WindowOptions options, Action warmUpAhead)
     {
+        m_WarmUpAhead = warmUpAhead;
         m_Speed = options.Speed;
         m_Window = new GlWindow(1280, 720, Flags);
         SDL_SetWindowMinimumSize(m_Window.Handle, 640, 360);
@@ -44,15 +46,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Opens the window, lets <paramref name="start"/> load the first scene and plays until the end.</summary>
     /// <param name="warmUp">Runs on another thread while the window opens, and ends before <paramref name="start"/> begins.</param>
+    /// <param name="warmUpAhead">Runs on another thread from the first frame on, for what later scenes need.</param>
     /// <returns>The exit code of the process.</returns>
-    public static int Run(Action start, Action warmUp, WindowOptions? options = null)
+    public static int Run(Action start, Action warmUp, Action warmUpAhead, WindowOptions? options = null)
     {
         FatalError.Watch();
         try
         {
             CheckInstallation();
             var warming = Task.Run(() => WarmUp(warmUp));
-            using var window = new GameWindow(options ?? WindowOptions.Default);
+            using var window = new GameWindow(options ?? WindowOptions.Default, warmUpAhead);
             warming.Wait();
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAfterThisFrame);
             start();
@@ -135,6 +138,7 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 Log.Info($"{StartedMessage}{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
                 WindowIcon.Set(m_Window.Handle);
+                new Thread(() => WarmUp(m_WarmUpAhead)) { Name = "Warm-up", IsBackground = true }.Start();
             }
 
             WaitOutFrame(began);

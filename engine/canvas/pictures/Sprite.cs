@@ -86,6 +86,19 @@ public sealed class Sprite : Asset, IResource<Sprite>
     /// <summary>Parses a drawing now, on any thread, so that its first raster takes only the drawing.</summary>
     public void Read() => m_Drawing?.Read(this);
 
+    /// <summary>Parses every drawing of the assets, the largest first, so that no scene waits for a parse later.</summary>
+    public static void ReadAll()
+    {
+        var folder = new DirectoryInfo(Path.Join(Resources.Root, Folder));
+        if (!folder.Exists)
+            return;
+        foreach (FileInfo file in folder.EnumerateFiles("*.svg", SearchOption.AllDirectories).OrderByDescending(file => file.Length))
+        {
+            string name = Path.ChangeExtension(Path.GetRelativePath(folder.FullName, file.FullName), null).Replace('\\', '/');
+            Resources.Load<Sprite>(name)?.Read();
+        }
+    }
+
     /// <summary>The picture as a new texture whose longer side has the given length, or the sprite's own texture.</summary>
     public Texture ToTexture(int longerSide)
     {

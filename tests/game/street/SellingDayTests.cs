@@ -490,6 +490,20 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void Pressing_on_at_the_bin_throws_the_dried_garlands_and_then_nothing_that_slid_under_the_cursor()
+    {
+        LoadDay(week: 4);
+        Carried.AddItem("flowerDead", 2);
+        Carried.AddItem("flower1", 1);
+        Put(StreetPlan.Bin.Position + Vec3.Back);
+
+        Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter, Key.Enter);
+
+        Assert.Equal((0, 1), (Carried.CountItem("flowerDead"), Carried.CountItem("flower1")));
+        Assert.True(Vendor.IsInItemSelectionMode);
+    }
+
+    [Fact]
     public void Escape_during_a_lesson_says_that_the_pause_waits()
     {
         LoadDay(week: 4);

@@ -25,6 +25,6 @@ sealed class WindowCommand : ICommand
         }
 
         using var language = ChosenLanguage.Keep(arguments.Text("lang"));
-        report["exitCode"] = GameWindow.Run(GameScenes.Start, GameScenes.WarmUp, options);
+        report["exitCode"] = GameWindow.Run(GameScenes.Start, GameScenes.WarmUp, GameScenes.WarmUpAhead, options);
     }
 }

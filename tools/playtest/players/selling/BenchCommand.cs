@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Pellimor.Content;
 using Pellimor.Desktop;
 
 namespace Pellimor.Playtest;
@@ -20,6 +21,13 @@ sealed class BenchCommand : ICommand
         run.Platform.ScreenSize = new Resolution(1280, 720);
         using var renderer = new OffscreenRenderer();
         PreparedDay.Launch(run, Week);
+        // As the executable does from its first frame on. A selling day comes before any later scene, so it is done by their loads.
+        var warmingAhead = Task.Run(() =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            GameScenes.WarmUpAhead();
+            return (int)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        });
         Graphics.QualityLevel = arguments.Number("quality", 0);
 
         var player = new SellingPlayer(new Hands(run, Persona.Expert)) { Until = static () => GameController.IsEveningRush };
@@ -77,6 +85,7 @@ sealed class BenchCommand : ICommand
 
         report["peakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
+        report["warmUpAheadMs"] = warmingAhead.Result;
         var loads = LoadTimes.MeasureScenesMs(run, renderer);
         report["sceneLoadMaxMs"] = loads.Values.Max();
         report["sceneLoadMs"] = JsonSerializer.SerializeToNode(loads);

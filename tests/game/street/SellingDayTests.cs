@@ -298,7 +298,8 @@ public sealed class SellingDayTests : StreetTest
         hand.AddItem("flower1", 1);
         near.CustomerComponent!.TryCompleteOrder(hand, "flower1", out _);
         Put(new Vec3(along, 0f, -0.3f));
-        Assert.True(Vendor.CurrentInteractable == far.CustomerComponent, "Beside the middle line he cannot serve the far lane's car.");
+        Assert.True(Vendor.CurrentInteractable == far.CustomerComponent,
+            $"Beside the middle line he cannot serve the far lane's car at {far.Transform.Position}, from {Vendor.Transform.Position}; he faces {Vendor.CurrentInteractable?.SceneObject.Name ?? "nothing"}.");
     }
 
     [Fact]
@@ -501,6 +502,7 @@ public sealed class SellingDayTests : StreetTest
 
         Assert.Equal((0, 1), (Carried.CountItem("flowerDead"), Carried.CountItem("flower1")));
         Assert.True(Vendor.IsInItemSelectionMode);
+        Tap(Key.Escape);
     }
 
     [Fact]

@@ -7,11 +7,11 @@ public static class MarkerModels
 
     /// <summary>How far under the road the hidden bands lie, and how wide their lines are.</summary>
     const float HiddenDepth = -0.05f;
-    const float HiddenInk = 0.03f;
-    const float HiddenEdge = 0.09f;
+    const float HiddenInk = 0.035f;
+    const float HiddenEdge = 0.1f;
 
     /// <summary>The ink line, the edge and the fill of a band hidden behind a car, as they show over it; lit, and not.</summary>
-    static readonly Material[] s_Hidden = HiddenLook(0.8f, 0.1f);
+    static readonly Material[] s_Hidden = HiddenLook(0.85f, 0.1f);
     static readonly Material[] s_LitHidden = HiddenLook(1f, 0.2f);
 
     /// <summary>An arrowhead that points down at what the vendor can use. Its tip is at its origin.</summary>
@@ -160,7 +160,7 @@ public static class MarkerModels
     }
 
     static Material[] HiddenLook(float edge, float fill) =>
-        [Revealing("HiddenServeInk", Paint.Ink.WithAlpha(0.4f)), Revealing("HiddenServeEdge", Paint.Lemon.WithAlpha(edge)),
+        [Revealing("HiddenServeInk", Paint.Ink.WithAlpha(0.5f)), Revealing("HiddenServeEdge", Paint.Lemon.WithAlpha(edge)),
             Revealing("HiddenServeFill", Paint.Lemon.WithAlpha(fill))];
 
     /// <summary>A material that is drawn only as a silhouette of one colour, where something stands between it and the eye.</summary>

@@ -112,8 +112,6 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         m_Scene.Prepare(camera, withShadows: Fancy, Profile);
         var target = Fancy ? m_Multisampled : m_Resolved;
         target.Bind((int)camera.PixelRect.Width, (int)camera.PixelRect.Height);
-        m_Gl.ClearColor(0, 0, 0, 0);
-        m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         m_Scene.Draw(camera, withSky);
         Profile?.Mark(m_Gl, FrameProfile.Stage.Scene);
         if (Fancy && resolve)

@@ -51,6 +51,9 @@ sealed class SceneRenderer
     readonly ShaderProgram m_Copy;
     readonly ShaderProgram m_SmoothCopy;
     readonly ShaderProgram m_EdgeFinder;
+
+    /// <summary>Reads whole pixels, clamped at the edge, for the edge finder.</summary>
+    readonly uint m_Nearest;
     readonly Dictionary<int, ShaderProgram> m_ResolvingCopies = [];
     readonly uint m_NoVertices;
     ShadowMap? m_ShadowMap;
@@ -74,6 +77,11 @@ sealed class SceneRenderer
         m_Copy = new ShaderProgram(gl, ShaderSources.Copy);
         m_SmoothCopy = new ShaderProgram(gl, ShaderSources.SmoothCopy);
         m_EdgeFinder = new ShaderProgram(gl, ShaderSources.SmoothCopy, "EDGES");
+        m_Nearest = gl.GenSampler();
+        gl.SamplerParameter(m_Nearest, SamplerParameterI.MinFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(m_Nearest, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(m_Nearest, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(m_Nearest, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
         m_NoVertices = gl.GenVertexArray();
     }
 
@@ -97,8 +105,15 @@ sealed class SceneRenderer
         FindVisible(camera, view);
     }
 
+    /// <summary>Clears the bound target and draws into it.</summary>
     public void Draw(Camera camera, bool withSky)
     {
+        // Where the whole view looks below the horizon, the sky is the haze's one colour, which the clear lays at no cost.
+        var haze = camera.HorizonColor;
+        bool hazeOnly = withSky && LooksBelowHorizon(camera);
+        m_Gl.ClearColor(hazeOnly ? haze.R : 0, hazeOnly ? haze.G : 0, hazeOnly ? haze.B : 0, hazeOnly ? 1 : 0);
+        m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
         var (solid, dissolving) = m_HasShadows ? m_ShadowedToon : m_FastToon;
         m_Gl.Enable(EnableCap.DepthTest);
         m_Gl.Enable(EnableCap.CullFace);
@@ -124,7 +139,7 @@ sealed class SceneRenderer
 
         m_Gl.Disable(EnableCap.CullFace);
         m_Gl.DepthMask(false);
-        if (withSky)
+        if (withSky && !hazeOnly)
         {
             DrawSky(camera);
         }
@@ -178,9 +193,11 @@ sealed class SceneRenderer
     void Smooth()
     {
         m_EdgeFinder.Use();
+        m_Gl.BindSampler(0, m_Nearest);
         m_Gl.Enable(EnableCap.DepthTest);
         m_Gl.DepthFunc(DepthFunction.Always);
         FillViewport();
+        m_Gl.BindSampler(0, 0);
         m_SmoothCopy.Use();
         m_Gl.DepthFunc(DepthFunction.Lequal);
         m_Gl.DepthMask(false);
@@ -341,12 +358,24 @@ sealed class SceneRenderer
 
     void DrawSky(Camera camera)
     {
-        var reach = camera.Transform.Up * camera.HalfSizeAt(1).Y;
         m_Sky.Use();
         m_Sky.Set("skyColor", camera.SkyColor);
         m_Sky.Set("fogColor", camera.HorizonColor);
-        m_Sky.Set("riseAtBottomAndTop", new Vec2((camera.Transform.Forward - reach).Y, (camera.Transform.Forward + reach).Y));
+        m_Sky.Set("riseAtBottomAndTop", RiseAtBottomAndTop(camera));
         FillViewport();
+    }
+
+    /// <summary>How steeply the view's lowest and highest lines of sight rise. Below the level the sky is the haze alone.</summary>
+    static Vec2 RiseAtBottomAndTop(Camera camera)
+    {
+        var reach = camera.Transform.Up * camera.HalfSizeAt(1).Y;
+        return new Vec2((camera.Transform.Forward - reach).Y, (camera.Transform.Forward + reach).Y);
+    }
+
+    static bool LooksBelowHorizon(Camera camera)
+    {
+        var rise = RiseAtBottomAndTop(camera);
+        return MathF.Max(rise.X, rise.Y) < 0;
     }
 
     void DrawBlended(Camera camera)

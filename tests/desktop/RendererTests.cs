@@ -184,6 +184,25 @@ public sealed class RendererTests : EngineTest
         Assert.True(changed > 0, "No edge was smoothed.");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AViewBelowTheHorizonShowsTheHazeAloneAndOneAcrossItTheSkyAboveIt(int quality)
+    {
+        Graphics.QualityLevel = quality;
+        m_Camera.SkyColor = Rgba.Blue;
+        m_Camera.HorizonColor = new Rgba(0.93f, 0.92f, 0.86f, 1);
+        uint haze = BitConverter.ToUInt32([.. new[] { 0.93f, 0.92f, 0.86f, 1f }.Select(channel => (byte)MathF.Round(channel * 255))]);
+
+        m_Camera.Transform.LocalRotation = Quat.CreateFromYawPitchRoll(0, 1.2f, 0);
+        Assert.All(ScreenPixels(), pixel => Assert.Equal(haze, pixel));
+
+        m_Camera.Transform.LocalRotation = Quat.Identity;
+        var pixels = ScreenPixels();
+        Assert.Equal(haze, pixels[^1]);
+        Assert.NotEqual(haze, pixels[0]);
+    }
+
     [Fact]
     public void ModelsOfEveryColourShareOneDrawCallAndThoseOutOfViewAreLeftOut()
     {
@@ -248,6 +267,9 @@ public sealed class RendererTests : EngineTest
         m.Box(Vec3.Zero, Vec3.One, color);
         return m_Root.Model("Cube", m.Build("Cube"), at, s_Unlit);
     }
+
+    /// <summary>The screen's pixels, from the top row down.</summary>
+    static uint[] ScreenPixels() => MemoryMarshal.Cast<byte, uint>(Texture.Decode(Graphics.Capture!.CaptureScreen())!.Pixels).ToArray();
 
     void AssertShows(Rgba expected, Vec3 world)
     {

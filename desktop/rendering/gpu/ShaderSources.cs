@@ -169,15 +169,21 @@ static class ShaderSources
 
         vec4 Sample(vec2 offset) { return texture(picture, point + offset); }
 
-        // Whole pixels are fetched without filtering, which is what software GL pays least for; the edge is clamped, as for a sample.
+        // Whole pixels are read without filtering, which is what software GL pays least for; the edge is clamped, as for a sample. The
+        // first pass reads them through a nearest sampler, which costs less than a fetch; the blur's sampler filters.
         ivec2 size, pixel;
+        vec2 texel;
+        #ifdef EDGES
+        vec4 Fetch(int x, int y) { return texture(picture, point + vec2(x, y) * texel); }
+        #else
         vec4 Fetch(int x, int y) { return texelFetch(picture, clamp(pixel + ivec2(x, y), ivec2(0), size - 1), 0); }
+        #endif
 
         void main()
         {
             size = textureSize(picture, 0);
             pixel = ivec2(point * vec2(size));
-            vec2 texel = 1.0 / vec2(size);
+            texel = 1.0 / vec2(size);
             vec4 centre = Fetch(0, 0);
             float nw = Brightness(Fetch(-1, -1)), se = Brightness(Fetch(1, 1));
             float ne = Brightness(Fetch(1, -1)), sw = Brightness(Fetch(-1, 1));

@@ -6,14 +6,12 @@ namespace Tobrel.Engine;
 
 /// <summary>
 /// Bounds the opacity layers that the SVG reader leaves unbounded, such as one around a straight line, which has no area. Each
-/// of those costs a clear and a blend of the whole raster. The bound keeps the layer's top left corner where an unbounded layer has
-/// it, at the clip's, so that every shape is drawn with the same coordinates and comes out the same to the byte.
+/// of those costs a clear and a blend of the whole raster. A bounded layer has its corner at its bound's, not at the clip's, so a
+/// shape in it is drawn at coordinates shifted by whole pixels, whose rounding now and then moves a channel of an edge pixel by one
+/// step in 255.
 /// </summary>
 static class LayerBounds
 {
-    // So far up and to the left that the clip always cuts it back, at any size that a raster is drawn at.
-    const float Far = -1e6f;
-
     // Beyond an outline's bounds, which already contain every pixel that the outline touches.
     const float Margin = 2f;
 
@@ -36,7 +34,8 @@ static class LayerBounds
                     saved.Push(matrix);
                     if (layer.Bounds == null && IsPlain(layer.Paint) && IsUpright(matrix) && Extent(commands, i + 1, skia) is { } extent)
                     {
-                        commands[i] = layer with { Bounds = new Model.SKRect(Far, Far, extent.Right + Margin, extent.Bottom + Margin) };
+                        SKRect bound = SKRect.Inflate(extent, Margin, Margin);
+                        commands[i] = layer with { Bounds = new Model.SKRect(bound.Left, bound.Top, bound.Right, bound.Bottom) };
                     }
 
                     break;

@@ -46,10 +46,18 @@ public sealed partial class PlayerActor
     {
         m_ItemSelectionHost = act;
         HudHotbar.StartItemSelectionSingle(_OnItemSelectionResult, _OnItemSelectForGarbageCan, default);
-
-        // The cursor starts where a hasty press throws away nothing of worth: on a dried garland, else on an empty slot.
-        _ = HudHotbar.SelectSlot(item => item.id == DriedGarland) || HudHotbar.SelectSlot(item => item.IsEmpty);
+        SelectWhatTheBinMayTake();
         StartInventorySelectionZoom();
+    }
+
+    /// <summary>
+    /// Puts the cursor where a hasty press throws away nothing of worth: on a dried garland, else on an empty slot. The row closes
+    /// up behind a thrown item, so without this the next press would throw whatever slid under the cursor.
+    /// </summary>
+    static void SelectWhatTheBinMayTake()
+    {
+        HudHotbar.Current?.Refresh();
+        _ = HudHotbar.SelectSlot(item => item.id == DriedGarland) || HudHotbar.SelectSlot(item => item.IsEmpty);
     }
 
     public void StartInventorySelectionForCraftingTable(CraftingTable ct)
@@ -81,6 +89,7 @@ public sealed partial class PlayerActor
         var bin = FlyingItemIconCanvas.WorldToUi(m_ItemSelectionHost.Transform.Position);
         FlyingItemIconCanvas.SendItem(itemId, HudHotbar.GetItemSlotCanvasPosition(itemId), bin, 1);
         AudioManager.Play2D("TakeItem");
+        SelectWhatTheBinMayTake();
     }
 
     void _OnUpdateMarkedItemForCraftingTable(ItemStorage marked)

@@ -298,7 +298,8 @@ public sealed class SellingDayTests : StreetTest
         hand.AddItem("flower1", 1);
         near.CustomerComponent!.TryCompleteOrder(hand, "flower1", out _);
         Put(new Vec3(along, 0f, -0.3f));
-        Assert.True(Vendor.CurrentInteractable == far.CustomerComponent, "Beside the middle line he cannot serve the far lane's car.");
+        Assert.True(Vendor.CurrentInteractable == far.CustomerComponent,
+            $"Beside the middle line he cannot serve the far lane's car at {far.Transform.Position}, from {Vendor.Transform.Position}; he faces {Vendor.CurrentInteractable?.SceneObject.Name ?? "nothing"}.");
     }
 
     [Fact]
@@ -498,6 +499,21 @@ public sealed class SellingDayTests : StreetTest
         Tap(Key.Enter, Key.Enter, Key.Escape);
         Assert.Equal((2, 0), (Carried.CountItem("flower1"), Carried.CountItem("flowerDead")));
         Assert.False(Play.m_PauseDialog.IsShowing);
+    }
+
+    [Fact]
+    public void Pressing_on_at_the_bin_throws_the_dried_garlands_and_then_nothing_that_slid_under_the_cursor()
+    {
+        LoadDay(week: 4);
+        Carried.AddItem("flowerDead", 2);
+        Carried.AddItem("flower1", 1);
+        Put(StreetPlan.Bin.Position + Vec3.Back);
+
+        Tap(Key.Enter, Key.Enter, Key.Enter, Key.Enter, Key.Enter);
+
+        Assert.Equal((0, 1), (Carried.CountItem("flowerDead"), Carried.CountItem("flower1")));
+        Assert.True(Vendor.IsInItemSelectionMode);
+        Tap(Key.Escape);
     }
 
     [Fact]

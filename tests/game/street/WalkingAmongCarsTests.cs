@@ -26,21 +26,22 @@ public sealed class WalkingAmongCarsTests : StreetTest
         var above = a.Max.Z + 0.6f;
         var below = a.Min.Z - 0.6f;
         var r = Vendor.ActorBodyRadius;
-        var cases = new (string Name, Vec3 From, Key Key, Vec3 Way, float Share)[]
+        // He starts facing across the way, so that the turn is part of the half second; from the kerb down to a car's end, he comes
+        // facing it, as the steps that the turn takes aside would move his middle further inside the car's length.
+        var cases = new (string Name, Vec3 From, float Facing, Key Key, Vec3 Way, float Share)[]
         {
-            ("down through the gap", new(gapX, 0f, above), Key.S, -Vec3.UnitZ, 0.8f),
-            ("up through the gap", new(gapX, 0f, below), Key.W, Vec3.UnitZ, 0.8f),
-            ("along the front car's side", new(a.Center.X, 0f, a.Max.Z + r + 0.02f), Key.A, -Vec3.UnitX, 0.8f),
-            ("along the car behind's side", new(b.Center.X, 0f, b.Min.Z - r - 0.02f), Key.D, Vec3.UnitX, 0.8f),
-            ("round the front car's rear corner", new(a.Min.X - 0.15f, 0f, above), Key.S, -Vec3.UnitZ, 0.6f),
-            ("round the rear car's front corner", new(b.Max.X + 0.15f, 0f, below), Key.W, Vec3.UnitZ, 0.6f),
-            ("round the front car's rear end, his middle inside its length", new(a.Min.X + 0.15f, 0f, above), Key.S, -Vec3.UnitZ, 0.3f),
+            ("down through the gap", new(gapX, 0f, above), 90f, Key.S, -Vec3.UnitZ, 0.8f),
+            ("up through the gap", new(gapX, 0f, below), 90f, Key.W, Vec3.UnitZ, 0.8f),
+            ("along the front car's side", new(a.Center.X, 0f, a.Max.Z + r + 0.02f), 0f, Key.A, -Vec3.UnitX, 0.8f),
+            ("along the car behind's side", new(b.Center.X, 0f, b.Min.Z - r - 0.02f), 0f, Key.D, Vec3.UnitX, 0.8f),
+            ("round the front car's rear corner", new(a.Min.X - 0.15f, 0f, above), 90f, Key.S, -Vec3.UnitZ, 0.6f),
+            ("round the rear car's front corner", new(b.Max.X + 0.15f, 0f, below), 90f, Key.W, Vec3.UnitZ, 0.6f),
+            ("round the front car's rear end, his middle inside its length", new(a.Min.X + 0.1f, 0f, above), 180f, Key.S, -Vec3.UnitZ, 0.4f),
         };
 
-        foreach (var (name, from, key, way, share) in cases)
+        foreach (var (name, from, facing, key, way, share) in cases)
         {
-            // He starts facing across the way, so that the turn is part of the half second.
-            Put(from, facing: 90f * (1f - MathF.Abs(way.X)));
+            Put(from, facing);
             var start = Vendor.Transform.Position;
             Devices.Keyboard[key].Press();
             var deepest = 0f;

@@ -61,13 +61,11 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
     /// <summary>One object's prompts: the first on the entry's own widget, the others in lines below it.</summary>
     public sealed class Tracking(KeyWidgetCanvas parent, KeyWidgetData data) : TrackingBase
     {
-        /// <summary>On the camera's side of the vendor's feet, clear of them.</summary>
-        static readonly Vec3 s_BeforeFeet = new(0f, 0f, -1f);
-
         /// <summary>How much nearer the camera than the vendor a car's middle lies once he stands behind it, not beside its ends.</summary>
         const float CarBeforeHim = 1f;
 
         readonly List<KeyWidget> additionalWidgets = [];
+        readonly PromptPlace m_Place = new();
         Animator? m_Animator;
         bool m_WillPlayAnimation;
 
@@ -86,23 +84,35 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
         /// station beyond him, before his feet, since the station stands behind him on the screen with its neighbours beside it, and
         /// over either shoulder the prompt would cover it or name a neighbour; at a station nearer than he is, the one towards it. At a
         /// car nearer than he is, before his feet too, which is on the car: over his shoulder it would name the stall behind him.
+        /// Wherever that would lie on another car or on a wish, it stands in the nearest clear place round him instead.
         /// </summary>
         public override Vec3 GetWidgetWorldPosition()
         {
-            var at = base.GetWidgetWorldPosition();
-            if (data.Get<Actor.PlayerActor>() is { CurrentInteractable: { } target } vendor)
+            var shoulder = base.GetWidgetWorldPosition();
+            if (data.Get<Actor.PlayerActor>() is not { CurrentInteractable: { } target } vendor)
             {
-                float beyond = target.Transform.Position.Z - vendor.Transform.Position.Z;
-                if (target is Actor.Customer ? beyond < -CarBeforeHim : beyond > 0f)
-                {
-                    return at - parent.m_WorldObjectOffset + s_BeforeFeet;
-                }
+                return shoulder;
+            }
 
-                var right = target.Transform.Position.X > vendor.Transform.Position.X;
-                if (target is Actor.Customer == right)
-                {
-                    at.X -= 2f * parent.m_WorldObjectOffset.X;
-                }
+            var preferred = Preferred(shoulder, vendor, target);
+            return Camera.Main is { } camera && widget is { } shown
+                ? m_Place.Choose(camera, preferred, shoulder, parent.m_WorldObjectOffset,
+                    Helper.GetRectTransformBounds((UiTransform)shown.Transform).Size, target as Actor.Customer)
+                : preferred;
+        }
+
+        Vec3 Preferred(Vec3 at, Actor.PlayerActor vendor, Interactable target)
+        {
+            float beyond = target.Transform.Position.Z - vendor.Transform.Position.Z;
+            if (target is Actor.Customer ? beyond < -CarBeforeHim : beyond > 0f)
+            {
+                return at - parent.m_WorldObjectOffset + PromptPlace.BeforeFeet;
+            }
+
+            var right = target.Transform.Position.X > vendor.Transform.Position.X;
+            if (target is Actor.Customer == right)
+            {
+                at.X -= 2f * parent.m_WorldObjectOffset.X;
             }
 
             return at;

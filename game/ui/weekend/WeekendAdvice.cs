@@ -25,9 +25,14 @@ public sealed class WeekendAdvice : Component
             // While a lesson holds the Playground back, pointing at it alone would send the player to a refusal; the advice names
             // what the lesson waits for, in the words of the Playground's card. The first weekend's visit is the story's, and rests
             // nobody.
+            // Once the weekend's actions are spent, whatever it names would only be refused; the advice is for the next one.
             string share = $"{-penalty:G}%";
             int rest = InterDayScene.RestPerVisit(InterDayScene.PlaygroundActivityId);
-            return InterDayScene.TutorialReason(InterDayScene.PlaygroundActivityId) is { } first
+            return GameController.InterDayTurnLeft <= 0
+                ? LocalizationService.TransformStringFormattable(
+                    ":$Screen/InterDay.StressAdviceNextWeekend$:Stress takes {0} off the EXP and intelligence you gain. No actions are left this weekend: next weekend, go to the Playground before you study.",
+                    share)
+                : InterDayScene.TutorialReason(InterDayScene.PlaygroundActivityId) is { } first
                 ? LocalizationService.TransformStringFormattable(
                     ":$Screen/InterDay.StressAdviceHeld$:Stress takes {0} off the EXP and intelligence you gain. {1}: then the Playground takes it away.",
                     share, first)

@@ -34,5 +34,9 @@ public sealed class WeekendAdviceTests()
 
         Assert.EndsWith(ending, WeekendAdvice.Advice());
         Assert.Equal(lesson != 0, WeekendAdvice.Advice()!.Contains(InterDayScene.TutorialReason(InterDayScene.PlaygroundActivityId) ?? "-", StringComparison.Ordinal));
+
+        // With the weekend's actions spent, it names nothing that would be refused now.
+        GameController.InterDayTurnLeft = 0;
+        Assert.EndsWith("next weekend, go to the Playground before you study.", WeekendAdvice.Advice());
     }
 }

@@ -443,6 +443,42 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void A_prompt_stands_neither_on_a_car_that_it_does_not_serve_nor_on_a_wish()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var first = StopACarIn(false, "Car_01", "flower1");
+        var second = StopACarIn(false, "Car_01", "flower1");
+        var middle = Beside(first, -1f).Z < Beside(first, 1f).Z ? -1f : 1f;
+        var camera = Camera.Main!;
+
+        // At the cooler, whose front lies over the second car on the screen; between the lanes at the first car's back, where the
+        // shoulder away from it is over the second.
+        foreach (var (where, place, facing, serves) in new (string, Vec3, float, CarDrive?)[]
+        {
+            ("at the cooler", StreetPlan.Cooler.Position - Vec3.Forward * 1.2f, 0f, null),
+            ("at the first car's back", Beside(first, middle, along: -first.Get<BoxCollider>()!.Size.Z / 2f), 180f, first),
+        })
+        {
+            Put(place, facing);
+            StepSeconds(0.5f);
+            Assert.True(serves == null ? Vendor.CurrentInteractable is { type: Interactable.Type.Cooler }
+                : Vendor.CurrentInteractable == serves.CustomerComponent, $"{where} he does not use what the case means.");
+
+            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+            var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
+            shown = shown with { Size = shown.Size with { Z = 1f } };
+            Assert.False(ItemBalloonWidget.AnyOverlaps(shown), $"{where} the prompt at {shown.Center} covers a wish.");
+            foreach (var car in new[] { first, second }.Where(car => car != serves))
+            {
+                var body = HudKeepsClear.OnScreen(camera, car.Get<BoxCollider>()!.Bounds)!.Value;
+                Assert.False(body with { Size = body.Size with { Z = 1f } } is var flat && flat.Intersects(shown),
+                    $"{where} the prompt at {shown.Center} stands on a car at {car.Transform.Position} that it does not serve.");
+            }
+        }
+    }
+
+    [Fact]
     public void A_note_by_the_pointer_says_to_face_what_a_click_would_not_use_when_that_is_enough_and_to_walk_up_to_it_when_not()
     {
         LoadDay(week: 4);

@@ -5,6 +5,15 @@ public static class MarkerModels
 {
     public const float StartAreaRadius = 1.15f;
 
+    /// <summary>How far under the road the hidden bands lie, and how wide their lines are.</summary>
+    const float HiddenDepth = -0.05f;
+    const float HiddenInk = 0.035f;
+    const float HiddenEdge = 0.1f;
+
+    /// <summary>The ink line, the edge and the fill of a band hidden behind a car, as they show over it; lit, and not.</summary>
+    static readonly Material[] s_Hidden = HiddenLook(0.85f, 0.1f);
+    static readonly Material[] s_LitHidden = HiddenLook(1f, 0.2f);
+
     /// <summary>An arrowhead that points down at what the vendor can use. Its tip is at its origin.</summary>
     public static MeshRenderer Highlight(SceneObject parent)
     {
@@ -72,8 +81,44 @@ public static class MarkerModels
         var name = lit ? "ServeSidesLit" : "ServeSides";
         var bands = parent.Model(name, m.Build(name), default, ModelMaterials.Plain, ModelMaterials.Blended);
         bands.Shadows = ShadowMode.Off;
+        HiddenServeSides(bands.SceneObject, room, lit);
         bands.SceneObject.SetActive(false);
         return bands.SceneObject;
+    }
+
+    /// <summary>
+    /// The bands once more, sunk under the road, so that they are never seen themselves: only their silhouette shows, where a car's
+    /// body stands between them and the eye, as the vendor's does. The camera looks across the road from the near pavement, so the
+    /// band on a car's far side lies mostly under its body; this draws that part over the body as a faint fill, edged along its arc
+    /// with a lemon line that a thin ink line keeps readable on yellow paint.
+    /// </summary>
+    static void HiddenServeSides(SceneObject bands, ServeRoom room, bool lit)
+    {
+        var m = new MeshBuilder();
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var band = room.Band(side, 24);
+            var (ink, edge) = (Outlines.Inset(band, HiddenInk), Outlines.Inset(band, HiddenInk + HiddenEdge));
+            Arc(0, band, ink);
+            Arc(1, ink, edge);
+            using (m.With(slot: 2))
+            {
+                m.Floor(new Vec3(0f, HiddenDepth, 0f), band, Paint.Lemon);
+            }
+        }
+
+        var hidden = bands.Model("Hidden", m.Build("HiddenServeSides"), default, lit ? s_LitHidden : s_Hidden);
+        hidden.Shadows = ShadowMode.Off;
+
+        // Only the arc is edged: the chord runs along the car's side, and its line would cross the windows.
+        void Arc(int slot, Vec2[] outer, Vec2[] inner)
+        {
+            using var _ = m.With(slot: slot);
+            for (var i = 0; i + 1 < outer.Length; i++)
+            {
+                m.Floor(new Vec3(0f, HiddenDepth + 0.005f, 0f), [outer[i], outer[i + 1], inner[i + 1], inner[i]], Paint.Lemon);
+            }
+        }
     }
 
     /// <summary>
@@ -112,5 +157,18 @@ public static class MarkerModels
         way.SetActive(false);
         sign.SetActive(false);
         return (way, bands, sign);
+    }
+
+    static Material[] HiddenLook(float edge, float fill) =>
+        [Revealing("HiddenServeInk", Paint.Ink.WithAlpha(0.5f)), Revealing("HiddenServeEdge", Paint.Lemon.WithAlpha(edge)),
+            Revealing("HiddenServeFill", Paint.Lemon.WithAlpha(fill))];
+
+    /// <summary>A material that is drawn only as a silhouette of one colour, where something stands between it and the eye.</summary>
+    static Material Revealing(string name, Rgba silhouette)
+    {
+        var material = new Material(ModelMaterials.Plain) { Name = name };
+        material.SetInt(ShaderProperty.BehindWallZTest, ShaderProperty.ShowBehindWalls);
+        material.SetColor(ShaderProperty.BehindWallColor, silhouette);
+        return material;
     }
 }

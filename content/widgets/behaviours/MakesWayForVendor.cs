@@ -4,8 +4,8 @@ namespace Pellimor.Content;
 
 /// <summary>
 /// Slides a bubble over a car sideways, off the vendor, while he stands where it would cover him (at the car's far side, most
-/// often), and back when he has gone: faded over him, neither the bubble nor he could be made out. Not while he picks goods: he
-/// stands still then, and the bubble stays where it is.
+/// often), and back when he has gone: faded over him, neither the bubble nor he could be made out. While he picks goods the wish
+/// grows to twice its size, and then makes way for him as well, so that both the wish and the one who serves it can be seen.
 /// </summary>
 public sealed class MakesWayForVendor : Component
 {
@@ -37,8 +37,6 @@ public sealed class MakesWayForVendor : Component
     {
         if (Game.mainCamera.IfAlive()?.TargetActor.IfAlive() is not { } vendor || Camera.Main.IfAlive() is not { } camera)
             return 0f;
-        if (vendor is Actor.PlayerActor { IsInItemSelectionMode: true })
-            return m_Shift;
 
         Vec3 top = camera.WorldToScreen(vendor.CenterPosition + Vec3.Up * Above);
         Vec3 foot = camera.WorldToScreen(vendor.CenterPosition - Vec3.Up * Below);
@@ -71,11 +69,16 @@ public sealed class MakesWayForVendor : Component
 
         // Away from his key prompt, which stands over one shoulder while he faces something. Else the shorter way, and once moved, on
         // the same side: with him near the bubble's middle, the shorter way would change from one frame to the next.
+        // Never onto the light's countdown, though: then the other way.
         bool toTheLeft = PromptOnTheLeft(vendor) is { } promptLeft ? !promptLeft
             : m_Shift != 0f ? m_Shift < 0f : middle >= (homeLeft + homeRight) / 2f;
-        return toTheLeft
-            ? (middle - halfWidth - homeRight) / pixelsPerUnit
-            : (middle + halfWidth - homeLeft) / pixelsPerUnit;
+        float left = (middle - halfWidth - homeRight) / pixelsPerUnit;
+        float right = (middle + halfWidth - homeLeft) / pixelsPerUnit;
+        var (wanted, other) = toTheLeft ? (left, right) : (right, left);
+        return CoversACountdown(now, wanted) && !CoversACountdown(now, other) ? other : wanted;
+
+        bool CoversACountdown(Bounds shown, float shift) =>
+            HudKeepsClear.CoversACountdown(shown with { Center = shown.Center + Vec3.UnitX * (shift - m_Shift) * pixelsPerUnit });
     }
 
     /// <summary>Beside a car the prompt is over the shoulder away from it, at a station over the one towards it.</summary>

@@ -102,7 +102,8 @@ public sealed partial class PlayerActor : ActorAvatar
     }
 
     /// <summary>A short line on a plate under the vendor's feet, where the player is looking anyway.</summary>
-    public void Tell(string text) => VendorNote.Say(text);
+    /// <param name="holds">Whether what the line speaks of is still so; once it is not, the line goes.</param>
+    public void Tell(string text, Func<bool>? holds = null) => VendorNote.Say(text, holds);
 
     public void ControlPlayer(Vec3 moveKey, float analogPower, float time)
     {

@@ -41,8 +41,13 @@ public sealed class CarPathWarning : Component
     /// <summary>However many cars put their sign up for the vendor, he is told what it means no more often than this.</summary>
     const float TellAgainSeconds = 5f;
 
+    /// <summary>How long after the last car warned him the plate still stands, so that a frame between two cars' warnings keeps it.</summary>
+    const float StillWarnsSeconds = 0.1f;
+
     static readonly Hit[] s_Hits = new Hit[8];
+    static readonly Func<bool> s_StillWarns = StillWarns;
     static float s_ToldAt = float.NegativeInfinity;
+    static float s_WarnedAt = float.NegativeInfinity;
 
     CarDrive m_Car = null!;
     Vec3? m_LastPosition;
@@ -83,9 +88,13 @@ public sealed class CarPathWarning : Component
         }
 
         m_Way.SetActive(band >= 0);
-        if (vendor && !m_Sign.ActiveSelf)
+        if (vendor)
         {
-            TellVendor();
+            s_WarnedAt = Time.Now;
+            if (!m_Sign.ActiveSelf)
+            {
+                TellVendor();
+            }
         }
 
         m_Sign.SetActive(vendor);
@@ -107,7 +116,22 @@ public sealed class CarPathWarning : Component
         }
 
         s_ToldAt = Time.Now;
-        vendor.Tell(":$Screen/Play.InCarsWay$:Step off the red band: a car needs to pass!");
+        vendor.Tell(":$Screen/Play.InCarsWay$:Step off the red band: a car needs to pass!", s_StillWarns);
+    }
+
+    /// <summary>
+    /// Whether any car still warns him: once none does, the plate goes, so that he sees he is clear, and the next warning is told at
+    /// once rather than after the pause that keeps several cars from repeating one line.
+    /// </summary>
+    static bool StillWarns()
+    {
+        if (Time.Now - s_WarnedAt <= StillWarnsSeconds)
+        {
+            return true;
+        }
+
+        s_ToldAt = float.NegativeInfinity;
+        return false;
     }
 
     /// <summary>

@@ -14,7 +14,8 @@ public static class HudKeepsClear
     /// <summary>The same, with a little room round the area, so that it does not even touch them.</summary>
     public static bool CoversWithRoom(Bounds area) => Covers(area with { Size = area.Size * 1.15f });
 
-    static bool CoversACountdown(Bounds area)
+    /// <summary>Whether the area, in screen units, overlaps the countdown of the light that the HUD copies.</summary>
+    public static bool CoversACountdown(Bounds area)
     {
         return Camera.Main is { } camera && CopiedLight.IsAlive()
             && CopiedLight.LedTextNode is { Enabled: true, SceneObject.ActiveInHierarchy: true, Text.Length: > 0 } digits

@@ -22,12 +22,16 @@ public sealed class VendorNote : Component
     internal AutoHideComponent m_Plate = null!;
     internal Label m_Text = null!;
 
+    Func<bool>? m_Holds;
+
     /// <summary>Shows the line under the vendor for a few seconds, in place of what the plate said before.</summary>
-    public static void Say(string text)
+    /// <param name="holds">Whether what the line speaks of is still so; once it is not, the line goes before its time.</param>
+    public static void Say(string text, Func<bool>? holds = null)
     {
         if (s_Instance.current is not { } note)
             return;
         note.m_Text.Text = LocalizationService.TransformStringFormattable(text);
+        note.m_Holds = holds;
         note.m_Plate.Show(ShownSec, 0.15f);
         note.Place();
     }
@@ -38,8 +42,16 @@ public sealed class VendorNote : Component
 
     protected override void LateUpdate()
     {
-        if (m_Plate.IsShowing)
-            Place();
+        if (!m_Plate.IsShowing)
+            return;
+        if (m_Holds is { } holds && !holds())
+        {
+            m_Holds = null;
+            m_Plate.Hide();
+            return;
+        }
+
+        Place();
     }
 
     void Place()

@@ -658,8 +658,10 @@ public sealed class SellingDayTests : StreetTest
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("Step off the red band"));
         Assert.Equal(0, GameController.FoulCount);
 
+        // Clear of the band, the plate goes at once: it said he was in the way, and he is not.
         Put(ahead + car.Transform.Right * 2.5f);
         Assert.False(warning.IsWarning);
+        Assert.False(Scenes.Find<VendorNote>()!.m_Plate.IsShowing);
     }
 
     [Fact]

@@ -283,7 +283,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void A_wish_slides_off_the_vendor_behind_its_car_stays_while_he_serves_and_goes_home_at_the_near_side()
+    public void A_wish_slides_off_the_vendor_behind_its_car_grown_or_not_and_goes_home_at_the_near_side()
     {
         StartSelling();
         var car = StopACar("flower1");
@@ -297,18 +297,26 @@ public sealed class IndicatorTests : StreetTest
         StepSeconds(0.5f);
         Assert.True(customer.OnWillSelectInteract(Vendor));
         Assert.NotEqual(home, bubble.AnchoredPosition.X);
-        Assert.False(bubble.ContainsScreenPoint(Camera.Main!.WorldToScreen(Vendor.CenterPosition + Vec3.Up * 0.4f).XY));
+        AssertClearOfHisHead();
 
-        // Serving, he stands still and reads the wish where it is.
-        float aside = bubble.AnchoredPosition.X;
+        // Serving, the wish grows to twice its size, and makes way once more.
         Vendor.StartInventorySelectionForCustomer(customer);
-        StepSeconds(0.2f);
-        Assert.Equal(aside, bubble.AnchoredPosition.X);
+        StepSeconds(0.5f);
+        Assert.Equal(2f, bubble.LocalScale.X);
+        AssertClearOfHisHead();
         Tap(Key.Escape);
 
         Put(windows[0]);
         StepSeconds(0.5f);
         Assert.Equal(home, bubble.AnchoredPosition.X);
+
+        void AssertClearOfHisHead()
+        {
+            foreach (var height in (float[])[0.4f, 0.7f])
+            {
+                Assert.False(bubble.ContainsScreenPoint(Camera.Main!.WorldToScreen(Vendor.CenterPosition + Vec3.Up * height).XY), $"At {height} m.");
+            }
+        }
     }
 
     [Fact]

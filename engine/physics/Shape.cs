@@ -29,6 +29,15 @@ readonly struct Shape
         Extents = Vec3.Abs(m_X) * m_Core.X + Vec3.Abs(m_Y) * m_Core.Y + Vec3.Abs(m_Z) * m_Core.Z + new Vec3(radius);
     }
 
+    Shape(in Shape shape, Vec3 offset)
+    {
+        this = shape;
+        Center = shape.Center + offset;
+    }
+
+    /// <summary>The same shape, shifted.</summary>
+    public Shape Moved(Vec3 offset) => new(this, offset);
+
     /// <summary>The cheap first test: whether the bounding box meets another.</summary>
     public bool IsNear(Vec3 center, Vec3 extents) => Vec3.LessThanOrEqualAll(Vec3.Abs(center - Center), extents + Extents);
 

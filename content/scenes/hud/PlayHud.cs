@@ -108,9 +108,9 @@ public static partial class PlayHud
     static void AddPointerHint(UiTransform hud, PlayScene scene)
     {
         RowLayout note = hud.Pill(44f).Named("PointerHint").At(Align.TopLeft);
-        note.Text(":$Screen/Play.FaceToUse$:Face it to use it", Ui.SmallSize).OneLine();
+        Label line = note.Text(size: Ui.SmallSize).OneLine();
         note.SceneObject.SetActive(false);
-        hud.With(new PointerUseHint { m_Note = note.UiTransform, m_Scene = scene });
+        hud.With(new PointerUseHint { m_Note = note.UiTransform, m_Line = line, m_Scene = scene });
     }
 
     /// <summary>A warning's plate, like the other notes of the HUD, which the vendor carries under his feet.</summary>

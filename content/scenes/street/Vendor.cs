@@ -22,6 +22,7 @@ static class Vendor
         {
             m_ActorCollider = AddBody(vendor, Height),
             m_IgnoreActorToActorColliderSetup = true,
+            m_SlipsRoundCorners = true,
             m_ActorModelNode = vendor.Child("Model").Transform,
             m_ModelAnimatorAsset = ActorAnimations.Graph,
             m_RoundShadowTemplate = ShadowTemplate,

@@ -11,6 +11,9 @@ public partial class ActorBase
 
     const float TurnOnTheSpotAnimationSpeed = 1.2f;
 
+    /// <summary>A walk that runs head-on into the last stretch of a face steps sideways round its corner, not stopping dead.</summary>
+    internal bool m_SlipsRoundCorners;
+
     readonly Helper.SampleAvergeVector3 m_ObserveVelocityAverage = new(10);
     Quat m_Facing = Quat.Identity;
     bool m_FacingSetOnce;
@@ -136,8 +139,21 @@ public partial class ActorBase
         }
         else
         {
-            body.Velocity = velocity;
+            body.Velocity = m_SlipsRoundCorners ? SlipRoundCorner(velocity) : velocity;
         }
+    }
+
+    /// <summary>Held against the end of a car or a stall, he steps across at his walking speed until the way on is clear.</summary>
+    Vec3 SlipRoundCorner(Vec3 velocity)
+    {
+        if (m_ResolvedMainCollider is not { } own)
+        {
+            return velocity;
+        }
+
+        var flat = velocity with { Y = 0f };
+        var across = Physics.CornerSlip(own, flat, ActorBodyRadius);
+        return across == Vec3.Zero ? velocity : across * flat.Length() + Vec3.UnitY * velocity.Y;
     }
 
     void ObserveMovement(float time)

@@ -16,6 +16,7 @@ public sealed partial class PlayerActor
     internal float m_InteractRange = 1.5f;
 
     readonly Hit[] m_TempRayHit = new Hit[4];
+    readonly List<Collider> m_ReachColliders = [];
     float m_InteractSpeed = 1f;
     float m_InteractFreezeTimer;
     Interactable? m_InteractFreezeTarget;
@@ -196,19 +197,49 @@ public sealed partial class PlayerActor
         act != null && (act.type != Interactable.Type.Customer || act.GetParentComponent<Customer>() is { HasBuyRequest: true });
 
     /// <summary>
-    /// Whether the mouse rests on a station or a wish that a click would not use, because he faces something else or nothing: a click
-    /// always uses what he faces.
+    /// What the mouse rests on when it is a station or a wish that a click would not use, because he faces something else or nothing:
+    /// a click always uses what he faces. Null otherwise.
     /// </summary>
-    public bool PointsPastWhatHeFaces()
+    public Interactable? PointedPastWhatHeFaces()
     {
         if (LockInput || IsInItemSelectionMode || IsInteracting || ClickedInteractable() is not { } pointed
             || !IsUsable(pointed))
         {
-            return false;
+            return null;
         }
 
         var pointedAt = pointed is ServeReach reach ? reach.Customer : pointed;
-        return pointedAt != CurrentInteractable;
+        return pointedAt != CurrentInteractable ? pointedAt : null;
+    }
+
+    /// <summary>
+    /// Whether turning to it would be enough to use it: a driver is served only from the bands beside his car, and a station wherever
+    /// the search before the vendor would meet it, were he to face it.
+    /// </summary>
+    public bool CanReachByTurning(Interactable act)
+    {
+        if (act is ServeReach room)
+        {
+            act = room.Customer;
+        }
+
+        if (act.type == Interactable.Type.Customer)
+        {
+            return act.OnWillSelectInteract(this);
+        }
+
+        var origin = CenterPosition;
+        var reach = m_InteractRange + InteractCastRadius;
+        m_ReachColliders.Clear();
+        foreach (var collider in act.SceneObject.GetAll(m_ReachColliders))
+        {
+            if (Vec3.DistanceSquared(collider.ClosestPoint(origin), origin) <= reach * reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The nearest thing under the mouse that the vendor could use, or null.</summary>

@@ -479,27 +479,38 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void A_note_by_the_pointer_says_that_a_station_he_does_not_face_is_not_what_a_click_uses()
+    public void A_note_by_the_pointer_says_to_face_what_a_click_would_not_use_when_that_is_enough_and_to_walk_up_to_it_when_not()
     {
         LoadDay(week: 4);
         StartSelling();
-        Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
-        Assert.Equal(Interactable.Type.Cooler, Vendor.CurrentInteractable?.type);
-        var note = Scenes.Find<PointerUseHint>()!.m_Note;
-
-        foreach (var (place, shown) in new[] { (StreetPlan.Bin.Position, true), (StreetPlan.Cooler.Position, false), (Vec3.Zero, false) })
+        var hint = Scenes.Find<PointerUseHint>()!;
+        var atCooler = StreetPlan.Cooler.Position - Vec3.Forward * 1.2f;
+        var between = (StreetPlan.Cooler.Position + StreetPlan.Bin.Position) / 2f - Vec3.Forward * 0.6f;
+        var cases = new (string Name, Vec3 Stand, float Facing, Func<Vec3> Pointed, string? Said)[]
         {
+            ("the bin, from the cooler", atCooler, 0f, () => StreetPlan.Bin.Position, "Walk up to it to use it"),
+            ("the cooler that he faces", atCooler, 0f, () => StreetPlan.Cooler.Position, null),
+            ("the bin behind him", between, -90f, () => StreetPlan.Bin.Position, "Face it to use it"),
+            ("the road", atCooler, 0f, () => Vec3.Zero, null),
+            ("a car, from the pavement", atCooler, 0f, () => StopACar("flower1").Transform.Position,
+                "Walk to its yellow band to serve"),
+        };
+
+        foreach (var (name, stand, facing, pointed, said) in cases)
+        {
+            var place = pointed();
+            Put(stand, facing);
             Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(place + Vec3.Up * 0.5f).XY);
             Step(2);
-            Assert.True(note.SceneObject.ActiveSelf == shown, $"Over {place} the note shows: {!shown}.");
+            var shown = hint.m_Note.SceneObject.ActiveSelf ? hint.m_Line.Text : null;
+            Assert.True(shown == said, $"Over {name} the note says {shown ?? "nothing"}, facing {Vendor.CurrentInteractable?.type}.");
         }
 
-        // A pointer left alone over the bin, as a player on the keys leaves it, says nothing after a while.
-        Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(StreetPlan.Bin.Position + Vec3.Up * 0.5f).XY);
+        // A pointer left alone, as a player on the keys leaves it, says nothing after a while.
         StepSeconds(0.5f);
-        Assert.True(note.SceneObject.ActiveSelf);
+        Assert.True(hint.m_Note.SceneObject.ActiveSelf);
         StepSeconds(3f);
-        Assert.False(note.SceneObject.ActiveSelf);
+        Assert.False(hint.m_Note.SceneObject.ActiveSelf);
     }
 
     [Fact]

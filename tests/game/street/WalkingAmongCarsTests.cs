@@ -26,20 +26,22 @@ public sealed class WalkingAmongCarsTests : StreetTest
         var above = a.Max.Z + 0.6f;
         var below = a.Min.Z - 0.6f;
         var r = Vendor.ActorBodyRadius;
-        var cases = new (string Name, Vec3 From, Key Key, Vec3 Way, float Share)[]
+        // He starts facing across the way, so that the turn is part of the half second; from the kerb down to a car's end, he comes
+        // facing it, as the steps that the turn takes aside would move his middle further inside the car's length.
+        var cases = new (string Name, Vec3 From, float Facing, Key Key, Vec3 Way, float Share)[]
         {
-            ("down through the gap", new(gapX, 0f, above), Key.S, -Vec3.UnitZ, 0.8f),
-            ("up through the gap", new(gapX, 0f, below), Key.W, Vec3.UnitZ, 0.8f),
-            ("along the front car's side", new(a.Center.X, 0f, a.Max.Z + r + 0.02f), Key.A, -Vec3.UnitX, 0.8f),
-            ("along the car behind's side", new(b.Center.X, 0f, b.Min.Z - r - 0.02f), Key.D, Vec3.UnitX, 0.8f),
-            ("round the front car's rear corner", new(a.Min.X - 0.15f, 0f, above), Key.S, -Vec3.UnitZ, 0.6f),
-            ("round the rear car's front corner", new(b.Max.X + 0.15f, 0f, below), Key.W, Vec3.UnitZ, 0.6f),
+            ("down through the gap", new(gapX, 0f, above), 90f, Key.S, -Vec3.UnitZ, 0.8f),
+            ("up through the gap", new(gapX, 0f, below), 90f, Key.W, Vec3.UnitZ, 0.8f),
+            ("along the front car's side", new(a.Center.X, 0f, a.Max.Z + r + 0.02f), 0f, Key.A, -Vec3.UnitX, 0.8f),
+            ("along the car behind's side", new(b.Center.X, 0f, b.Min.Z - r - 0.02f), 0f, Key.D, Vec3.UnitX, 0.8f),
+            ("round the front car's rear corner", new(a.Min.X - 0.15f, 0f, above), 90f, Key.S, -Vec3.UnitZ, 0.6f),
+            ("round the rear car's front corner", new(b.Max.X + 0.15f, 0f, below), 90f, Key.W, Vec3.UnitZ, 0.6f),
+            ("round the front car's rear end, his middle inside its length", new(a.Min.X + 0.1f, 0f, above), 180f, Key.S, -Vec3.UnitZ, 0.4f),
         };
 
-        foreach (var (name, from, key, way, share) in cases)
+        foreach (var (name, from, facing, key, way, share) in cases)
         {
-            // He starts facing across the way, so that the turn is part of the half second.
-            Put(from, facing: 90f * (1f - MathF.Abs(way.X)));
+            Put(from, facing);
             var start = Vendor.Transform.Position;
             Devices.Keyboard[key].Press();
             var deepest = 0f;
@@ -55,6 +57,55 @@ public sealed class WalkingAmongCarsTests : StreetTest
             Assert.True(deepest < 0.03f, $"{name}: {deepest:F2} m into the paint");
             StepSeconds(0.2f);
         }
+    }
+
+    [Fact]
+    public void Held_against_the_last_stretch_of_a_face_he_steps_round_its_corner_but_not_along_the_rest_nor_into_a_gap_too_narrow()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var r = Vendor.ActorBodyRadius;
+        var box = Bounds.FromMinMax(new Vec3(-7f, 0f, -0.3f), new Vec3(-5f, 1.2f, 0.3f));
+        Obstacle(box);
+        var against = box.Max.Z + r + 0.01f;
+        var narrowGap = Bounds.FromMinMax(new(box.Max.X + 0.3f, 0f, box.Min.Z), new(box.Max.X + 1.3f, box.Max.Y, box.Max.Z));
+        var cases = new (string Name, float FromX, Bounds? Beside, bool Slips)[]
+        {
+            ("a hand inside the right end", box.Max.X - 0.1f, null, true),
+            ("half his width inside the left end", box.Min.X + r / 2f, null, true),
+            ("in the middle of the face", box.Center.X, null, false),
+            ("his whole width inside the end", box.Min.X + r, null, false),
+            ("by a gap narrower than he is", box.Max.X - 0.1f, narrowGap, false),
+        };
+
+        foreach (var (name, fromX, beside, slips) in cases)
+        {
+            var other = beside is { } second ? Obstacle(second) : null;
+            Put(new Vec3(fromX, 0f, against), facing: 180f);
+            var deepest = 0f;
+            Devices.Keyboard[Key.S].Press();
+            for (var frame = 0; frame * FrameSeconds < 1f; frame++)
+            {
+                Step();
+                deepest = MathF.Max(deepest, MathF.Max(Depth(box), beside is { } b ? Depth(b) : 0f));
+            }
+
+            Devices.Keyboard[Key.S].Release();
+            var at = Vendor.Transform.Position;
+            Assert.True(slips == at.Z < box.Min.Z, $"{name}: he stands at {at}, {(slips ? "still behind the box" : "round it")}.");
+            Assert.True(slips || MathF.Abs(at.X - fromX) < 0.02f, $"{name}: he slid from x {fromX:F2} to {at.X:F2}.");
+            Assert.True(deepest < 0.03f, $"{name}: {deepest:F2} m into a box");
+            other?.SceneObject.Destroy();
+            StepSeconds(0.2f);
+        }
+    }
+
+    /// <summary>A plain solid on the empty road.</summary>
+    static BoxCollider Obstacle(Bounds box)
+    {
+        var solid = new SceneObject("Obstacle") { Layer = Game.Layer.Wall.index };
+        solid.Transform.Position = box.Center;
+        return solid.Add(new BoxCollider { Size = box.Size });
     }
 
     /// <summary>The box by which the traffic keeps its distance, as long and as wide as the body.</summary>

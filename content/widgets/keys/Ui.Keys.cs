@@ -56,11 +56,13 @@ public static partial class Ui
         template.m_PictureGroup = template.m_KeyRootTransform.With(new CanvasGroup());
         template.Animated(s_KeyJump);
 
-        // Why the press would be turned down, beside the key as a prompt's caption is.
+        // Why the press would be turned down, or what it would lead to, beside the key as a prompt's caption is.
         Label refusal = template.Text(size: BodySize, align: Align.Left).OneLine().Outlined(Palette.Blush).At(Align.Right).Named("Refusal").Hidden();
         refusal.UiTransform.Pivot = new Vec2(0f, 0.5f);
         refusal.UiTransform.AnchoredPosition = new Vec2(8f, 0f);
         template.m_RefusalText = refusal;
+        template.m_RefusalColor = Palette.Blush;
+        template.m_WarningColor = Palette.Gold;
         return layer.With(new KeyWidgetCanvas
         {
             m_Canvas = canvas.GetInParent<Canvas>(includeInactive: true)!,

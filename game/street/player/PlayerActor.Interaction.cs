@@ -161,8 +161,16 @@ public sealed partial class PlayerActor
         }
     }
 
-    /// <summary>The prompt pales and says why while a press on what he faces would be turned down, as a locked button does.</summary>
-    void ShowPromptRefusal() => m_InteractKeyShower.SetRefusal(m_CurrentInteractable.IsAlive() ? m_CurrentInteractable.Refusal : null);
+    /// <summary>
+    /// The prompt pales and says why while a press on what he faces would be turned down, as a locked button does; a press that
+    /// would work but hold him in a lane at green says so too.
+    /// </summary>
+    void ShowPromptRefusal()
+    {
+        var refusal = m_CurrentInteractable.IsAlive() ? m_CurrentInteractable.Refusal : null;
+        m_InteractKeyShower.SetRefusal(refusal);
+        m_InteractKeyShower.SetWarning(refusal == null && m_CurrentInteractable.IsAlive() && WouldPayIntoGreen() ? GreenWhilePaying : null);
+    }
 
     Interactable? FindNearestInteractable()
     {

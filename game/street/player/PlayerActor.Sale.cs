@@ -13,6 +13,11 @@ public sealed partial class PlayerActor
     const float ComboSec = 20f;
     const float TipRate = 0.15f;
 
+    /// <summary>The time the foul rule leaves him after the payment to step out of the lane.</summary>
+    const float StepBackSec = SaleFoulExemptionSec - SaleFreezeSec;
+
+    public const string GreenWhilePaying = ":$Screen/Play.GreenWhilePaying$:Green before he pays";
+
     public static bool TutorialAlwaysReturnDeadFlower;
 
     int m_ComboCount;
@@ -37,6 +42,14 @@ public sealed partial class PlayerActor
         c.SetInteractionFreezeTimer(SaleFreezeSec);
         ExemptFromFouls(c, SaleFoulExemptionSec);
     }
+
+    /// <summary>
+    /// The car he faces waits for a red that ends before a sale's payment and his step back out of its lane would: served now, it
+    /// would hold him still in the road as the cars move off.
+    /// </summary>
+    bool WouldPayIntoGreen() =>
+        CurrentInteractable is Customer { HasBuyRequest: true } customer
+        && customer.GetParentComponent<CarDrive>()?.SecondsHeldByLight() < SaleFreezeSec / m_InteractSpeed + StepBackSec;
 
     void _OnSaleCompleted(Customer c, List<ItemInstance> bought)
     {

@@ -84,6 +84,28 @@ public sealed partial class CarDrive : Component
 
     public Waypoint? GetNextWaypoint() => m_Waypoints.Count > 0 ? m_Waypoints[0] : null;
 
+    /// <summary>
+    /// How long the light ahead keeps this car waiting: the first stop line of its plan that a light blocks, which for a car queued
+    /// behind others is theirs too. Null while the car is not stopped for a light.
+    /// </summary>
+    public float? SecondsHeldByLight()
+    {
+        if (!IsStoppedDueToRedLight)
+        {
+            return null;
+        }
+
+        foreach (var line in m_Waypoints)
+        {
+            if (TrafficLight.Blocking(line) is { } light)
+            {
+                return light.SecondsUntilOpen;
+            }
+        }
+
+        return null;
+    }
+
     public void SetFoulExemptionTimer(float sec) => m_HurtPlayerRepTimer = MathF.Max(m_HurtPlayerRepTimer, sec);
 
     protected override void OnCreate()

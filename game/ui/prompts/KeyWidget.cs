@@ -17,9 +17,11 @@ public sealed partial class KeyWidget : UiComponent
     public Rgba inputClueColor = Rgba.White;
     internal Label? m_Caption;
 
-    /// <summary>Where a prompt says why its press would be turned down, and what pales meanwhile.</summary>
+    /// <summary>Where a prompt says why its press would be turned down, or what it would lead to, and what pales for a refusal.</summary>
     internal Label? m_RefusalText;
     internal CanvasGroup? m_PictureGroup;
+    internal Rgba m_RefusalColor = Rgba.White;
+    internal Rgba m_WarningColor = Rgba.White;
 
     /// <summary>Sets the widget up from the fields below, and again whenever the device or the bindings change.</summary>
     internal bool m_AutoSetup;
@@ -76,12 +78,17 @@ public sealed partial class KeyWidget : UiComponent
         m_LastCaption = data?.captionText;
     }
 
-    /// <summary>Pales the picture and writes beside it why a press would be turned down; null shows it usable again.</summary>
-    public void ShowRefusal(string? reason)
+    /// <summary>
+    /// Pales the picture and writes beside it why a press would be turned down. Without a refusal a warning is written there in its
+    /// own colour and the picture stays whole, since the press still works; with neither the prompt is a plain one.
+    /// </summary>
+    public void ShowRefusal(string? reason, string? warning = null)
     {
+        var note = reason ?? warning;
         m_PictureGroup?.Alpha = reason == null ? 1f : RefusedAlpha;
-        m_RefusalText?.SceneObject.SetActive(reason != null);
-        m_RefusalText?.Text = LocalizationService.TransformString(reason) ?? "";
+        m_RefusalText?.SceneObject.SetActive(note != null);
+        m_RefusalText?.Text = LocalizationService.TransformString(note) ?? "";
+        m_RefusalText?.Color = reason == null ? m_WarningColor : m_RefusalColor;
     }
 
     public void SetupAsIcon(string iconName, ActionCode action = ActionCode.None, bool useEndpoint = true)

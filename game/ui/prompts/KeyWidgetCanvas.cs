@@ -134,7 +134,7 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
             {
                 main.Setup(entries[0]);
             }
-            main.ShowRefusal(data.Refusal);
+            main.ShowRefusal(data.Refusal, data.Warning);
             m_WillPlayAnimation = true;
 
             for (int i = 1; i < entries.Count && (i <= additionalWidgets.Count || _TryAddWidget(main)); i++)

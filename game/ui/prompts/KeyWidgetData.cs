@@ -30,11 +30,23 @@ public sealed class KeyWidgetData : Component
         }
     }
 
+    /// <summary>What a press of the first prompt would lead to that the player had better know first; the press still works.</summary>
+    public string? Warning { get; private set; }
+
     public void SetRefusal(string? reason)
     {
         if (Refusal != reason)
         {
             Refusal = reason;
+            NotifyModified();
+        }
+    }
+
+    public void SetWarning(string? warning)
+    {
+        if (Warning != warning)
+        {
+            Warning = warning;
             NotifyModified();
         }
     }

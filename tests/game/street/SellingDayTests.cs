@@ -615,12 +615,41 @@ public sealed class SellingDayTests : StreetTest
         Put(StreetPlan.StartArea);
         Put(byTheTable);
         Assert.Equal(("", false, 1f), Prompt());
+    }
 
-        static (string, bool, float) Prompt()
+    [Fact]
+    public void Facing_a_car_whose_red_ends_before_the_payment_and_a_step_back_would_the_prompt_warns_and_the_serve_still_works()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        Carried.AddItem("flower1", 2);
+        var first = StopACarOf("Car_01", "flower1");
+        var queued = StopACarOf("Car Hatchback", "flower1");
+        var near = StopACarIn(true, "Car Van", "flower1");
+        var light = TrafficLight.Blocking(first.GetNextWaypoint()!)!;
+
+        // The payment takes 3.5 s and the step back out of the lane 2 s more.
+        foreach (var car in new[] { first, queued, near })
         {
-            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
-            return (prompt.m_RefusalText!.Text, prompt.m_RefusalText.SceneObject.ActiveSelf, prompt.m_PictureGroup!.Alpha);
+            foreach (var (red, warned) in new[] { (30f, false), (6f, false), (5f, true), (1f, true) })
+            {
+                light.SetState(TrafficLight.LightState.Red, red);
+                Put(StreetPlan.StartArea);
+                Put(Beside(car), facing: 180f);
+                Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, $"He does not face {car.Name}.");
+                Assert.Equal(warned ? ("Green before he pays", true, 1f) : ("", false, 1f), Prompt());
+            }
         }
+
+        Tap(Key.Enter, Key.Enter);
+        Assert.Equal((Customer.BuyState.Fulfilled, 1), (near.CustomerComponent!.State, Carried.CountItem("flower1")));
+    }
+
+    /// <summary>The words beside the prompt over the vendor, whether they show, and how strongly its picture does.</summary>
+    static (string, bool, float) Prompt()
+    {
+        var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+        return (prompt.m_RefusalText!.Text, prompt.m_RefusalText.SceneObject.ActiveSelf, prompt.m_PictureGroup!.Alpha);
     }
 
     [Fact]

@@ -225,6 +225,26 @@ static class StreetShots
         TrafficLight.Pause = false;
     }
 
+    /// <summary>
+    /// The vendor, goods in hand, faces a driver of the near lane who wants them while the red has only seconds left: the serve
+    /// prompt warns that the light will turn green during the payment.
+    /// </summary>
+    [Shots("street-green-while-paying")]
+    static void GreenWhilePaying(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        GameController.Inventory.AddItem("flower1", 1);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car_01")!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
+        Game.player.SetFacingDegree(180f);
+        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 4.5f);
+        run.Wait(0.8f);
+        run.Shot("street-green-while-paying");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>Both lanes queue at red, and the vendor stands in the gap between two cars of the far one.</summary>
     [Shots("street-queue-gap")]
     static void QueueGap(ShotRun run)

@@ -35,6 +35,9 @@ public static class FrameLoop
         Canvas.UpdateAll();
     }
 
+    /// <summary>A new host owes no physics steps: what the last one left over would shift every step of the new one.</summary>
+    internal static void StartOver() => s_PhysicsDebt = 0;
+
     static void StepPhysics()
     {
         float frameDelta = Time.Delta;

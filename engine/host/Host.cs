@@ -29,6 +29,7 @@ public static class Host
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         (s_Platform, HasFocus, QuitRequested) = (platform, true, false);
+        FrameLoop.StartOver();
         Log.OpenFile(Path.Join(DataFolder, "log.txt"));
         Preferences.Open(Path.Join(DataFolder, "preferences.json"));
         Chance.Seed(UtcNow.GetHashCode());

@@ -29,7 +29,7 @@ public sealed partial class PlayScene : Component
         set => Current?.m_AllowBgm = value;
     }
 
-    static PlayScene? Current => s_Instance.current;
+    internal static PlayScene? Current => s_Instance.current;
 
     protected override void OnCreate()
     {

@@ -81,8 +81,6 @@ public sealed partial class PlayerActor
         {
             _OnHoldInteractCompleted(act);
         }
-
-        m_InteractKeyShower.SetEnable(false);
     }
 
     public void SetHoldingInteraction(Interactable? act)
@@ -117,11 +115,20 @@ public sealed partial class PlayerActor
 
     void ChooseInteractable(float time)
     {
-        if (IsInteracting || LockInput)
+        if (!IsInteracting && !LockInput)
         {
-            return;
+            ChooseFacedInteractable(time);
         }
 
+        // Hidden while a use runs, and back as soon as it is over if he still faces something: Enter would use it again.
+        m_InteractKeyShower.SetEnable(m_CurrentInteractable.IsAlive() && !IsBusyUsing());
+    }
+
+    /// <summary>A hold, a sale's freeze, the goods row or a station's dialog is open, or the street has taken his input.</summary>
+    bool IsBusyUsing() => IsInteracting || IsInItemSelectionMode || LockInput || PlayScene.Current is { HasAnyDialogOpen: true };
+
+    void ChooseFacedInteractable(float time)
+    {
         var chosen = FindNearestInteractable();
 
         // A short gap in the cast does not drop the marker.
@@ -152,8 +159,6 @@ public sealed partial class PlayerActor
         {
             InteractableHighlight.SetAt(null);
         }
-
-        m_InteractKeyShower.SetEnable(chosen != null);
     }
 
     /// <summary>

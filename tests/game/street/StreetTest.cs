@@ -69,6 +69,9 @@ public abstract class StreetTest : EngineTest
     protected static CarDrive StopACarIn(bool nearLane, string template, params string[] wish)
     {
         HoldLight(TrafficLight.LightState.Red);
+
+        // The walkers draw from the same generator as the car's speed and braking, and how often they have drawn by now varies.
+        Game.rng.Setup(nearLane ? 2 : 1);
         var car = AddCar(template, nearLane);
         Customer.TutorialSuppressItemRequest = true;
         car.CustomerComponent!.SetWantingItem(wish);

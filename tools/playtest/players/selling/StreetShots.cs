@@ -127,6 +127,36 @@ static class StreetShots
         run.Shot("street-pointer-note");
     }
 
+    /// <summary>Just after the cooler's dialog is closed, and after a serve is called off, with him still facing what he used.</summary>
+    [Shots("street-after-cooler", "street-after-serve")]
+    static void AfterAUse(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
+        Game.player.SetFacingDegree(0f);
+        run.Wait(0.5f);
+        hands.Accept();
+        run.WaitUntil(() => Scenes.Find<PlayScene>()!.m_CoolerDialog!.IsShowing, 5f);
+        run.Wait(0.5f);
+        hands.Cancel();
+        run.Wait(0.5f);
+        run.Shot("street-after-cooler");
+
+        GameController.Inventory.AddItem("flower1", 1);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        Game.player.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, 1.6f);
+        run.Wait(0.6f);
+        hands.Accept();
+        run.WaitUntil(() => Game.player.IsInItemSelectionMode, 5f);
+        hands.Cancel();
+        run.Wait(0.5f);
+        run.Shot("street-after-serve");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>The vendor comes back from the cooler to a finished garland with his hands full, and presses to take it.</summary>
     [Shots("street-table-full", "street-table-full-press")]
     static void TableWithFullHands(ShotRun run)

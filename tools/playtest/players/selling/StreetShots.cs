@@ -127,6 +127,28 @@ static class StreetShots
         run.Shot("street-pointer-note");
     }
 
+    /// <summary>
+    /// The mouse rests on the front of a tuk-tuk waiting in the near lane while the vendor stands at the cooler, with the camera as close
+    /// as a lesson brings it, so that the tuk-tuk stands by the screen's right edge: the note by the pointer turns to where it fits.
+    /// </summary>
+    [Shots("street-pointer-note-edge")]
+    static void PointerNoteAtTheEdge(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car Tuktuk")!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position - Vec3.Forward * 1.2f;
+        Game.player.SetFacingDegree(0f);
+        Game.mainCamera!.SetBaseZoom(11f, 0.2f, false);
+        run.Wait(1.5f);
+        var body = car.Get<BoxCollider>()!.Bounds;
+        Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(body.Center + new Vec3(body.Extents.X * 0.5f, body.Extents.Y, 0f)).XY);
+        run.Wait(0.3f);
+        run.Shot("street-pointer-note-edge");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>Just after the cooler's dialog is closed, and after a serve is called off, with him still facing what he used.</summary>
     [Shots("street-after-cooler", "street-after-serve")]
     static void AfterAUse(ShotRun run)

@@ -134,10 +134,7 @@ static class StreetShots
     [Shots("street-pointer-note-edge")]
     static void PointerNoteAtTheEdge(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car Tuktuk")!;
-        car.CustomerComponent!.SetWantingItem(["flower1"]);
-        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Right Enter", "Car Tuktuk");
         Game.player!.Transform.Position = StreetPlan.Cooler.Position - Vec3.Forward * 1.2f;
         Game.player.SetFacingDegree(0f);
         Game.mainCamera!.SetBaseZoom(11f, 0.2f, false);
@@ -237,10 +234,7 @@ static class StreetShots
     [Shots("street-behind-tuktuk")]
     static void BehindATukTuk(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
-        car.CustomerComponent!.SetWantingItem(["flower1"]);
-        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car Tuktuk");
         Game.player!.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
         run.Wait(1f);
         run.Shot("street-behind-tuktuk");
@@ -345,6 +339,16 @@ static class StreetShots
         run.WaitUntil(() => !PlayScene.IsInPreparePhase);
         EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
         TrafficLight.Pause = true;
+    }
+
+    /// <summary>Week 4's day on an empty road held at red, where a car of that template now waits at the line of its lane wanting a garland.</summary>
+    static CarDrive AWishAtRedOnAnEmptyRoad(ShotRun run, string lane, string template)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var car = GameController.TrafficCon!.AddCarToStartPoint(lane, template)!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        return car;
     }
 
     /// <summary>

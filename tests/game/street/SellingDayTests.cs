@@ -669,7 +669,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void Facing_a_car_whose_red_ends_before_the_payment_and_a_step_back_would_the_prompt_warns_and_the_serve_still_works()
+    public void Facing_a_car_whose_red_ends_before_the_payment_and_his_way_out_of_the_lanes_would_the_prompt_warns_and_the_serve_still_works()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -679,19 +679,27 @@ public sealed class SellingDayTests : StreetTest
         var near = StopACarIn(true, "Car Van", "flower1");
         var light = TrafficLight.Blocking(first.GetNextWaypoint()!)!;
 
-        // The payment takes 3.5 s and the step back out of the lane 2 s more.
-        foreach (var car in new[] { first, queued, near })
+        // The payment takes 3.5 s. From the kerb stones he is out of the lanes' way at once and has 2 s more; from between the lanes
+        // he must first cross a lane, or go round the car, and the warning comes earlier.
+        (float Red, bool Warned)[] kerb = [(30f, false), (6f, false), (5f, true), (1f, true)];
+        (float Red, bool Warned)[] between = [(30f, false), (7f, false), (6f, true), (1f, true)];
+        foreach (var (car, side, times) in new[]
         {
-            foreach (var (red, warned) in new[] { (30f, false), (6f, false), (5f, true), (1f, true) })
+            (first, -1f, kerb), (queued, -1f, kerb), (near, 1f, kerb), (first, 1f, between), (queued, 1f, between), (near, -1f, between),
+        })
+        {
+            foreach (var (red, warned) in times)
             {
                 light.SetState(TrafficLight.LightState.Red, red);
                 Put(StreetPlan.StartArea);
-                Put(Beside(car), facing: 180f);
-                Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, $"He does not face {car.Name}.");
-                Assert.Equal(warned ? ("Green before he pays", true, 1f) : ("", false, 1f), Prompt());
+                Put(Beside(car, side), facing: 180f);
+                Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, $"He does not face {car.Name} from {Vendor.Transform.Position}.");
+                Assert.True((warned ? ("Green before he pays", true, 1f) : ("", false, 1f)) == Prompt(),
+                    $"With {red} s of red left at {Vendor.Transform.Position}, beside {car.Name}, the prompt is {Prompt()}.");
             }
         }
 
+        Put(Beside(near));
         Tap(Key.Enter, Key.Enter);
         Assert.Equal((Customer.BuyState.Fulfilled, 1), (near.CustomerComponent!.State, Carried.CountItem("flower1")));
     }

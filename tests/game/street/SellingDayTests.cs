@@ -513,6 +513,57 @@ public sealed class SellingDayTests : StreetTest
         Assert.False(hint.m_Note.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2560, 1080, 12)]
+    [InlineData(800, 600, 12)]
+    public void The_note_by_the_pointer_stays_whole_on_the_screen_wherever_the_pointer_finds_something_to_walk_to(
+        int width, int height, int hudTenths)
+    {
+        Platform.ScreenSize = new Resolution(width, height);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        try
+        {
+            AssertTheNoteStaysOnTheScreen(width, height);
+        }
+        finally
+        {
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        }
+    }
+
+    static void AssertTheNoteStaysOnTheScreen(int width, int height)
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        StopACarIn(true, "Car_01", "flower1");
+        StopACar("flower1");
+        Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
+        var hint = Scenes.Find<PointerUseHint>()!;
+        var screen = new Bounds(new Vec3(width, height, 0f) / 2f, new Vec3(width, height, 1f));
+
+        var shows = 0;
+        for (var x = 0.02f; x < 1f; x += 0.04f)
+        {
+            for (var y = 0.03f; y < 1f; y += 0.06f)
+            {
+                Devices.Mouse.MoveTo(new Vec2(x * width, y * height));
+                Step(2);
+                if (hint.m_Note.SceneObject.ActiveSelf)
+                {
+                    shows++;
+                    var note = Helper.GetRectTransformBounds(hint.m_Note);
+                    Assert.True(screen.Contains(note.Min) && screen.Contains(note.Max),
+                        $"With the pointer at {Devices.Mouse.Position} the note runs off the screen, from {note.Min} to {note.Max}.");
+                }
+            }
+        }
+
+        Assert.True(shows > 10, $"The note showed only {shows} times.");
+    }
+
     [Fact]
     public void Escape_at_a_station_only_closes_it_and_the_bin_opens_on_a_dried_garland_or_on_nothing()
     {

@@ -127,6 +127,25 @@ static class StreetShots
         run.Shot("street-pointer-note");
     }
 
+    /// <summary>
+    /// The mouse rests on the front of a tuk-tuk waiting in the near lane while the vendor stands at the cooler, with the camera as close
+    /// as a lesson brings it, so that the tuk-tuk stands by the screen's right edge: the note by the pointer turns to where it fits.
+    /// </summary>
+    [Shots("street-pointer-note-edge")]
+    static void PointerNoteAtTheEdge(ShotRun run)
+    {
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Right Enter", "Car Tuktuk");
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position - Vec3.Forward * 1.2f;
+        Game.player.SetFacingDegree(0f);
+        Game.mainCamera!.SetBaseZoom(11f, 0.2f, false);
+        run.Wait(1.5f);
+        var body = car.Get<BoxCollider>()!.Bounds;
+        Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(body.Center + new Vec3(body.Extents.X * 0.5f, body.Extents.Y, 0f)).XY);
+        run.Wait(0.3f);
+        run.Shot("street-pointer-note-edge");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>Just after the cooler's dialog is closed, and after a serve is called off, with him still facing what he used.</summary>
     [Shots("street-after-cooler", "street-after-serve")]
     static void AfterAUse(ShotRun run)
@@ -215,10 +234,7 @@ static class StreetShots
     [Shots("street-behind-tuktuk")]
     static void BehindATukTuk(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
-        car.CustomerComponent!.SetWantingItem(["flower1"]);
-        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car Tuktuk");
         Game.player!.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
         run.Wait(1f);
         run.Shot("street-behind-tuktuk");
@@ -340,6 +356,16 @@ static class StreetShots
         run.WaitUntil(() => !PlayScene.IsInPreparePhase);
         EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
         TrafficLight.Pause = true;
+    }
+
+    /// <summary>Week 4's day on an empty road held at red, where a car of that template now waits at the line of its lane wanting a garland.</summary>
+    static CarDrive AWishAtRedOnAnEmptyRoad(ShotRun run, string lane, string template)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var car = GameController.TrafficCon!.AddCarToStartPoint(lane, template)!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        return car;
     }
 
     /// <summary>

@@ -45,6 +45,9 @@ public sealed partial class CarDrive : Component
 
     public Vec3 FrontPosition => m_FrontPoint.Position;
 
+    /// <summary>Which side of the car (-1 its left, 1 its right, 0 neither) its lane runs along a pavement.</summary>
+    public int PavementSide => m_FirstWaypoint?.m_PavementSide ?? 0;
+
     internal static IReadOnlyList<CarDrive> All => s_AllCarDrive;
 
     /// <summary>Drives every car on by a step, without sound or smoke.</summary>

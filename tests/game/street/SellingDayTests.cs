@@ -163,15 +163,18 @@ public sealed class SellingDayTests : StreetTest
         StartSelling();
         var car = StopACarOf(template, "flower1");
         var customer = car.CustomerComponent!;
-        var (bands, lit) = (car.Get<ServeSideMarker>()!.m_Bands, car.Get<ServeSideMarker>()!.m_LitBands);
+
+        // The selling lane runs along the stall's pavement on its left, and shows the band that reaches onto it.
+        var marker = car.Get<ServeSideMarker>()!;
+        var (bands, lit) = (marker.m_LeftPavementBands!, marker.m_LeftPavementLitBands!);
         var mesh = bands.Get<MeshRenderer>()!.Mesh!;
         var road = car.Transform.Euler.Y;
         var (served, refused) = (0, 0);
 
-        // Round both sides and both ends, from the paint out to where the next lane's cars pass.
+        // Round both sides and both ends, from the paint out onto the pavement and to where the next lane's cars pass.
         for (var along = -2.6f; along <= 2.6f; along += 0.3f)
         {
-            for (var across = -3f; across <= 3f; across += 0.25f)
+            for (var across = -3.3f; across <= 3f; across += 0.25f)
             {
                 Put(car.Transform.TransformPoint(new Vec3(across, 0f, along)), facing: road + (served + refused) * 90f);
                 var stood = car.Transform.InverseTransformPoint(Vendor.CenterPosition).XZ;
@@ -183,6 +186,7 @@ public sealed class SellingDayTests : StreetTest
                 var onBand = OnFloor(mesh, stood);
                 Assert.True(onBand == (Vendor.CurrentInteractable == customer), $"At {stood} on the band: {onBand}.");
                 Assert.True(bands.ActiveSelf != onBand && lit.ActiveSelf == onBand, $"At {stood} the bands are not lit as they should be.");
+                Assert.False(marker.m_Bands.ActiveSelf || marker.m_LitBands.ActiveSelf);
                 _ = onBand ? served++ : refused++;
             }
         }
@@ -252,22 +256,25 @@ public sealed class SellingDayTests : StreetTest
     [InlineData("Car_01", true)]
     [InlineData("Car Tuktuk", false)]
     [InlineData("Car Van", true)]
-    public void A_driver_is_served_from_the_kerb_stones_beside_him_and_wherever_the_vendor_s_body_stands_at_his_window(string template,
+    public void A_driver_is_served_from_the_pavement_beside_him_and_wherever_the_vendor_s_body_stands_at_his_window(string template,
         bool nearLane)
     {
         LoadDay(week: 4);
         StartSelling();
         var car = StopACarIn(nearLane, template, "flower1");
         var (window, paint) = (car.m_Drivers!.Position.X, car.Get<BoxCollider>()!.Bounds);
-        var (kerb, r) = (MathF.Sign(car.Transform.Position.Z) * (StreetPlan.RoadHalfWidth + 0.05f), Vendor.ActorBodyRadius);
+        var (outwards, r) = (MathF.Sign(car.Transform.Position.Z), Vendor.ActorBodyRadius);
+        var (kerb, pavement) = (outwards * (StreetPlan.RoadHalfWidth + 0.05f), outwards * (StreetPlan.RoadHalfWidth + r + 0.25f));
 
-        // His body against the paint on either side, by the window and a step either way; on the edge of his own kerb; and, on the side
-        // nearer the camera, where his feet stand well off the paint while his body is drawn over the band.
+        // His body against the paint on either side, by the window and a step either way; on the edge of his own kerb, and all of him
+        // on the pavement by the window; and, on the side nearer the camera, where his feet stand well off the paint while his body is
+        // drawn over the band.
         foreach (var (place, z, alongs) in new[]
         {
             ("the far side", paint.Max.Z + r + 0.02f, new[] { window - 0.5f, window, window + 0.5f }),
             ("the near side", paint.Min.Z - r - 0.02f, [window - 0.5f, window, window + 0.5f]),
             ("the kerb's edge", kerb, [window]),
+            ("the pavement", pavement, [window]),
             ("off the near side", paint.Min.Z - 1.3f, [window]),
         })
         {

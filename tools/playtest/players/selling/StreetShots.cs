@@ -248,11 +248,7 @@ static class StreetShots
     [Shots("street-green-while-paying")]
     static void GreenWhilePaying(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        GameController.Inventory.AddItem("flower1", 1);
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car_01")!;
-        car.CustomerComponent!.SetWantingItem(["flower1"]);
-        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Right Enter", "Car_01", carried: true);
         Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
         Game.player.SetFacingDegree(180f);
         TrafficLight.Blocking(car.GetNextWaypoint()!)!.SetState(TrafficLight.LightState.Red, 6f);
@@ -330,6 +326,18 @@ static class StreetShots
     }
 
     /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
+    /// <summary>A driver of the selling lane wants a garland, and the vendor stands on the stall's pavement beside his car, from where he serves.</summary>
+    [Shots("street-serve-from-pavement")]
+    static void FromThePavement(ShotRun run)
+    {
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car_01", carried: true);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, StreetPlan.RoadHalfWidth + 0.55f - StreetPlan.LaneOffset);
+        Game.player.SetFacingDegree(180f);
+        run.Wait(1f);
+        run.Shot("street-serve-from-pavement");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>The vendor begs a driver halfway and lets go: the heart stands where it was, faint, as the driver waits for more.</summary>
     [Shots("street-beg-waiting")]
     static void BegLetGo(ShotRun run)
@@ -358,10 +366,18 @@ static class StreetShots
         TrafficLight.Pause = true;
     }
 
-    /// <summary>Week 4's day on an empty road held at red, where a car of that template now waits at the line of its lane wanting a garland.</summary>
-    static CarDrive AWishAtRedOnAnEmptyRoad(ShotRun run, string lane, string template)
+    /// <summary>
+    /// Week 4's day on an empty road held at red, where a car of that template now waits at the line of its lane wanting a garland;
+    /// carried, the vendor had one in hand before the wish came.
+    /// </summary>
+    static CarDrive AWishAtRedOnAnEmptyRoad(ShotRun run, string lane, string template, bool carried = false)
     {
         HoldRedOnAnEmptyRoad(run);
+        if (carried)
+        {
+            GameController.Inventory.AddItem("flower1", 1);
+        }
+
         var car = GameController.TrafficCon!.AddCarToStartPoint(lane, template)!;
         car.CustomerComponent!.SetWantingItem(["flower1"]);
         run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);

@@ -111,6 +111,47 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void TheSkillsOpenOnTheSkillThatTheLessonNames_AndOnTheFirstOnceItIsLearned()
+    {
+        LaunchWeekend(2, prepare: () => (TutorialLevel, GameController.Exp) = (TutorialStep.BuyGarlandCraft, 300));
+        Player.Settle();
+        Press("SkillButton");
+        Reader.Await<SkillDialog>();
+        Assert.Equal(SkillDialog.GarlandCraftSkillId, SelectableV2.currentSelected!.Name);
+
+        Hands.Accept();
+        Press("Yes");
+        Hands.Cancel();
+        Press("SkillButton");
+        Reader.Await<SkillDialog>();
+        Assert.Equal(SkillDialog.BegSkillId, SelectableV2.currentSelected!.Name);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2560, 1080, 0)]
+    public void TheSkillsQuestionLeavesWhatTheSkillDoesInSight(int width, int height, int hudTenths)
+    {
+        Run.Platform.ScreenSize = new Resolution(width, height);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        try
+        {
+            LaunchWeekend(6, prepare: () => GameController.Exp = 1000);
+            Press("SkillButton", SkillDialog.BegSkillId);
+            Run.Wait(0.5f);
+            var asked = Helper.GetRectTransformBounds((UiTransform)Reader.Await<MessageBoxPopup>().Transform.Find("Stage/Panel")!);
+            var described = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<SkillDialog>()!.m_InfoWidget.Transform);
+            Assert.True(asked.Max.X < described.Min.X, $"The question, {asked.Min} to {asked.Max}, covers the description from {described.Min}.");
+        }
+        finally
+        {
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        }
+    }
+
+    [Fact]
     public void AClickAndAKeyInOneFrameMoveOnByOneWeek()
     {
         LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 0);

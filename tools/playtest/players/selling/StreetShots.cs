@@ -242,8 +242,8 @@ static class StreetShots
     }
 
     /// <summary>
-    /// The vendor, goods in hand, faces a driver of the near lane who wants them while the red has only seconds left: the serve
-    /// prompt warns that the light will turn green during the payment.
+    /// The vendor, goods in hand, faces a driver of the near lane from between the lanes, who wants them while the red has six seconds
+    /// left: from there the payment and the way out of the lanes take longer, and the serve prompt warns that the light will turn green.
     /// </summary>
     [Shots("street-green-while-paying")]
     static void GreenWhilePaying(ShotRun run)
@@ -255,7 +255,7 @@ static class StreetShots
         run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
         Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
         Game.player.SetFacingDegree(180f);
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 4.5f);
+        TrafficLight.Blocking(car.GetNextWaypoint()!)!.SetState(TrafficLight.LightState.Red, 6f);
         run.Wait(0.8f);
         run.Shot("street-green-while-paying");
         TrafficLight.Pause = false;
@@ -330,6 +330,23 @@ static class StreetShots
     }
 
     /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
+    /// <summary>The vendor begs a driver halfway and lets go: the heart stands where it was, faint, as the driver waits for more.</summary>
+    [Shots("street-beg-waiting")]
+    static void BegLetGo(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
+        car.CustomerComponent!.TutorialSetBegResultOverride(true);
+        Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
+        Devices.Keyboard[Key.Space].Press();
+        run.WaitUntil(() => car.CustomerComponent.BegProgress > 0.6f, 10f);
+        Devices.Keyboard[Key.Space].Release();
+        run.Wait(1f);
+        run.Shot("street-beg-waiting");
+        TrafficLight.Pause = false;
+    }
+
     static void HoldRedOnAnEmptyRoad(ShotRun run)
     {
         PreparedDay.Launch(run, week: 4);

@@ -152,6 +152,45 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void AKeyHeldFromBeforeAScreenShowedPressesNothingOnIt_TillAFreshPress()
+    {
+        LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 2);
+        Player.Settle();
+        MinigamePlayer.ButtonOf(Reader.Await<InterDayScene>(), SelfStudyActivityId).Select();
+        Run.Step(3);
+
+        // The press that opens the start panel, held on through it with the system's repeats: Start stays unpressed.
+        HoldEnter(2f);
+        var start = Reader.Await<PreMinigameDialog>();
+        Assert.Equal("go", SelectableV2.currentSelected!.Name);
+
+        // A fresh press starts the quiz, and held on through its lead-in it answers nothing.
+        HoldEnter(MinigameBase.LeadInTime + 2f);
+        var quiz = Scenes.Find<SelfStudyMinigame>()!;
+        Assert.True(quiz.IsPlaying && !start.IsShowing);
+        Assert.Equal(0, quiz.Score);
+        Assert.DoesNotContain(quiz.m_AllAnswerButtons, answer => answer.m_HintPart.SceneObject.ActiveSelf);
+
+        Hands.Accept();
+        Run.Wait(0.5f);
+        Assert.True(quiz.Score > 0 || quiz.m_AllAnswerButtons.Any(answer => answer.m_HintPart.SceneObject.ActiveSelf));
+
+        void HoldEnter(float seconds)
+        {
+            var enter = Devices.Keyboard[Key.Enter];
+            enter.Press();
+            for (var held = 0f; held < seconds; held += 0.05f)
+            {
+                Run.Wait(0.05f);
+                enter.Repeat();
+            }
+
+            enter.Release();
+            Run.Wait(0.2f);
+        }
+    }
+
+    [Fact]
     public void AClickAndAKeyInOneFrameMoveOnByOneWeek()
     {
         LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 0);

@@ -176,6 +176,29 @@ static class StreetShots
         TrafficLight.Pause = false;
     }
 
+    /// <summary>The vendor, his hands full, presses the cooler's first card three times: one refusal stands over its picture.</summary>
+    [Shots("street-cooler-full")]
+    static void CoolerWithFullHands(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        GameController.Inventory.AddItem("flower1", GameController.Inventory.RemainingWeight);
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
+        Game.player.SetFacingDegree(0f);
+        run.Wait(0.5f);
+        hands.Accept();
+        run.WaitUntil(() => Scenes.Find<PlayScene>()!.m_CoolerDialog!.IsShowing, 5f);
+        run.Wait(0.5f);
+        for (int press = 0; press < 3; press++)
+        {
+            hands.Accept();
+            run.Wait(0.3f);
+        }
+
+        run.Shot("street-cooler-full");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>The vendor comes back from the cooler to a finished garland with his hands full, and presses to take it.</summary>
     [Shots("street-table-full", "street-table-full-press")]
     static void TableWithFullHands(ShotRun run)

@@ -46,7 +46,7 @@ public sealed class ServeBandTests : EngineTest
         m = new MeshBuilder();
         m.Block(Vec3.Zero, new Vec3(2 * s_Room.HalfWidth, 1.5f, 4), Paint.Blue);
         car.Model("Body", m.Build("Body"), default, s_Unlit);
-        var bands = MarkerModels.ServeSides(car, s_Room);
+        var bands = MarkerModels.ServeSides(car, s_Room, s_Room);
         bands.SetActive(true);
 
         // Two thirds of the way out across each band: the far one is world +z, the camera being on the -z side.

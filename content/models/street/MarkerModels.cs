@@ -65,12 +65,14 @@ public static class MarkerModels
     /// A faint band, with a brighter edge, just above the road on each side of a vehicle: where it can be served from. Lit, it is
     /// the same band filled strongly, for while the vendor stands where a press would serve.
     /// </summary>
-    public static SceneObject ServeSides(SceneObject parent, ServeRoom room, bool lit = false)
+    /// <param name="left">The room on the car's left.</param>
+    /// <param name="right">The room on its right.</param>
+    public static SceneObject ServeSides(SceneObject parent, ServeRoom left, ServeRoom right, bool lit = false, string name = "ServeSides")
     {
         var m = new MeshBuilder();
         using (m.SeeThrough())
         {
-            foreach (var side in (float[])[-1f, 1f])
+            foreach (var (side, room) in (ReadOnlySpan<(float, ServeRoom)>)[(-1f, left), (1f, right)])
             {
                 var band = room.Band(side, 24);
                 m.Floor(new Vec3(0f, 0.04f, 0f), band, Paint.Lemon.WithAlpha(lit ? 1f : 0.7f));
@@ -78,10 +80,10 @@ public static class MarkerModels
             }
         }
 
-        var name = lit ? "ServeSidesLit" : "ServeSides";
+        name = lit ? name + "Lit" : name;
         var bands = parent.Model(name, m.Build(name), default, ModelMaterials.Plain, ModelMaterials.Blended);
         bands.Shadows = ShadowMode.Off;
-        HiddenServeSides(bands.SceneObject, room, lit);
+        HiddenServeSides(bands.SceneObject, left, right, lit);
         bands.SceneObject.SetActive(false);
         return bands.SceneObject;
     }
@@ -92,10 +94,10 @@ public static class MarkerModels
     /// band on a car's far side lies mostly under its body; this draws that part over the body as a faint fill, edged along its arc
     /// with a lemon line that a thin ink line keeps readable on yellow paint.
     /// </summary>
-    static void HiddenServeSides(SceneObject bands, ServeRoom room, bool lit)
+    static void HiddenServeSides(SceneObject bands, ServeRoom left, ServeRoom right, bool lit)
     {
         var m = new MeshBuilder();
-        foreach (var side in (float[])[-1f, 1f])
+        foreach (var (side, room) in (ReadOnlySpan<(float, ServeRoom)>)[(-1f, left), (1f, right)])
         {
             var band = room.Band(side, 24);
             var (ink, edge) = (Outlines.Inset(band, HiddenInk), Outlines.Inset(band, HiddenInk + HiddenEdge));

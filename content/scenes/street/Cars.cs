@@ -12,6 +12,13 @@ public static class Cars
     /// </summary>
     const float ServeOut = 2.4f;
 
+    /// <summary>
+    /// How far out the serve reaches on the side of a car whose lane runs along a pavement: a stride past the kerb stones, 2.1 m from
+    /// its line, so that he serves standing on the pavement beside it, and short of the stall's stations, whose own reach begins 3.15 m
+    /// from that line: against a station he uses it.
+    /// </summary>
+    const float PavementServeOut = StreetPlan.RoadHalfWidth - StreetPlan.LaneOffset + 0.9f;
+
     /// <summary>Stretches of a body whose widths differ by less than this are walled as one.</summary>
     const float SameWidth = 0.06f;
 
@@ -72,15 +79,17 @@ public static class Cars
     ];
 
     /// <summary>
-    /// A box round both bands, on a layer that only the vendor's search meets, so that wherever a band lets him serve he does so
-    /// without turning to the car.
+    /// A box round the bands, those that reach onto a pavement included, on a layer that only the vendor's search meets, so that
+    /// wherever a band lets him serve he does so without turning to the car.
     /// </summary>
-    static void AddServeReach(SceneObject car, Customer customer, Collider body, ServeRoom room, float height)
+    static void AddServeReach(SceneObject car, Customer customer, Collider body, ServeRoom road, ServeRoom pavement, float height)
     {
         var reach = car.Child("ServeReach");
         reach.Layer = Game.Layer.Interact.index;
-        var box = new Vec3(2f * room.Reach + 0.2f, height, 2f * room.HalfLength + 0.2f);
-        reach.Add(new BoxCollider { Center = new Vec3(0f, height / 2f, room.Along), Size = box, IsTrigger = true });
+        var (back, front) = (MathF.Min(road.Along - road.HalfLength, pavement.Along - pavement.HalfLength),
+            MathF.Max(road.Along + road.HalfLength, pavement.Along + pavement.HalfLength));
+        var box = new Vec3(2f * MathF.Max(road.Reach, pavement.Reach) + 0.2f, height, front - back + 0.2f);
+        reach.Add(new BoxCollider { Center = new Vec3(0f, height / 2f, (back + front) / 2f), Size = box, IsTrigger = true });
         reach.Add(new ServeReach
         {
             type = Interactable.Type.Customer,
@@ -191,23 +200,32 @@ public static class Cars
 
         // The car's look ahead and its warning start at the front and sweep about as wide as the car: no band lies where either meets him.
         var (front, sweep) = (size.Z / 2f, size.X / 2f - WarningInset);
-        var reach = ServeRoom.Of(paint, ServeOut, Vendor.Radius, (front, sweep), (back, WidestCar / 2f - WarningInset));
+        var queue = (back, WidestCar / 2f - WarningInset);
+        var reach = ServeRoom.Of(paint, ServeOut, Vendor.Radius, (front, sweep), queue);
+        var pavement = ServeRoom.Of(paint, PavementServeOut, Vendor.Radius, (front, sweep), queue);
         var customer = car.Add(new Customer
         {
             type = Interactable.Type.Customer,
             interactTime = 3f,
             m_HighlightRenderer = model.Body,
             m_Animator = car.Add(new Animator { Graph = s_Driver }),
-            m_FocusPoint = Side("FocusPoint", -1f),
-            m_FocusPoint2 = Side("FocusPoint2", 1f),
+            m_FocusPoint = Side("FocusPoint", -1f, reach),
+            m_FocusPoint2 = Side("FocusPoint2", 1f, reach),
             m_FocusPointInteractRadius = reach.Radius,
+            m_PavementPoint = Side("PavementPoint", -1f, pavement),
+            m_PavementPoint2 = Side("PavementPoint2", 1f, pavement),
+            m_PavementPointInteractRadius = pavement.Radius,
         });
-        AddServeReach(car, customer, body, reach, size.Y);
+        AddServeReach(car, customer, body, reach, pavement, size.Y);
         car.Add(new ServeSideMarker
         {
             m_Customer = customer,
-            m_Bands = MarkerModels.ServeSides(car, reach),
-            m_LitBands = MarkerModels.ServeSides(car, reach, lit: true),
+            m_Bands = MarkerModels.ServeSides(car, reach, reach),
+            m_LitBands = MarkerModels.ServeSides(car, reach, reach, lit: true),
+            m_LeftPavementBands = MarkerModels.ServeSides(car, pavement, reach, name: "LeftPavementServeSides"),
+            m_LeftPavementLitBands = MarkerModels.ServeSides(car, pavement, reach, lit: true, name: "LeftPavementServeSides"),
+            m_RightPavementBands = MarkerModels.ServeSides(car, reach, pavement, name: "RightPavementServeSides"),
+            m_RightPavementLitBands = MarkerModels.ServeSides(car, reach, pavement, lit: true, name: "RightPavementServeSides"),
         });
         var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands);
         var drive = car.Add(new CarDrive
@@ -247,6 +265,7 @@ public static class Cars
         return drive;
 
         // Each side's point lies on that side of the car's middle line, at the height of the vendor's middle; see ServeRoom.
-        Transform Side(string point, float side) => car.Child(point, new Vec3(side * reach.Offset, Vendor.Height / 2f, reach.Along)).Transform;
+        Transform Side(string point, float side, ServeRoom room) =>
+            car.Child(point, new Vec3(side * room.Offset, Vendor.Height / 2f, room.Along)).Transform;
     }
 }

@@ -17,8 +17,9 @@ public sealed record Junction(TrafficController Traffic, TrafficLightIntersectio
     {
         var road = new SceneObject("Traffic");
         var traffic = road.Add(new TrafficController { m_CarTemplates = Cars.Templates });
-        var left = AddLane(road, "South In Left", StreetPlan.LeftLane);
-        var right = AddLane(road, "South In Right", StreetPlan.RightLane);
+        // The selling street's lanes run along the stall's pavement on their left and the promenade on their right.
+        var left = AddLane(road, "South In Left", StreetPlan.LeftLane, pavementSide: -1);
+        var right = AddLane(road, "South In Right", StreetPlan.RightLane, pavementSide: 1);
         var bridge = AddLane(road, "Bridge In", StreetPlan.BridgeLane);
         var temple = AddLane(road, "Temple In", StreetPlan.TempleLane);
 
@@ -32,8 +33,9 @@ public sealed record Junction(TrafficController Traffic, TrafficLightIntersectio
         return new Junction(traffic, lights.Add(new TrafficLightIntersectionController { m_Lights = cycle }), cycle[0]);
     }
 
+    /// <param name="pavementSide">Which side of the lane runs along a pavement that the vendor serves its cars from: -1 its left, 1 its right.</param>
     /// <returns>The lane's stop point.</returns>
-    static Waypoint AddLane(SceneObject road, string name, Lane lane)
+    static Waypoint AddLane(SceneObject road, string name, Lane lane, int pavementSide = 0)
     {
         Waypoint Point(string part, Vec3 at, params Waypoint[] next) =>
             road.Child($"{name} {part}", at).Add(new Waypoint { neighbors = next });
@@ -42,7 +44,8 @@ public sealed record Junction(TrafficController Traffic, TrafficLightIntersectio
             .Aggregate(Point($"Exit {index}", points[^1]), (next, at) => Point($"Route {index}", at, next));
 
         var stop = Point("Stop", lane.StopLine + lane.Direction * StopPointLead, [.. lane.Routes.Select(Route)]);
-        Point("Enter", lane.Entry, stop).isEnter = true;
+        var entry = Point("Enter", lane.Entry, stop);
+        (entry.isEnter, entry.m_PavementSide) = (true, pavementSide);
         return stop;
     }
 

@@ -5,11 +5,16 @@ namespace Pellimor.Content;
 /// <summary>The skill dialog: four branches of five, and the panel that describes the selected skill.</summary>
 static class SkillTree
 {
+    const float Width = 960f;
+    const float Padding = 22f;
+    const float Lower = 48f;
     const float TileSize = 92f;
     const float TileGap = 12f;
 
     // The name of a branch stands at the left of its band, in two lines if need be.
     const float BranchWidth = 118f;
+
+    const float TreeWidth = BranchWidth + 5f * TileSize + 4f * TileGap + 8f;
 
     // A skill that requires another stands to the right of it.
     static readonly (string Name, Rgba Color, string[] Skills)[] s_Branches =
@@ -23,13 +28,13 @@ static class SkillTree
 
     public static SkillDialog Build(Component canvas, Component questions)
     {
-        var (dialog, panel) = canvas.Dialog<SkillDialog>("Skills", ":$Screen/InterDay.Skills$:Skills", 960f);
-        panel.At(Align.Center, 0f, -48f).Padding = new Edges(22f, 46f, 22f, 22f);
+        var (dialog, panel) = canvas.Dialog<SkillDialog>("Skills", ":$Screen/InterDay.Skills$:Skills", Width);
+        panel.At(Align.Center, 0f, -Lower).Padding = new Edges(Padding, 46f, Padding, Padding);
         panel.CloseCross();
         RowLayout halves = panel.Row(16f, Align.Top);
 
         // One node holds every tile, since the tutorial finds a tile as "SkillItemContainer/" and its id.
-        UiTransform tree = halves.Node("SkillItemContainer").Sized(BranchWidth + 5f * TileSize + 4f * TileGap + 8f, 504f);
+        UiTransform tree = halves.Node("SkillItemContainer").Sized(TreeWidth, 504f);
         dialog.m_SkillItemContainer = tree;
         for (int row = 0; row < s_Branches.Length; row++)
         {
@@ -52,6 +57,10 @@ static class SkillTree
         dialog.m_InfoWidget = halves.Well(new Edges(12f, 8f, 6f, 8f)).Growing().InfoLines(488f);
         dialog.m_InfoWidgetScrollView = dialog.m_InfoWidget.m_ScrollRectHelper.m_ScrollRect!;
         dialog.m_ConfirmPopup = questions.QuestionBox("SkillQuestion", kind: MessageKind.Skill);
+
+        // The question stands over the tree, so that the panel beside it still tells what the experience would buy.
+        var question = (UiTransform)dialog.m_ConfirmPopup.Transform.Find("Stage/Panel")!;
+        question.AnchoredPosition = new Vec2(-Width / 2f + Padding + TreeWidth / 2f, -Lower);
         return dialog;
     }
 

@@ -15,6 +15,8 @@ public abstract partial class WInput
     SourceSignal m_UiMoveLastDirection;
     float m_AcceptCancelGuardPeriod;
     float m_UiSignalGuardToLowerPriority;
+    bool m_AcceptHeld;
+    int m_AcceptDownFrame;
 
     /// <summary>Fills in the navigation controls as they are held now.</summary>
     protected abstract void AcquireCurrentUiControlState(UiNavControlState ctrl);
@@ -31,13 +33,19 @@ public abstract partial class WInput
 
     SourceSignalOutput _TranslateUiSignal(float dt)
     {
+        AcquireCurrentUiControlState(m_CurrentUiControlState);
+        if (m_CurrentUiControlState.accept && !m_AcceptHeld)
+        {
+            m_AcceptDownFrame = Time.Frame;
+        }
+        m_AcceptHeld = m_CurrentUiControlState.accept;
+
         if (s_SimulatedControls.TryDequeue(out var simulated))
         {
             m_AcceptCancelGuardPeriod = 0;
-            return new SourceSignalOutput { ss = simulated };
+            return new SourceSignalOutput { ss = simulated, isSimulated = true };
         }
 
-        AcquireCurrentUiControlState(m_CurrentUiControlState);
         var signal = new SourceSignal { signal = _PickControl(m_CurrentUiControlState) };
         OnAcquiringSourceUiSignal(ref signal);
 
@@ -91,7 +99,7 @@ public abstract partial class WInput
 
         // A bounced press must reach neither the next dialog nor the game behind the one that just closed.
         bool isButton = sso.ss.signal is Walker.Control.Decide or Walker.Control.Cancel;
-        if (isButton && m_AcceptCancelGuardPeriod > 0)
+        if ((isButton && m_AcceptCancelGuardPeriod > 0) || _ConfirmsWhatShowedSinceItsPress(sso))
         {
             s_ChainStateControl.EndInputChain();
             return;
@@ -119,6 +127,14 @@ public abstract partial class WInput
         }
     }
 
+    /// <summary>
+    /// A confirm needs a press that began on the screen it lands on: a key that was already down when the screen (or a panel round the
+    /// selected widget) appeared, and its repeats, were meant for what stood there before, and reach nothing until it is let go.
+    /// </summary>
+    bool _ConfirmsWhatShowedSinceItsPress(SourceSignalOutput sso) => sso.ss.signal == Walker.Control.Decide && !sso.isSimulated
+        && m_AcceptHeld && SelectableV2.currentSelected is { } selected && selected.IsAlive()
+        && selected.GetParentGroup()?.ShownSince(m_AcceptDownFrame) == true;
+
     /// <summary>A UI signal, with the subclass's code for a Custom one.</summary>
     public record struct SourceSignal
     {
@@ -137,6 +153,9 @@ public abstract partial class WInput
     {
         public SourceSignal ss;
         public bool isRepeat;
+
+        /// <summary>Queued by code, not held by the player.</summary>
+        public bool isSimulated;
     }
 
     /// <summary>The navigation controls as they are held. Right and up are positive.</summary>

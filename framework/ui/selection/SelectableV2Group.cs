@@ -26,6 +26,7 @@ public class SelectableV2Group : SelectableV2
 
     readonly List<SelectableV2> m_CachedMemberList = [];
     double m_ShownAt = double.NegativeInfinity;
+    int m_ShownFrame;
     SelectableV2? m_LastActiveChildEndpoint;
     bool m_NavLinkDirty = true;
     bool m_WaitingNavLinkRoutine;
@@ -81,7 +82,21 @@ public class SelectableV2Group : SelectableV2
     public bool IsActiveSelectedUnderThisGroup() => currentSelected.IsAlive() && currentSelected.Transform.IsChildNodeOf(Transform);
 
     /// <summary>Starts the moment without a confirm again, as a popup does that shows its next message without being hidden.</summary>
-    public void MarkShown() => m_ShownAt = Time.PreciseUnscaledNow;
+    public void MarkShown() => (m_ShownAt, m_ShownFrame) = (Time.PreciseUnscaledNow, Time.Frame);
+
+    /// <summary>Whether this group, or one around it, has shown in that frame or since.</summary>
+    public bool ShownSince(int frame)
+    {
+        for (SelectableV2Group? group = this; group != null; group = group.GetParentGroup())
+        {
+            if (group.m_ShownFrame >= frame)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Whether this group, or one around it, has shown too lately to take a confirm.</summary>
     public bool RefusesConfirmNow()

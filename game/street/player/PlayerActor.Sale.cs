@@ -13,8 +13,11 @@ public sealed partial class PlayerActor
     const float ComboSec = 20f;
     const float TipRate = 0.15f;
 
-    /// <summary>The time the foul rule leaves him after the payment to step out of the lane.</summary>
-    const float StepBackSec = SaleFoulExemptionSec - SaleFreezeSec;
+    /// <summary>
+    /// Besides his walk out of the lanes, the time he needs once the payment is over: to see that it is, turn and step off, with a
+    /// moment to spare before the cars move. It is as long as the foul rule spares him from the car he served.
+    /// </summary>
+    const float StepOffSpareSec = SaleFoulExemptionSec - SaleFreezeSec;
 
     public const string GreenWhilePaying = ":$Screen/Play.GreenWhilePaying$:Green before he pays";
 
@@ -44,12 +47,17 @@ public sealed partial class PlayerActor
     }
 
     /// <summary>
-    /// The car he faces waits for a red that ends before a sale's payment and his step back out of its lane would: served now, it
-    /// would hold him still in the road as the cars move off.
+    /// The car he faces waits for a red that ends before a sale's payment and his way out of the lanes from where he stands would:
+    /// served now, it would hold him still in the road as the cars move off. From between the lanes that way is longer than from the
+    /// kerb stones, so the warning comes earlier there.
     /// </summary>
     bool WouldPayIntoGreen() =>
         CurrentInteractable is Customer { HasBuyRequest: true } customer
-        && customer.GetParentComponent<CarDrive>()?.SecondsHeldByLight() < SaleFreezeSec / m_InteractSpeed + StepBackSec;
+        && customer.GetParentComponent<CarDrive>() is { } car
+        && car.SecondsHeldByLight() < SaleFreezeSec / m_InteractSpeed + SecondsToGetClear(car);
+
+    float SecondsToGetClear(CarDrive car) =>
+        car.WayOutOfTheLanes(Transform.Position, ActorBodyRadius) / MathF.Max(MovementSpeed, 0.1f) + StepOffSpareSec;
 
     void _OnSaleCompleted(Customer c, List<ItemInstance> bought)
     {

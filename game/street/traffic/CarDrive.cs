@@ -45,6 +45,9 @@ public sealed partial class CarDrive : Component
 
     public Vec3 FrontPosition => m_FrontPoint.Position;
 
+    /// <summary>Which side of the car (-1 its left, 1 its right, 0 neither) its lane runs along a pavement.</summary>
+    public int PavementSide => m_FirstWaypoint?.m_PavementSide ?? 0;
+
     internal static IReadOnlyList<CarDrive> All => s_AllCarDrive;
 
     /// <summary>Drives every car on by a step, without sound or smoke.</summary>
@@ -84,11 +87,47 @@ public sealed partial class CarDrive : Component
 
     public Waypoint? GetNextWaypoint() => m_Waypoints.Count > 0 ? m_Waypoints[0] : null;
 
+    /// <summary>How long the light ahead keeps this car waiting; null while the car is not stopped for a light.</summary>
+    public float? SecondsHeldByLight() => HoldingLight()?.SecondsUntilOpen;
+
     /// <summary>
-    /// How long the light ahead keeps this car waiting: the first stop line of its plan that a light blocks, which for a car queued
+    /// How far someone of that body's radius, standing at the place, must walk to be clear of the lanes that hold this car once they
+    /// drive: out past where the look ahead of the outermost lane's cars would meet him, on either side of the road, going round this
+    /// car's body when that side lies beyond it. The strip between two queues is clear by that measure, but not once both move off
+    /// round a newcomer who makes for the kerb. 0 where the place is clear already, or while no light holds the car.
+    /// </summary>
+    public float WayOutOfTheLanes(Vec3 place, float radius)
+    {
+        if (HoldingLight() is not { } light || Get<BoxCollider>() is not { } body)
+        {
+            return 0f;
+        }
+
+        var (outermost, innermost) = (float.MaxValue, float.MinValue);
+        foreach (var line in light.m_BlockPoints)
+        {
+            var across = Transform.InverseTransformPoint(line.position).X;
+            (outermost, innermost) = (MathF.Min(outermost, across), MathF.Max(innermost, across));
+        }
+
+        var at = Transform.InverseTransformPoint(place);
+        var (left, right) = (outermost - CastRadius - radius, innermost + CastRadius + radius);
+        if (at.X <= left || at.X >= right)
+        {
+            return 0f;
+        }
+
+        // Beside the body, the side of the road beyond it is reached round its nearer end.
+        var (back, front) = (body.Center.Z - body.Size.Z / 2f - radius, body.Center.Z + body.Size.Z / 2f + radius);
+        var round = at.Z > back && at.Z < front ? MathF.Min(front - at.Z, at.Z - back) : 0f;
+        return MathF.Min(at.X - left + (at.X > 0f ? round : 0f), right - at.X + (at.X < 0f ? round : 0f));
+    }
+
+    /// <summary>
+    /// The light ahead that keeps this car waiting: that of the first stop line of its plan that a light blocks, which for a car queued
     /// behind others is theirs too. Null while the car is not stopped for a light.
     /// </summary>
-    public float? SecondsHeldByLight()
+    TrafficLight? HoldingLight()
     {
         if (!IsStoppedDueToRedLight)
         {
@@ -99,7 +138,7 @@ public sealed partial class CarDrive : Component
         {
             if (TrafficLight.Blocking(line) is { } light)
             {
-                return light.SecondsUntilOpen;
+                return light;
             }
         }
 

@@ -27,6 +27,14 @@ public sealed class Customer : Interactable
     internal Transform? m_FocusPoint;
     internal Transform? m_FocusPoint2;
     internal float m_FocusPointInteractRadius = 0.5f;
+
+    /// <summary>
+    /// Where the reach on each side (the left, then the right) lies instead while the car's lane runs along a pavement on that side:
+    /// from the kerb stones onto the pavement itself, where a person stands beside the car. Null for a car that has none.
+    /// </summary>
+    internal Transform? m_PavementPoint;
+    internal Transform? m_PavementPoint2;
+    internal float m_PavementPointInteractRadius;
     internal Animator? m_Animator;
 
     readonly ItemStorage m_Wanting = new(10);
@@ -41,6 +49,7 @@ public sealed class Customer : Interactable
     float m_BegWork;
     float m_BegWorkRequired;
     bool? m_BegResultOverride;
+    CarDrive? m_Car;
 
     /// <summary>Raised whenever a state is set, even to what it was.</summary>
     public static event Action<Customer>? onBuyStateChanged;
@@ -94,6 +103,9 @@ public sealed class Customer : Interactable
     public bool CanStillBeWonOver => !m_BegOnce;
 
     public Vec3 FocusPoint => (m_FocusPoint ?? Transform).Position;
+
+    /// <summary>The side of the car (-1 its left, 1 its right, 0 neither) from which he is served off the pavement.</summary>
+    public int PavementSide => m_PavementPoint == null ? 0 : (m_Car ??= GetParentComponent<CarDrive>())?.PavementSide ?? 0;
 
     static Helper.RandomProvider rng => Game.rng;
 
@@ -151,7 +163,17 @@ public sealed class Customer : Interactable
 
     public override bool OnWillSelectInteract(ActorBase? actor)
     {
-        return actor != null && (IsWithinReach(actor, m_FocusPoint) || IsWithinReach(actor, m_FocusPoint2));
+        if (actor == null)
+        {
+            return false;
+        }
+
+        var pavement = PavementSide;
+        return Reaches(pavement < 0, m_FocusPoint, m_PavementPoint) || Reaches(pavement > 0, m_FocusPoint2, m_PavementPoint2);
+
+        bool Reaches(bool offThePavement, Transform? road, Transform? kerb) => offThePavement
+            ? IsWithinReach(actor, kerb, m_PavementPointInteractRadius)
+            : IsWithinReach(actor, road, m_FocusPointInteractRadius);
     }
 
     protected override void OnAwake()
@@ -188,9 +210,9 @@ public sealed class Customer : Interactable
         }
     }
 
-    bool IsWithinReach(ActorBase actor, Transform? point)
+    static bool IsWithinReach(ActorBase actor, Transform? point, float radius)
     {
-        return point != null && V3.CompareDistanceBelow(actor.CenterPosition, point.Position, m_FocusPointInteractRadius);
+        return point != null && V3.CompareDistanceBelow(actor.CenterPosition, point.Position, radius);
     }
 
     void ConsiderSecondOrder()

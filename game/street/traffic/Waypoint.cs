@@ -4,6 +4,12 @@ public sealed class Waypoint : Component, IRouteNode<Waypoint>
     public bool isEnter;
     public Waypoint[]? neighbors;
 
+    /// <summary>
+    /// On an entry: which side of its lane (-1 the left, 1 the right, 0 neither) runs along a pavement from which the vendor serves
+    /// the lane's waiting cars.
+    /// </summary>
+    internal int m_PavementSide;
+
     /// <summary>Set by a traffic light while cars must stop here.</summary>
     public bool IsBlock { get; set; }
 

@@ -8,10 +8,17 @@ namespace UI;
 /// faces, and a mouse player looks at the pointer, not at the prompt over the vendor. It says to face it when turning would do, and
 /// otherwise to walk up to it, to a car's bands for a driver. A pointer left alone says nothing.
 /// </summary>
+/// <remarks>
+/// It stands below and right of the arrow, and turns to the pointer's other side where that would run off the screen or onto one of
+/// the HUD's panels; where every side would, it keeps to the screen, over the panels.
+/// </remarks>
 public sealed class PointerUseHint : Component
 {
-    /// <summary>From the pointer's tip to the note's top left corner, in the canvas's units: below and right of the arrow.</summary>
-    static readonly Vec2 s_FromPointer = new(22f, -26f);
+    /// <summary>From the pointer's tip to the note's near edges, in the canvas's units: clear of the arrow, which points up and left.</summary>
+    static readonly Vec2 s_ClearOfArrow = new(22f, 26f);
+
+    /// <summary>From the pointer's tip to the note's near edges on the sides that the arrow does not cover.</summary>
+    const float ClearOfTip = 8f;
 
     /// <summary>How long after the mouse last moved it still counts as the one in use.</summary>
     const float InUseSec = 3f;
@@ -46,8 +53,64 @@ public sealed class PointerUseHint : Component
         {
             Say(vendor!.CanReachByTurning(pointed) ? FaceIt : pointed.type == Interactable.Type.Customer ? WalkToBand : WalkUp);
             Vec2 anchor = (m_Note.AnchorMin - canvas.Pivot) * canvas.Size;
-            m_Note.AnchoredPosition = canvas.ScreenToLocal(pointer) - anchor + s_FromPointer;
+            m_Note.AnchoredPosition = canvas.ScreenToLocal(Place(canvas, pointer)) - anchor;
         }
+    }
+
+    /// <summary>The note's top left corner on the screen: on the first side of the pointer that is clear, kept to the screen.</summary>
+    Vec2 Place(UiTransform canvas, Vec2 pointer)
+    {
+        Vec2 scale = canvas.WorldScale.XY;
+        Vec2 size = m_Note.Size * scale;
+        Vec2 arrow = s_ClearOfArrow * scale;
+        float tip = ClearOfTip * scale.X;
+        var screen = new Rect(Vec2.Zero, Display.Size);
+
+        // Bottom left corners: below right, below left, above right, above left.
+        Span<Vec2> sides =
+        [
+            new(pointer.X + arrow.X, pointer.Y - arrow.Y - size.Y),
+            new(pointer.X - tip - size.X, pointer.Y - arrow.Y - size.Y),
+            new(pointer.X + tip, pointer.Y + tip),
+            new(pointer.X - tip - size.X, pointer.Y + tip),
+        ];
+
+        Vec2? onScreen = null;
+        foreach (Vec2 corner in sides)
+        {
+            var note = new Rect(corner, size);
+            if (Within(note, screen))
+            {
+                if (!OnAPanel(canvas, note))
+                {
+                    return corner + new Vec2(0f, size.Y);
+                }
+                onScreen ??= corner;
+            }
+        }
+
+        Vec2 kept = onScreen ?? Vec2.Clamp(sides[0], Vec2.Zero, Vec2.Max(Vec2.Zero, screen.Size - size));
+        return kept + new Vec2(0f, size.Y);
+    }
+
+    static bool Within(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    /// <summary>Whether the area, on the screen, lies on a panel of the HUD: a part pinned to a point of it, not a layer across it.</summary>
+    bool OnAPanel(UiTransform canvas, Rect area)
+    {
+        foreach (var part in canvas.Children)
+        {
+            if (part is UiTransform panel && panel != m_Note && panel.AnchorMin == panel.AnchorMax && panel.SceneObject.ActiveInHierarchy)
+            {
+                Bounds shown = Helper.GetRectTransformBounds(panel);
+                if (area.Overlaps(Rect.FromMinMax(shown.Min.XY, shown.Max.XY)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Writes the line when it changes; a note that was hidden is written afresh, as the language may have changed.</summary>
@@ -57,6 +120,7 @@ public sealed class PointerUseHint : Component
         {
             m_Said = line;
             m_Line.Text = LocalizationService.TransformStringFormattable(line);
+            Layout.RebuildNow(m_Note);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Database;
 using Tobrel.UI;
+using Tobrel.UI.SV2;
 
 namespace UI;
 
@@ -16,6 +17,7 @@ public sealed class SkillDialog : DialogBase, IScrollHandler
     internal bool m_AllowModifySkill = true;
 
     List<SkillItem> m_AllSkills = [];
+    SelectableV2? m_FirstFocus;
     PendingUpgrade? m_Pending;
     string? m_ForceSkillUpgradeId;
     bool m_SkillChangedByPlayer;
@@ -62,6 +64,7 @@ public sealed class SkillDialog : DialogBase, IScrollHandler
     {
         base.OnCreate();
         m_AllSkills = m_SkillItemContainer.SceneObject.GetAllInChildren<SkillItem>(true);
+        m_FirstFocus = defaultFocusObject;
     }
 
     protected override void OnOpen()
@@ -77,6 +80,9 @@ public sealed class SkillDialog : DialogBase, IScrollHandler
         {
             _Force(GarlandCraftSkillId);
         }
+
+        // The skill that the lesson and the weekend's advice name is the one the cursor starts on.
+        defaultFocusObject = m_AllSkills.Find(item => item.skillId == m_ForceSkillUpgradeId) ?? m_FirstFocus;
     }
 
     protected override void OnClose()

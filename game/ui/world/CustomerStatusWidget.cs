@@ -6,10 +6,13 @@ namespace UI;
 public sealed class CustomerStatusWidget : Component
 {
     /// <summary>
-    /// The share of the heart's area that a beg heard out fills, the moment before the driver's answer takes its place: a heart seen
-    /// full, or all but its thin tops, was let go of while he still waited for more.
+    /// How faintly the heart's fill shows while nobody begs the driver: he waits for more, and a strong heart left standing near full
+    /// was read as one that waited for his answer. Full strength is kept for a beg that he hears.
     /// </summary>
-    internal const float BegShareShownAtMost = 0.8f;
+    internal const float WaitingAlpha = 0.4f;
+
+    /// <summary>How long after its last step the work still counts as heard, so that a frame without one does not flicker.</summary>
+    const float HeardForSec = 0.15f;
 
     internal Animator m_DoneRoot = null!;
     internal UiTransform m_DenyRoot = null!;
@@ -24,6 +27,9 @@ public sealed class CustomerStatusWidget : Component
     internal Curve m_GaugeByArea = Curve.Linear((0f, 0f), (1f, 1f));
 
     public Customer? customer;
+
+    float m_ShownProgress;
+    float m_HeardAt = float.NegativeInfinity;
 
     // Asked by whatever floats near the vendor, so the bubbles keep a list of themselves rather than be looked for in the scene.
     static readonly List<CustomerStatusWidget> s_Shown = [];
@@ -66,9 +72,22 @@ public sealed class CustomerStatusWidget : Component
         bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking && customer.CanStillBeWonOver;
         m_BegRoot.SceneObject.SetActive(begging);
         if (begging)
-            m_BegGauge.FillAmount = m_GaugeByArea.Evaluate(customer.BegProgress * BegShareShownAtMost);
+            ShowBeg(customer.BegProgress);
 
         m_DenyRoot.SceneObject.SetActive(customer.State == Customer.BuyState.Deny);
         m_ThinkingRoot.SceneObject.SetActive(customer.IsThinking);
+    }
+
+    /// <summary>The heart fills to the full exactly as the driver answers, and shows faint while the work stands still.</summary>
+    void ShowBeg(float progress)
+    {
+        if (progress != m_ShownProgress)
+        {
+            m_ShownProgress = progress;
+            m_HeardAt = Time.Now;
+        }
+
+        m_BegGauge.FillAmount = m_GaugeByArea.Evaluate(progress);
+        m_BegGauge.Alpha = Time.Now - m_HeardAt <= HeardForSec ? 1f : WaitingAlpha;
     }
 }

@@ -111,6 +111,86 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void TheSkillsOpenOnTheSkillThatTheLessonNames_AndOnTheFirstOnceItIsLearned()
+    {
+        LaunchWeekend(2, prepare: () => (TutorialLevel, GameController.Exp) = (TutorialStep.BuyGarlandCraft, 300));
+        Player.Settle();
+        Press("SkillButton");
+        Reader.Await<SkillDialog>();
+        Assert.Equal(SkillDialog.GarlandCraftSkillId, SelectableV2.currentSelected!.Name);
+
+        Hands.Accept();
+        Press("Yes");
+        Hands.Cancel();
+        Press("SkillButton");
+        Reader.Await<SkillDialog>();
+        Assert.Equal(SkillDialog.BegSkillId, SelectableV2.currentSelected!.Name);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2560, 1080, 0)]
+    public void TheSkillsQuestionLeavesWhatTheSkillDoesInSight(int width, int height, int hudTenths)
+    {
+        Run.Platform.ScreenSize = new Resolution(width, height);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        try
+        {
+            LaunchWeekend(6, prepare: () => GameController.Exp = 1000);
+            Press("SkillButton", SkillDialog.BegSkillId);
+            Run.Wait(0.5f);
+            var asked = Helper.GetRectTransformBounds((UiTransform)Reader.Await<MessageBoxPopup>().Transform.Find("Stage/Panel")!);
+            var described = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<SkillDialog>()!.m_InfoWidget.Transform);
+            Assert.True(asked.Max.X < described.Min.X, $"The question, {asked.Min} to {asked.Max}, covers the description from {described.Min}.");
+        }
+        finally
+        {
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        }
+    }
+
+    [Fact]
+    public void AKeyHeldFromBeforeAScreenShowedPressesNothingOnIt_TillAFreshPress()
+    {
+        LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 2);
+        Player.Settle();
+        MinigamePlayer.ButtonOf(Reader.Await<InterDayScene>(), SelfStudyActivityId).Select();
+        Run.Step(3);
+
+        // The press that opens the start panel, held on through it with the system's repeats: Start stays unpressed.
+        HoldEnter(2f);
+        var start = Reader.Await<PreMinigameDialog>();
+        Assert.Equal("go", SelectableV2.currentSelected!.Name);
+
+        // A fresh press starts the quiz, and held on through its lead-in it answers nothing.
+        HoldEnter(MinigameBase.LeadInTime + 2f);
+        var quiz = Scenes.Find<SelfStudyMinigame>()!;
+        Assert.True(quiz.IsPlaying && !start.IsShowing);
+        Assert.Equal(0, quiz.Score);
+        Assert.DoesNotContain(quiz.m_AllAnswerButtons, answer => answer.m_HintPart.SceneObject.ActiveSelf);
+
+        Hands.Accept();
+        Run.Wait(0.5f);
+        Assert.True(quiz.Score > 0 || quiz.m_AllAnswerButtons.Any(answer => answer.m_HintPart.SceneObject.ActiveSelf));
+
+        void HoldEnter(float seconds)
+        {
+            var enter = Devices.Keyboard[Key.Enter];
+            enter.Press();
+            for (var held = 0f; held < seconds; held += 0.05f)
+            {
+                Run.Wait(0.05f);
+                enter.Repeat();
+            }
+
+            enter.Release();
+            Run.Wait(0.2f);
+        }
+    }
+
+    [Fact]
     public void AClickAndAKeyInOneFrameMoveOnByOneWeek()
     {
         LaunchWeekend(5, prepare: () => GameController.InterDayTurnLeft = 0);

@@ -163,15 +163,18 @@ public sealed class SellingDayTests : StreetTest
         StartSelling();
         var car = StopACarOf(template, "flower1");
         var customer = car.CustomerComponent!;
-        var (bands, lit) = (car.Get<ServeSideMarker>()!.m_Bands, car.Get<ServeSideMarker>()!.m_LitBands);
+
+        // The selling lane runs along the stall's pavement on its left, and shows the band that reaches onto it.
+        var marker = car.Get<ServeSideMarker>()!;
+        var (bands, lit) = (marker.m_LeftPavementBands!, marker.m_LeftPavementLitBands!);
         var mesh = bands.Get<MeshRenderer>()!.Mesh!;
         var road = car.Transform.Euler.Y;
         var (served, refused) = (0, 0);
 
-        // Round both sides and both ends, from the paint out to where the next lane's cars pass.
+        // Round both sides and both ends, from the paint out onto the pavement and to where the next lane's cars pass.
         for (var along = -2.6f; along <= 2.6f; along += 0.3f)
         {
-            for (var across = -3f; across <= 3f; across += 0.25f)
+            for (var across = -3.3f; across <= 3f; across += 0.25f)
             {
                 Put(car.Transform.TransformPoint(new Vec3(across, 0f, along)), facing: road + (served + refused) * 90f);
                 var stood = car.Transform.InverseTransformPoint(Vendor.CenterPosition).XZ;
@@ -183,6 +186,7 @@ public sealed class SellingDayTests : StreetTest
                 var onBand = OnFloor(mesh, stood);
                 Assert.True(onBand == (Vendor.CurrentInteractable == customer), $"At {stood} on the band: {onBand}.");
                 Assert.True(bands.ActiveSelf != onBand && lit.ActiveSelf == onBand, $"At {stood} the bands are not lit as they should be.");
+                Assert.False(marker.m_Bands.ActiveSelf || marker.m_LitBands.ActiveSelf);
                 _ = onBand ? served++ : refused++;
             }
         }
@@ -252,22 +256,25 @@ public sealed class SellingDayTests : StreetTest
     [InlineData("Car_01", true)]
     [InlineData("Car Tuktuk", false)]
     [InlineData("Car Van", true)]
-    public void A_driver_is_served_from_the_kerb_stones_beside_him_and_wherever_the_vendor_s_body_stands_at_his_window(string template,
+    public void A_driver_is_served_from_the_pavement_beside_him_and_wherever_the_vendor_s_body_stands_at_his_window(string template,
         bool nearLane)
     {
         LoadDay(week: 4);
         StartSelling();
         var car = StopACarIn(nearLane, template, "flower1");
         var (window, paint) = (car.m_Drivers!.Position.X, car.Get<BoxCollider>()!.Bounds);
-        var (kerb, r) = (MathF.Sign(car.Transform.Position.Z) * (StreetPlan.RoadHalfWidth + 0.05f), Vendor.ActorBodyRadius);
+        var (outwards, r) = (MathF.Sign(car.Transform.Position.Z), Vendor.ActorBodyRadius);
+        var (kerb, pavement) = (outwards * (StreetPlan.RoadHalfWidth + 0.05f), outwards * (StreetPlan.RoadHalfWidth + r + 0.25f));
 
-        // His body against the paint on either side, by the window and a step either way; on the edge of his own kerb; and, on the side
-        // nearer the camera, where his feet stand well off the paint while his body is drawn over the band.
+        // His body against the paint on either side, by the window and a step either way; on the edge of his own kerb, and all of him
+        // on the pavement by the window; and, on the side nearer the camera, where his feet stand well off the paint while his body is
+        // drawn over the band.
         foreach (var (place, z, alongs) in new[]
         {
             ("the far side", paint.Max.Z + r + 0.02f, new[] { window - 0.5f, window, window + 0.5f }),
             ("the near side", paint.Min.Z - r - 0.02f, [window - 0.5f, window, window + 0.5f]),
             ("the kerb's edge", kerb, [window]),
+            ("the pavement", pavement, [window]),
             ("off the near side", paint.Min.Z - 1.3f, [window]),
         })
         {
@@ -513,6 +520,57 @@ public sealed class SellingDayTests : StreetTest
         Assert.False(hint.m_Note.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2560, 1080, 12)]
+    [InlineData(800, 600, 12)]
+    public void The_note_by_the_pointer_stays_whole_on_the_screen_wherever_the_pointer_finds_something_to_walk_to(
+        int width, int height, int hudTenths)
+    {
+        Platform.ScreenSize = new Resolution(width, height);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        try
+        {
+            AssertTheNoteStaysOnTheScreen(width, height);
+        }
+        finally
+        {
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        }
+    }
+
+    static void AssertTheNoteStaysOnTheScreen(int width, int height)
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        StopACarIn(true, "Car_01", "flower1");
+        StopACar("flower1");
+        Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
+        var hint = Scenes.Find<PointerUseHint>()!;
+        var screen = new Bounds(new Vec3(width, height, 0f) / 2f, new Vec3(width, height, 1f));
+
+        var shows = 0;
+        for (var x = 0.02f; x < 1f; x += 0.04f)
+        {
+            for (var y = 0.03f; y < 1f; y += 0.06f)
+            {
+                Devices.Mouse.MoveTo(new Vec2(x * width, y * height));
+                Step(2);
+                if (hint.m_Note.SceneObject.ActiveSelf)
+                {
+                    shows++;
+                    var note = Helper.GetRectTransformBounds(hint.m_Note);
+                    Assert.True(screen.Contains(note.Min) && screen.Contains(note.Max),
+                        $"With the pointer at {Devices.Mouse.Position} the note runs off the screen, from {note.Min} to {note.Max}.");
+                }
+            }
+        }
+
+        Assert.True(shows > 10, $"The note showed only {shows} times.");
+    }
+
     [Fact]
     public void Escape_at_a_station_only_closes_it_and_the_bin_opens_on_a_dried_garland_or_on_nothing()
     {
@@ -618,7 +676,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void Facing_a_car_whose_red_ends_before_the_payment_and_a_step_back_would_the_prompt_warns_and_the_serve_still_works()
+    public void Facing_a_car_whose_red_ends_before_the_payment_and_his_way_out_of_the_lanes_would_the_prompt_warns_and_the_serve_still_works()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -628,19 +686,27 @@ public sealed class SellingDayTests : StreetTest
         var near = StopACarIn(true, "Car Van", "flower1");
         var light = TrafficLight.Blocking(first.GetNextWaypoint()!)!;
 
-        // The payment takes 3.5 s and the step back out of the lane 2 s more.
-        foreach (var car in new[] { first, queued, near })
+        // The payment takes 3.5 s. From the kerb stones he is out of the lanes' way at once and has 2 s more; from between the lanes
+        // he must first cross a lane, or go round the car, and the warning comes earlier.
+        (float Red, bool Warned)[] kerb = [(30f, false), (6f, false), (5f, true), (1f, true)];
+        (float Red, bool Warned)[] between = [(30f, false), (7f, false), (6f, true), (1f, true)];
+        foreach (var (car, side, times) in new[]
         {
-            foreach (var (red, warned) in new[] { (30f, false), (6f, false), (5f, true), (1f, true) })
+            (first, -1f, kerb), (queued, -1f, kerb), (near, 1f, kerb), (first, 1f, between), (queued, 1f, between), (near, -1f, between),
+        })
+        {
+            foreach (var (red, warned) in times)
             {
                 light.SetState(TrafficLight.LightState.Red, red);
                 Put(StreetPlan.StartArea);
-                Put(Beside(car), facing: 180f);
-                Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, $"He does not face {car.Name}.");
-                Assert.Equal(warned ? ("Green before he pays", true, 1f) : ("", false, 1f), Prompt());
+                Put(Beside(car, side), facing: 180f);
+                Assert.True(Vendor.CurrentInteractable == car.CustomerComponent, $"He does not face {car.Name} from {Vendor.Transform.Position}.");
+                Assert.True((warned ? ("Green before he pays", true, 1f) : ("", false, 1f)) == Prompt(),
+                    $"With {red} s of red left at {Vendor.Transform.Position}, beside {car.Name}, the prompt is {Prompt()}.");
             }
         }
 
+        Put(Beside(near));
         Tap(Key.Enter, Key.Enter);
         Assert.Equal((Customer.BuyState.Fulfilled, 1), (near.CustomerComponent!.State, Carried.CountItem("flower1")));
     }

@@ -65,6 +65,24 @@ static class WeekendShots
         run.ShotAfter(1f, "weekend-stressed");
     }
 
+    /// <summary>
+    /// The second weekend's lesson, under the advice that names its skill: the skills open on that skill, and the question to buy it
+    /// leaves the skill's description in sight.
+    /// </summary>
+    [Shots("weekend-lesson-skill", "weekend-lesson-skill-buy")]
+    static void LessonSkill(ShotRun run)
+    {
+        var hands = new Hands(run);
+        PreparedWeekend.Prepare(2, reported: true);
+        (InterDayScene.TutorialLevel, GameController.Exp, GameController.Stress) = (InterDayScene.TutorialStep.BuyGarlandCraft, 233, 59);
+        run.Launch(Game.SceneName.InterDayScene);
+        new WeekendPlayer(hands).Settle();
+        new StoryReader(hands).Press("SkillButton");
+        run.ShotAfter(0.6f, "weekend-lesson-skill");
+        hands.Accept();
+        run.ShotAfter(0.6f, "weekend-lesson-skill-buy");
+    }
+
     [Shots("weekend-rest", "weekend-study-score", "weekend-study-rank")]
     static void RestAndStudy(ShotRun run)
     {

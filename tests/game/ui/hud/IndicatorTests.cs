@@ -377,29 +377,47 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void The_heart_over_a_begged_driver_fills_its_painted_area_in_step_with_his_patience_and_is_never_seen_full()
+    public void The_heart_over_a_begged_driver_fills_its_painted_area_in_step_with_his_patience_is_full_as_he_answers_and_faint_while_he_waits()
     {
         var (customer, mood) = BesideADriverToBeg(willSayYes: true);
         var paintedRows = PaintedRows(mood.m_BegGauge.Sprite!);
+        var gauge = mood.m_BegGauge;
 
         Devices.Keyboard[Key.Space].Press();
-        var highest = 0f;
+        var (highest, letGo) = (0f, false);
         while (customer is { CanBeg: true, IsThinking: false })
         {
             Step();
-            if (mood.m_BegRoot.IsActiveAndEnabled)
+            if (!mood.m_BegRoot.IsActiveAndEnabled)
             {
-                // The share of the heart's painted pixels that lies under the fill line.
-                int line = (int)MathF.Round(mood.m_BegGauge.FillAmount * paintedRows.Length);
-                float shown = paintedRows[^line..].Sum() / (float)paintedRows.Sum();
-                Assert.Equal(customer.BegProgress * CustomerStatusWidget.BegShareShownAtMost, shown, 0.03f);
-                highest = Math.Max(highest, shown);
+                continue;
+            }
+
+            // The share of the heart's painted pixels that lies under the fill line.
+            int line = (int)MathF.Round(gauge.FillAmount * paintedRows.Length);
+            float shown = paintedRows[^line..].Sum() / (float)paintedRows.Sum();
+            Assert.Equal(customer.BegProgress, shown, 0.03f);
+            Assert.Equal(1f, gauge.Alpha);
+            highest = Math.Max(highest, shown);
+
+            // Let go halfway, the heart stays where it was but pales: he waits for more, not to answer.
+            if (!letGo && customer.BegProgress > 0.5f)
+            {
+                letGo = true;
+                Devices.Keyboard[Key.Space].Release();
+                var (progress, fill) = (customer.BegProgress, gauge.FillAmount);
+                StepSeconds(1.5f);
+                Assert.Equal((progress, fill, CustomerStatusWidget.WaitingAlpha), (customer.BegProgress, gauge.FillAmount, gauge.Alpha));
+                Assert.True(mood.m_BegRoot.IsActiveAndEnabled);
+                Devices.Keyboard[Key.Space].Press();
+                Step(2);
             }
         }
 
         Step();
         Devices.Keyboard[Key.Space].Release();
-        Assert.InRange(highest, CustomerStatusWidget.BegShareShownAtMost - 0.05f, CustomerStatusWidget.BegShareShownAtMost + 0.03f);
+        Assert.True(letGo);
+        Assert.InRange(highest, 0.96f, 1f);
         Assert.True(mood.m_ThinkingRoot.IsActiveAndEnabled && !mood.m_BegRoot.IsActiveAndEnabled);
     }
 

@@ -127,6 +127,25 @@ static class StreetShots
         run.Shot("street-pointer-note");
     }
 
+    /// <summary>
+    /// The mouse rests on the front of a tuk-tuk waiting in the near lane while the vendor stands at the cooler, with the camera as close
+    /// as a lesson brings it, so that the tuk-tuk stands by the screen's right edge: the note by the pointer turns to where it fits.
+    /// </summary>
+    [Shots("street-pointer-note-edge")]
+    static void PointerNoteAtTheEdge(ShotRun run)
+    {
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Right Enter", "Car Tuktuk");
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position - Vec3.Forward * 1.2f;
+        Game.player.SetFacingDegree(0f);
+        Game.mainCamera!.SetBaseZoom(11f, 0.2f, false);
+        run.Wait(1.5f);
+        var body = car.Get<BoxCollider>()!.Bounds;
+        Devices.Mouse.MoveTo(Camera.Main!.WorldToScreen(body.Center + new Vec3(body.Extents.X * 0.5f, body.Extents.Y, 0f)).XY);
+        run.Wait(0.3f);
+        run.Shot("street-pointer-note-edge");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>Just after the cooler's dialog is closed, and after a serve is called off, with him still facing what he used.</summary>
     [Shots("street-after-cooler", "street-after-serve")]
     static void AfterAUse(ShotRun run)
@@ -154,6 +173,29 @@ static class StreetShots
         hands.Cancel();
         run.Wait(0.5f);
         run.Shot("street-after-serve");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>The vendor, his hands full, presses the cooler's first card three times: one refusal stands over its picture.</summary>
+    [Shots("street-cooler-full")]
+    static void CoolerWithFullHands(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        GameController.Inventory.AddItem("flower1", GameController.Inventory.RemainingWeight);
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
+        Game.player.SetFacingDegree(0f);
+        run.Wait(0.5f);
+        hands.Accept();
+        run.WaitUntil(() => Scenes.Find<PlayScene>()!.m_CoolerDialog!.IsShowing, 5f);
+        run.Wait(0.5f);
+        for (int press = 0; press < 3; press++)
+        {
+            hands.Accept();
+            run.Wait(0.3f);
+        }
+
+        run.Shot("street-cooler-full");
         TrafficLight.Pause = false;
     }
 
@@ -215,10 +257,7 @@ static class StreetShots
     [Shots("street-behind-tuktuk")]
     static void BehindATukTuk(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Tuktuk")!;
-        car.CustomerComponent!.SetWantingItem(["flower1"]);
-        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car Tuktuk");
         Game.player!.Transform.Position = car.Transform.Position + new Vec3(-0.3f, 0f, 1.4f);
         run.Wait(1f);
         run.Shot("street-behind-tuktuk");
@@ -226,20 +265,16 @@ static class StreetShots
     }
 
     /// <summary>
-    /// The vendor, goods in hand, faces a driver of the near lane who wants them while the red has only seconds left: the serve
-    /// prompt warns that the light will turn green during the payment.
+    /// The vendor, goods in hand, faces a driver of the near lane from between the lanes, who wants them while the red has six seconds
+    /// left: from there the payment and the way out of the lanes take longer, and the serve prompt warns that the light will turn green.
     /// </summary>
     [Shots("street-green-while-paying")]
     static void GreenWhilePaying(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        GameController.Inventory.AddItem("flower1", 1);
-        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car_01")!;
-        car.CustomerComponent!.SetWantingItem(["flower1"]);
-        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Right Enter", "Car_01", carried: true);
         Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
         Game.player.SetFacingDegree(180f);
-        EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 4.5f);
+        TrafficLight.Blocking(car.GetNextWaypoint()!)!.SetState(TrafficLight.LightState.Red, 6f);
         run.Wait(0.8f);
         run.Shot("street-green-while-paying");
         TrafficLight.Pause = false;
@@ -314,6 +349,35 @@ static class StreetShots
     }
 
     /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
+    /// <summary>A driver of the selling lane wants a garland, and the vendor stands on the stall's pavement beside his car, from where he serves.</summary>
+    [Shots("street-serve-from-pavement")]
+    static void FromThePavement(ShotRun run)
+    {
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car_01", carried: true);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, StreetPlan.RoadHalfWidth + 0.55f - StreetPlan.LaneOffset);
+        Game.player.SetFacingDegree(180f);
+        run.Wait(1f);
+        run.Shot("street-serve-from-pavement");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>The vendor begs a driver halfway and lets go: the heart stands where it was, faint, as the driver waits for more.</summary>
+    [Shots("street-beg-waiting")]
+    static void BegLetGo(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
+        car.CustomerComponent!.TutorialSetBegResultOverride(true);
+        Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
+        Devices.Keyboard[Key.Space].Press();
+        run.WaitUntil(() => car.CustomerComponent.BegProgress > 0.6f, 10f);
+        Devices.Keyboard[Key.Space].Release();
+        run.Wait(1f);
+        run.Shot("street-beg-waiting");
+        TrafficLight.Pause = false;
+    }
+
     static void HoldRedOnAnEmptyRoad(ShotRun run)
     {
         PreparedDay.Launch(run, week: 4);
@@ -323,6 +387,24 @@ static class StreetShots
         run.WaitUntil(() => !PlayScene.IsInPreparePhase);
         EventSequence.FastForwardTrafficLightUntilPlayLaneHasState(TrafficLight.LightState.Red, 100f);
         TrafficLight.Pause = true;
+    }
+
+    /// <summary>
+    /// Week 4's day on an empty road held at red, where a car of that template now waits at the line of its lane wanting a garland;
+    /// carried, the vendor had one in hand before the wish came.
+    /// </summary>
+    static CarDrive AWishAtRedOnAnEmptyRoad(ShotRun run, string lane, string template, bool carried = false)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        if (carried)
+        {
+            GameController.Inventory.AddItem("flower1", 1);
+        }
+
+        var car = GameController.TrafficCon!.AddCarToStartPoint(lane, template)!;
+        car.CustomerComponent!.SetWantingItem(["flower1"]);
+        run.WaitUntil(() => car.IsStoppedDueToRedLight, 30f);
+        return car;
     }
 
     /// <summary>

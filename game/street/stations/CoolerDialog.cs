@@ -11,8 +11,8 @@ public class CoolerDialog : DialogBase
     /// <summary>How far in from a slot's top right corner a price paid starts: beside its picture, which it rises past.</summary>
     static readonly Vec2 s_CostTextInset = new(30f, 70f);
 
-    /// <summary>How far above a slot's foot a refusal starts: on its price, which it explains, and below its picture.</summary>
-    const float RefusalHeight = 14f;
+    /// <summary>How far above a card's middle a refusal starts, clear of the name and the price under the picture.</summary>
+    const float RefusalRise = 16f;
 
     /// <summary>Why nothing more can be taken into the vendor's hands.</summary>
     public const string HandsFull = ":$Screen/Play.HandsFull$:Hands full";
@@ -74,11 +74,14 @@ public class CoolerDialog : DialogBase
             : Vec3.Zero;
     }
 
-    /// <summary>Where a refusal floats up, wider than a price: from the selected card's price, over its name, short of its picture.</summary>
+    /// <summary>
+    /// Where a refusal floats up, wider than a price: from a little above the selected card's middle, which on a goods card is
+    /// over the foot of its picture, up over the picture, so that the name and the price under it stay readable.
+    /// </summary>
     static Vec3 GetRefusalScreenPosition()
     {
         return SelectableV2.currentSelected?.UiTransform is { } selected
-            ? selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Min.Y + RefusalHeight, 0f))
+            ? selected.TransformPoint(new Vec3(selected.Rect.Center.X, selected.Rect.Center.Y + RefusalRise, 0f))
             : Vec3.Zero;
     }
 
@@ -155,11 +158,14 @@ public class CoolerDialog : DialogBase
         TryAddItemToPlayerInventory(ItemInstance.From(action), GetCurrentSelectionGlobalPosition(), Vec3.Zero);
     }
 
-    /// <summary>A refusal is told on the selected card, where the prices rise, so that a press that takes nothing is not a mystery.</summary>
+    /// <summary>
+    /// A refusal is told on the selected card, so that a press that takes nothing is not a mystery. Pressing again restarts it
+    /// rather than piling a second one over the card.
+    /// </summary>
     protected static void TellWhyNot(string reason)
     {
         RewardInfoWidgetCanvas.SendEvent2D(
-            GetRefusalScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"));
+            GetRefusalScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"), alone: true);
     }
 
     static Vec3 ToIconCanvas(Component widget) => new(FlyingItemIconCanvas.ScreenToCanvasPoint(widget.Transform.Position), 0f);

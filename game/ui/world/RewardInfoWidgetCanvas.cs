@@ -1,6 +1,6 @@
 namespace UI;
 
-/// <summary>Floating reward texts. Lines sent to exactly the same point stack in one widget.</summary>
+/// <summary>Floating reward texts. Lines sent to exactly the same point stack in one widget, unless one is sent alone.</summary>
 public sealed class RewardInfoWidgetCanvas : WidgetCanvas
 {
     static Singleton<RewardInfoWidgetCanvas> s_Instance;
@@ -9,11 +9,11 @@ public sealed class RewardInfoWidgetCanvas : WidgetCanvas
 
     public static void SendEvent(Vec3 worldPoint, string? text, Rgba color) => s_Instance.current?._AddLine(worldPoint, false, text, color);
 
-    /// <summary>Shows a white line at a point of the screen.</summary>
-    public static void SendEvent2D(Vec2 point, string? text)
+    /// <summary>Shows a white line at a point of the screen; a line sent <paramref name="alone"/> replaces what stands there.</summary>
+    public static void SendEvent2D(Vec2 point, string? text, bool alone = false)
     {
         if (s_Instance.current is { } canvas)
-            canvas._AddLine(canvas.m_ContainerNode.InverseTransformPoint(point.ToVec3()), true, text, Rgba.White);
+            canvas._AddLine(canvas.m_ContainerNode.InverseTransformPoint(point.ToVec3()), true, text, Rgba.White, alone);
     }
 
     protected override void OnEnable() => s_Instance.OnAwake(this);
@@ -26,13 +26,15 @@ public sealed class RewardInfoWidgetCanvas : WidgetCanvas
 
     static int _Bits(float value) => value == 0 ? 0 : BitConverter.SingleToInt32Bits(value);
 
-    void _AddLine(Vec3 point, bool is2d, string? text, Rgba color)
+    void _AddLine(Vec3 point, bool is2d, string? text, Rgba color, bool alone = false)
     {
         if (string.IsNullOrEmpty(text))
             return;
         int key = _Bits(point.X) ^ _Bits(point.Y) << 2 ^ _Bits(point.Z) >> 2;
         var entry = (Tracking)GetOrCreateTrackingEntryForObject(key, null, null)!;
         (entry.worldPosition, entry.is2d) = (point, is2d);
+        if (alone)
+            entry.Widget?.Close();
         entry.Widget?.AddLine(text, color);
     }
 

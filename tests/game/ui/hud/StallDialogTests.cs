@@ -36,18 +36,22 @@ public sealed class StallDialogTests : HudTest
     [Theory]
     [InlineData(2, 100, "Hands full")]
     [InlineData(4, 5, "Not enough money")]
-    public void A_purchase_that_takes_nothing_says_why_where_the_prices_rise(int room, int money, string reason)
+    public void A_purchase_that_takes_nothing_says_why_once_over_the_cards_picture(int room, int money, string reason)
     {
         WorldWidgets.Build();
         Fill(Carried, room, "flower1", "flower1");
         GameController.Money = money;
-        StallDialogs.Cooler(Dialogs).Open();
-        Tap(Key.Enter);
+        CoolerDialog cooler = StallDialogs.Cooler(Dialogs);
+        cooler.Open();
+        Tap(Key.Enter, Key.Enter, Key.Enter);
         Step(2);
 
         Assert.Equal((money, 2), (GameController.Money, Carried.CurrentWeight));
         RewardInfoWidget said = Assert.Single(Scenes.FindAll<RewardInfoWidget>());
-        Assert.Contains(said.GetAllInChildren<Label>(), line => line.Text.Contains(reason, StringComparison.Ordinal));
+        Label told = Assert.Single(said.GetAllInChildren<Label>(), line => line.Text.Contains(reason, StringComparison.Ordinal));
+        Bounds nameAndPrice = Helper.GetRectTransformBounds(cooler.GetAllInChildren<CoolerItemSlot>().First().m_NameText.UiTransform!);
+        Bounds line = Helper.GetRectTransformBounds(told.UiTransform!);
+        Assert.False(line.Intersects(nameAndPrice), $"The refusal at {line} covers the card's name and price at {nameAndPrice}.");
     }
 
     [Theory]

@@ -21,14 +21,18 @@ public sealed partial class CanvasPainter : IDisposable
     {
         m_Target = target;
         int saved = target.Save();
+        PaintOverlays();
+        target.RestoreToCount(saved);
+        Sprite.DropIdleRasters();
+    }
+
+    void PaintOverlays()
+    {
         for (int i = 0; i < Canvas.Overlays.Count; i++)
         {
             m_CanvasScale = Canvas.Overlays[i].ScaleFactor;
             PaintNode(Canvas.Overlays[i].Transform, SKMatrix.CreateTranslation(0f, Display.Height), 1f);
         }
-
-        target.RestoreToCount(saved);
-        Sprite.DropIdleRasters();
     }
 
     public void Dispose()
@@ -76,16 +80,21 @@ public sealed partial class CanvasPainter : IDisposable
         SKMatrix matrix = Concat(parent, LocalMatrix(node));
         if (rect?.Parts.Graphic is { } graphic)
         {
-            m_Target.SetMatrix(matrix);
-            PaintGraphic(graphic, AreaOf(rect), alpha, RasterScale(matrix));
+            if (m_Cover is null)
+            {
+                m_Target.SetMatrix(matrix);
+                PaintGraphic(graphic, AreaOf(rect), alpha, RasterScale(matrix));
+            }
+            else if (m_Clips == 0 && graphic is Box box)
+            {
+                AddCover(box, AreaOf(rect), alpha, matrix);
+            }
         }
 
         Mask? mask = rect?.Parts.Mask;
         if (mask != null)
         {
-            m_Target.Save();
-            m_Target.SetMatrix(matrix);
-            Clip(AreaOf(rect!), mask.Radius);
+            BeginClip(AreaOf(rect!), mask.Radius, matrix);
         }
 
         for (int i = 0; i < node.Children.Count; i++)
@@ -95,7 +104,7 @@ public sealed partial class CanvasPainter : IDisposable
 
         if (mask != null)
         {
-            m_Target.Restore();
+            EndClip();
         }
     }
 
@@ -162,6 +171,30 @@ public sealed partial class CanvasPainter : IDisposable
     }
 
     bool IsOutOfSight(SKRect area) => m_Target.QuickReject(SKRect.Inflate(area, CullMargin, CullMargin));
+
+    void BeginClip(SKRect area, float radius, in SKMatrix matrix)
+    {
+        if (m_Cover != null)
+        {
+            m_Clips++;
+            return;
+        }
+
+        m_Target.Save();
+        m_Target.SetMatrix(matrix);
+        Clip(area, radius);
+    }
+
+    void EndClip()
+    {
+        if (m_Cover != null)
+        {
+            m_Clips--;
+            return;
+        }
+
+        m_Target.Restore();
+    }
 
     void Clip(SKRect area, float radius)
     {

@@ -27,7 +27,8 @@ sealed class CanvasLayer : IDisposable
         m_Context.SetResourceCacheLimit(CacheBytes);
     }
 
-    public void Paint(uint framebuffer, int width, int height)
+    /// <summary>Paints the canvases into Skia's list of work for a framebuffer, which calls no GL until it is submitted.</summary>
+    public void Record(uint framebuffer, int width, int height)
     {
         m_Context.ResetContext();
         if (m_Surface is null || m_Target != (framebuffer, width, height))
@@ -40,9 +41,17 @@ sealed class CanvasLayer : IDisposable
         }
 
         m_Painter.Paint(m_Surface.Canvas);
+    }
+
+    /// <summary>Draws what was recorded over what the framebuffer holds.</summary>
+    public void Submit()
+    {
         m_Context.Flush();
         m_Context.PurgeUnusedResources(IdleMilliseconds);
     }
+
+    /// <inheritdoc cref="CanvasPainter.FindCover"/>
+    public void FindCover(List<Rect> into, float margin) => m_Painter.FindCover(into, margin);
 
     public void Dispose()
     {

@@ -7,12 +7,20 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
 {
     const int FancySamples = 4;
 
+    /// <summary>
+    /// How far from a pixel the passes that lay a picture on the screen read: the fast level's smoothing blurs up to three pixels
+    /// along an edge, with filtering. A pixel of the 3D picture that far inside an opaque box of the canvas is never seen.
+    /// </summary>
+    const float PictureReach = 6f;
+
     readonly GL m_Gl;
     readonly SceneRenderer m_Scene;
     readonly CanvasLayer m_Canvas;
     readonly RenderTarget m_Multisampled;
     readonly RenderTarget m_Resolved;
     readonly RenderTarget m_Capture;
+    readonly List<Rect> m_Covered = [];
+    bool m_CanvasRecorded;
 
     public FrameRenderer(GlWindow window)
     {
@@ -68,8 +76,16 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         // The palette's ink: the game has no pure black.
         m_Gl.ClearColor(0.29f, 0.18f, 0.14f, 1);
         m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+        m_Covered.Clear();
+        m_Canvas.FindCover(m_Covered, PictureReach);
+        m_CanvasRecorded = false;
         DrawCameras(framebuffer, overCanvas: false);
-        m_Canvas.Paint(framebuffer, Display.Width, Display.Height);
+        if (!m_CanvasRecorded)
+        {
+            m_Canvas.Record(framebuffer, Display.Width, Display.Height);
+        }
+
+        m_Canvas.Submit();
         Profile?.Mark(m_Gl, FrameProfile.Stage.Canvas);
         ResetState();
         DrawCameras(framebuffer, overCanvas: true);
@@ -77,10 +93,17 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
 
     void DrawCameras(uint framebuffer, bool overCanvas)
     {
-        for (int i = 0; i < Camera.Active.Count; i++)
+        var cameras = Camera.Active;
+        int last = -1;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            var camera = Camera.Active[i];
-            if (camera.DrawsOverCanvas != overCanvas || camera.PixelRect is not { Width: >= 1, Height: >= 1 })
+            last = IsDrawn(cameras[i], overCanvas) ? i : last;
+        }
+
+        for (int i = 0; i <= last; i++)
+        {
+            var camera = cameras[i];
+            if (!IsDrawn(camera, overCanvas))
             {
                 continue;
             }
@@ -88,7 +111,12 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
             // An opaque picture is resolved as it is laid on the screen, which spares a full-screen pass. One that is blended over
             // what lies behind it is resolved first, so that it blends with the same rounding as a picture of the fast level.
             bool resolvesOnScreen = Fancy && camera.DrawsSky;
-            DrawToTexture(camera, camera.DrawsSky, resolve: !resolvesOnScreen);
+            DrawToTexture(camera, camera.DrawsSky, resolve: !resolvesOnScreen, overCanvas ? null : m_Covered);
+            if (!overCanvas && i == last && Profile is null)
+            {
+                RecordCanvas(framebuffer);
+            }
+
             Aim(framebuffer, camera.PixelRect);
             if (resolvesOnScreen)
             {
@@ -103,16 +131,35 @@ sealed class FrameRenderer : IFrameCapture, IDisposable
         }
     }
 
+    static bool IsDrawn(Camera camera, bool overCanvas) =>
+        camera.DrawsOverCanvas == overCanvas && camera.PixelRect is { Width: >= 1, Height: >= 1 };
+
+    /// <summary>
+    /// Sends the driver's threads off to draw the last picture under the canvas, and records the canvas while they do: Skia's
+    /// painting is work on this thread alone, and only its flush must come after the picture is laid. A profiled frame records it
+    /// in the canvas's own part instead.
+    /// </summary>
+    void RecordCanvas(uint framebuffer)
+    {
+        m_Gl.Flush();
+        m_Canvas.Record(framebuffer, Display.Width, Display.Height);
+        m_CanvasRecorded = true;
+
+        // Recording touches no state but a new target's.
+        ResetState();
+    }
+
     static bool Fancy => Graphics.QualityLevel > 0;
 
     /// <summary>The fancy level draws shadows and multisamples; the fast one draws straight into the plain picture.</summary>
     /// <param name="resolve">Whether the fancy level's samples are to be resolved into the plain picture.</param>
-    void DrawToTexture(Camera camera, bool withSky, bool resolve = true)
+    /// <param name="covered">The screen's pixels that the canvas will cover, which need not be drawn.</param>
+    void DrawToTexture(Camera camera, bool withSky, bool resolve = true, List<Rect>? covered = null)
     {
         m_Scene.Prepare(camera, withShadows: Fancy, Profile);
         var target = Fancy ? m_Multisampled : m_Resolved;
         target.Bind((int)camera.PixelRect.Width, (int)camera.PixelRect.Height);
-        m_Scene.Draw(camera, withSky);
+        m_Scene.Draw(camera, withSky, covered);
         Profile?.Mark(m_Gl, FrameProfile.Stage.Scene);
         if (Fancy && resolve)
         {

@@ -106,13 +106,18 @@ sealed class SceneRenderer
     }
 
     /// <summary>Clears the bound target and draws into it.</summary>
-    public void Draw(Camera camera, bool withSky)
+    /// <param name="covered">Pixels of the screen that will be painted over, which are left out.</param>
+    public void Draw(Camera camera, bool withSky, IReadOnlyList<Rect>? covered = null)
     {
         // Where the whole view looks below the horizon, the sky is the haze's one colour, which the clear lays at no cost.
         var haze = camera.HorizonColor;
         bool hazeOnly = withSky && LooksBelowHorizon(camera);
         m_Gl.ClearColor(hazeOnly ? haze.R : 0, hazeOnly ? haze.G : 0, hazeOnly ? haze.B : 0, hazeOnly ? 1 : 0);
         m_Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (covered is { Count: > 0 })
+        {
+            Hide(covered, camera.PixelRect);
+        }
 
         var (solid, dissolving) = m_HasShadows ? m_ShadowedToon : m_FastToon;
         m_Gl.Enable(EnableCap.DepthTest);
@@ -147,6 +152,26 @@ sealed class SceneRenderer
         DrawBlended(camera);
         m_Gl.DepthMask(true);
         m_Gl.Disable(EnableCap.DepthTest);
+    }
+
+    /// <summary>
+    /// Sets the depth of the covered pixels to the nearest there is, so that what would be drawn there fails the depth test before
+    /// it is shaded, which is all that the driver spares.
+    /// </summary>
+    /// <param name="view">Where the target lies on the screen.</param>
+    void Hide(IReadOnlyList<Rect> covered, Rect view)
+    {
+        m_Gl.ClearDepth(0);
+        m_Gl.Enable(EnableCap.ScissorTest);
+        for (int i = 0; i < covered.Count; i++)
+        {
+            var pixels = covered[i];
+            m_Gl.Scissor((int)(pixels.X - view.X), (int)(pixels.Y - view.Y), (uint)pixels.Width, (uint)pixels.Height);
+            m_Gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
+        m_Gl.Disable(EnableCap.ScissorTest);
+        m_Gl.ClearDepth(1);
     }
 
     /// <summary>Lays a multisampled picture over the bound target's viewport, resolving it on the way.</summary>

@@ -71,13 +71,67 @@ public class PaintingTests : CanvasTest
         }
     }
 
+    [Fact]
+    public void WhatOpaqueBoxesCoverComesOutTheSameOverAnything()
+    {
+        Node(Root, 300, 120, x: -200).Add(
+            new Box { Color = Rgba.Red, Radius = 30, LineWidth = 4, LineColor = Rgba.Blue, ShadowDrop = 5, ShadowColor = new Rgba(0, 0, 0, 0.3f) });
+
+        // None of these covers anything: one lets a little through, one is faded, one turned, one clipped and one shaded.
+        Node(Root, 100, 100, x: 100).Add(new Box { Color = Rgba.Red with { A = 0.99f } });
+        SceneObject faded = Node(Root, 100, 100, x: 250);
+        faded.Add(new CanvasGroup { Alpha = 0.5f });
+        Node(faded.Transform).Add(new Box { Color = Rgba.Red });
+        SceneObject turned = Node(Root, 100, 100, y: 150);
+        turned.Transform.LocalEuler = new Vec3(0, 0, 10);
+        turned.Add(new Box { Color = Rgba.Red });
+        SceneObject window = Node(Root, 100, 100, y: -150);
+        window.Add<Mask>();
+        Node(window.Transform).Add(new Box { Color = Rgba.Red });
+        SceneObject shaded = Node(Root, 100, 100, x: 250, y: -150);
+        shaded.Add(new Box { Color = Rgba.Red });
+        shaded.Add(new ColorGradient { First = Rgba.White, Second = Rgba.Red });
+
+        List<Rect> cover = [];
+        using (var painter = new CanvasPainter())
+        {
+            painter.FindCover(cover, margin: 0f);
+        }
+
+        using SKBitmap overBlack = Painted(SKColors.Black), overWhite = Painted(SKColors.White);
+        HashSet<(int, int)> pixels = [];
+        foreach (Rect rect in cover)
+        {
+            Assert.InRange(rect.X, Middle.X - 350, Middle.X - 50);
+            Assert.InRange(rect.XMax, Middle.X - 350, Middle.X - 50);
+            for (int y = (int)rect.Y; y < rect.YMax; y++)
+            {
+                for (int x = (int)rect.X; x < rect.XMax; x++)
+                {
+                    pixels.Add((x, y));
+                    int row = Display.Height - 1 - y;
+                    Assert.Equal(overBlack.GetPixel(x, row), overWhite.GetPixel(x, row));
+                }
+            }
+        }
+
+        // The rounded corners and the rim are all that is left out.
+        Assert.InRange(pixels.Count, 300 * 120 * 0.8, 300 * 120);
+    }
+
     static SKColor[] ColorsAt(params (int X, int Y)[] points)
     {
-        using var bitmap = new SKBitmap(Display.Width, Display.Height);
+        using SKBitmap bitmap = Painted(SKColors.Black);
+        return Array.ConvertAll(points, point => bitmap.GetPixel((int)Middle.X + point.X, (int)Middle.Y - point.Y));
+    }
+
+    static SKBitmap Painted(SKColor under)
+    {
+        var bitmap = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(bitmap);
         using var painter = new CanvasPainter();
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(under);
         painter.Paint(canvas);
-        return Array.ConvertAll(points, point => bitmap.GetPixel((int)Middle.X + point.X, (int)Middle.Y - point.Y));
+        return bitmap;
     }
 }

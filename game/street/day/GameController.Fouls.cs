@@ -14,6 +14,11 @@ public sealed partial class GameController
     /// <summary>The day's third card was red, and ended it.</summary>
     public static bool IsRedCard => FoulCount >= RedCardFoulCount;
 
+    /// <summary>A card is being shown, or its lesson read: the world stands still behind it.</summary>
+    public static bool IsShowingCard => Instance is { m_ShowingCard: true };
+
+    bool m_ShowingCard;
+
     /// <summary>Seconds until the next foul can be given.</summary>
     internal static float s_FoulCooldown;
 
@@ -56,6 +61,7 @@ public sealed partial class GameController
     // Game time stands still throughout, so every wait is in real time.
     IEnumerator _DoFoulRoutine()
     {
+        m_ShowingCard = true;
         FoulCardIntro.ShowYellowPopup();
         yield return Wait.RealSeconds(0.1f);
 
@@ -84,5 +90,6 @@ public sealed partial class GameController
         }
 
         _FreezeForFoul(false);
+        m_ShowingCard = false;
     }
 }

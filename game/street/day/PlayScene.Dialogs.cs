@@ -72,9 +72,55 @@ public sealed partial class PlayScene
     {
         if (Current is { m_EveningRushAnimator: { } banner } scene)
         {
+            scene.StartRoutine(scene.RushBanner(banner));
+            Helper.CallDelayed(scene, RushDisplayDelay, () => scene.m_EveningRushDisplay?.SetActive(true));
+        }
+    }
+
+    /// <summary>
+    /// A card stands the world still, and would leave the rush's banner frozen under it; so the banner waits for a card to go, and
+    /// one that a card comes over is put away and starts again once the card has gone. A day that a red card ended has no rush left.
+    /// </summary>
+    IEnumerator RushBanner(Animator banner)
+    {
+        while (true)
+        {
+            yield return WhileACardShows();
+            if (GameController.TimeOfDayRemain <= 0f)
+            {
+                yield break;
+            }
+
+            banner.SceneObject.SetActive(true);
+            var rest = banner.GetState().Name;
             banner.SetTrigger("Open");
             AudioManager.Play2D("EveningRushStart");
-            Helper.CallDelayed(scene, RushDisplayDelay, () => scene.m_EveningRushDisplay?.SetActive(true));
+            do
+            {
+                yield return null;
+            }
+            while (banner.GetState().Name == rest && !GameController.IsShowingCard);
+
+            while (banner.GetState().Name != rest && !GameController.IsShowingCard)
+            {
+                yield return null;
+            }
+
+            if (!GameController.IsShowingCard)
+            {
+                yield break;
+            }
+
+            // The world stands still and would not play it out; put away, it rests until it is started again.
+            banner.SceneObject.SetActive(false);
+        }
+    }
+
+    static IEnumerator WhileACardShows()
+    {
+        while (GameController.IsShowingCard)
+        {
+            yield return null;
         }
     }
 

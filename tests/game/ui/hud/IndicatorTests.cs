@@ -174,10 +174,9 @@ public sealed class IndicatorTests : StreetTest
         for (var frame = 0; frame < 180; frame++)
         {
             Step();
-            var ribbon = Scenes.FindAll<UiTransform>().FirstOrDefault(rect => rect.Name == "Ribbon" && rect.SceneObject.ActiveInHierarchy);
-            var words = ribbon?.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
-            if (ribbon != null && words != null && (words.SceneObject.Get<CanvasGroup>()?.Alpha ?? 1f) > 0.05f)
+            if (ShownRibbon() is { } ribbon)
             {
+                var words = ribbon.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
                 seen++;
                 Assert.True(Helper.GetRectTransformBounds(ribbon).Max.Y < counters.Min.Y, $"Frame {frame}: the ribbon is on the counters.");
                 Assert.True(Helper.GetRectTransformBounds(words).Min.X > clock.Max.X, $"Frame {frame}: the words are on the clock.");
@@ -185,6 +184,52 @@ public sealed class IndicatorTests : StreetTest
         }
 
         Assert.True(seen > 60);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rushs_banner_never_shows_with_a_card_and_is_shown_whole_after_it(bool cardFirst)
+    {
+        StartSelling();
+        PlayerData.ProfileKey.ShowFoulTutorial.Int = 1;
+        GameController.s_FoulCooldown = 0f;
+        if (cardFirst)
+        {
+            GameController.TriggerTrafficFoul(null);
+            Step();
+            PlayScene.ShowEveningRush();
+        }
+        else
+        {
+            PlayScene.ShowEveningRush();
+            StepSeconds(1f);
+            GameController.TriggerTrafficFoul(null);
+        }
+
+        var (cardSeen, together, after) = (false, 0, 0);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Step();
+            cardSeen |= GameController.IsShowingCard;
+            if (ShownRibbon() != null)
+            {
+                together += GameController.IsShowingCard ? 1 : 0;
+                after += cardSeen && !GameController.IsShowingCard ? 1 : 0;
+            }
+        }
+
+        Assert.True(cardSeen);
+        Assert.Equal(0, together);
+        Assert.True(after > 150, $"The banner showed for {after} frames after the card.");
+    }
+
+    /// <summary>The ribbon of a banner that is on the screen and showing its words.</summary>
+    static UiTransform? ShownRibbon()
+    {
+        var ribbon = Scenes.FindAll<UiTransform>().FirstOrDefault(rect => rect.Name == "Ribbon" && rect.SceneObject.ActiveInHierarchy);
+        var words = ribbon?.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
+        return words != null && (words.SceneObject.Get<CanvasGroup>()?.Alpha ?? 1f) > 0.05f ? ribbon : null;
     }
 
     [Fact]

@@ -66,6 +66,24 @@ static class StreetShots
             .StandAt(StreetPlan.LeftLane.StopLine.XZ + Vec2.UnitX * 3f);
     }
 
+    /// <summary>A card comes just as the evening rush begins: it shows alone, and the rush's banner follows once it has gone.</summary>
+    [Shots("street-rush-card", "street-rush-after-card")]
+    static void RushUnderACard(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        PlayerData.ProfileKey.ShowFoulTutorial.Int = 1;
+        GameController.TimeOfDayRemain = 120.05f;
+        GameController.s_FoulCooldown = 0f;
+        GameController.TriggerTrafficFoul(null);
+        run.WaitUntil(() => GameController.IsEveningRush, 5f);
+        run.Wait(0.7f);
+        run.Shot("street-rush-card");
+        run.WaitUntil(() => !GameController.IsShowingCard, 10f);
+        run.Wait(1f);
+        run.Shot("street-rush-after-card");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>The vendor waits between the lanes while the queues are about to go, and while they go by on either side.</summary>
     [Shots("street-lanes-ready", "street-lanes-moving")]
     static void LanesAtGreen(ShotRun run)
@@ -150,14 +168,7 @@ static class StreetShots
     [Shots("street-after-cooler", "street-after-serve")]
     static void AfterAUse(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        var hands = new Hands(run, Persona.Expert, errs: false);
-        Game.player!.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
-        Game.player.SetFacingDegree(0f);
-        run.Wait(0.5f);
-        hands.Accept();
-        run.WaitUntil(() => Scenes.Find<PlayScene>()!.m_CoolerDialog!.IsShowing, 5f);
-        run.Wait(0.5f);
+        var hands = AtTheOpenCooler(run);
         hands.Cancel();
         run.Wait(0.5f);
         run.Shot("street-after-cooler");
@@ -166,7 +177,7 @@ static class StreetShots
         var car = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car_01")!;
         run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
         car.CustomerComponent!.SetWantingItem(["flower1"]);
-        Game.player.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, 1.6f);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, 1.6f);
         run.Wait(0.6f);
         hands.Accept();
         run.WaitUntil(() => Game.player.IsInItemSelectionMode, 5f);
@@ -180,15 +191,8 @@ static class StreetShots
     [Shots("street-cooler-full")]
     static void CoolerWithFullHands(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        var hands = new Hands(run, Persona.Expert, errs: false);
+        var hands = AtTheOpenCooler(run);
         GameController.Inventory.AddItem("flower1", GameController.Inventory.RemainingWeight);
-        Game.player!.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
-        Game.player.SetFacingDegree(0f);
-        run.Wait(0.5f);
-        hands.Accept();
-        run.WaitUntil(() => Scenes.Find<PlayScene>()!.m_CoolerDialog!.IsShowing, 5f);
-        run.Wait(0.5f);
         for (int press = 0; press < 3; press++)
         {
             hands.Accept();
@@ -197,6 +201,20 @@ static class StreetShots
 
         run.Shot("street-cooler-full");
         TrafficLight.Pause = false;
+    }
+
+    /// <summary>A red light held on an empty road, and the vendor at the cooler with its dialog open.</summary>
+    static Hands AtTheOpenCooler(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        Game.player!.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
+        Game.player.SetFacingDegree(0f);
+        run.Wait(0.5f);
+        hands.Accept();
+        run.WaitUntil(() => Scenes.Find<PlayScene>()!.m_CoolerDialog!.IsShowing, 5f);
+        run.Wait(0.5f);
+        return hands;
     }
 
     /// <summary>The vendor comes back from the cooler to a finished garland with his hands full, and presses to take it.</summary>

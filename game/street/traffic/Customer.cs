@@ -35,6 +35,7 @@ public sealed class Customer : Interactable
     internal Transform? m_PavementPoint;
     internal Transform? m_PavementPoint2;
     internal float m_PavementPointInteractRadius;
+
     internal Animator? m_Animator;
 
     readonly ItemStorage m_Wanting = new(10);

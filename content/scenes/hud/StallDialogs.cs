@@ -71,6 +71,8 @@ static class StallDialogs
 
         RowLayout shelf = window.Panel.Row(16f).Named("Goods");
         window.Dialog.defaultFocusObject = Array.ConvertAll(goods, id => GoodsCard(shelf, id))[0];
+        window.Dialog.m_SpoilNote = window.Panel.Text(
+            ":$Screen/Play.SellToday$:Sell it today: what's left in your hands won't keep.", 20f, color: Palette.Rose).Named("SpoilNote").Hidden();
         return window;
     }
 

@@ -17,11 +17,17 @@ public class CoolerDialog : DialogBase
     /// <summary>Why nothing more can be taken into the vendor's hands.</summary>
     public const string HandsFull = ":$Screen/Play.HandsFull$:Hands full";
 
+    /// <summary>From this many seconds before the day's end the counter says that goods bought now must be sold today.</summary>
+    const float LastStretchSec = 60f;
+
     public static bool TutorialAllowDebtPurchase;
 
     internal ItemStorageWidget? m_StorageRoot;
     internal SelectableButton? m_CancelButton;
     internal Transform? m_InventoryAttachPosition;
+
+    /// <summary>Late in a day with no cooler box to keep leftovers: what is bought now is lost unless it is sold.</summary>
+    internal Label? m_SpoilNote;
 
     protected readonly ItemStorage box = GameController.BoxStorage;
 
@@ -116,6 +122,7 @@ public class CoolerDialog : DialogBase
     protected override void OnOpen()
     {
         _CheckItemTechLevel();
+        m_SpoilNote?.SceneObject.SetActive(GameController.TimeOfDayRemain <= LastStretchSec && GameController.BoxStorage.WeightLimit <= 0);
 
         // Blessings and skills change the prices.
         foreach (var slot in m_ItemSlots)

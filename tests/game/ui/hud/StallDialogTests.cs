@@ -55,6 +55,21 @@ public sealed class StallDialogTests : HudTest
     }
 
     [Theory]
+    [InlineData(61f, 0, false)]
+    [InlineData(59f, 0, true)]
+    [InlineData(59f, 4, false)]
+    public void Late_in_a_day_with_no_cooler_box_the_counters_say_that_goods_must_be_sold_today(float left, int box, bool said)
+    {
+        GameController.TimeOfDayRemain = left;
+        Fill(Kept, box);
+        CoolerDialog cooler = StallDialogs.Cooler(Dialogs), store = StallDialogs.Store(Dialogs);
+        cooler.Open();
+        cooler.Close();
+        store.Open();
+        Assert.Equal((said, said), (cooler.m_SpoilNote!.SceneObject.ActiveSelf, store.m_SpoilNote!.IsActiveAndEnabled));
+    }
+
+    [Theory]
     [InlineData(8, 1)]
     [InlineData(9, 2)]
     public void Sausages_are_sold_from_week_nine(int week, int goods)

@@ -203,10 +203,27 @@ static class StreetShots
         TrafficLight.Pause = false;
     }
 
-    /// <summary>A red light held on an empty road, and the vendor at the cooler with its dialog open.</summary>
-    static Hands AtTheOpenCooler(ShotRun run)
+    /// <summary>In the day's last minute, with no cooler box to keep leftovers, the cooler says that what is bought must be sold.</summary>
+    [Shots("street-cooler-late")]
+    static void CoolerLateInTheDay(ShotRun run)
+    {
+        AtTheOpenCooler(run, () =>
+        {
+            GameController.TimeOfDayRemain = 50f;
+            GameController.BoxStorage.SetWeightLimit(0);
+
+            // Past the rush's banner, which the jump in time brings.
+            run.Wait(3.5f);
+        });
+        run.Shot("street-cooler-late");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>A red light held on an empty road, and the vendor at the cooler with its dialog open; the day set first as given.</summary>
+    static Hands AtTheOpenCooler(ShotRun run, Action? setUp = null)
     {
         HoldRedOnAnEmptyRoad(run);
+        setUp?.Invoke();
         var hands = new Hands(run, Persona.Expert, errs: false);
         Game.player!.Transform.Position = StreetPlan.Cooler.Position + Vec3.Back;
         Game.player.SetFacingDegree(0f);

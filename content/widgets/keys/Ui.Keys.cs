@@ -53,6 +53,11 @@ public static partial class Ui
         UiTransform layer = canvas.Layer("KeyPrompts");
         KeyWidget template = BlankKey(layer).Named("Prompt").Hidden();
         template.m_KeyRootTransform = template.Node("Key").Sized(KeyPictures.Size, KeyPictures.Size);
+
+        // First under the key, so that the picture, cloned in later, lies over the tail's base.
+        Image tail = template.m_KeyRootTransform.Picture("Hud/tail").Named("Tail").Sized(30f, 22f).Hidden();
+        tail.UiTransform.Pivot = new Vec2(0.5f, 1f);
+        template.m_Tail = tail.UiTransform;
         template.m_PictureGroup = template.m_KeyRootTransform.With(new CanvasGroup());
         template.Animated(s_KeyJump);
 

@@ -41,6 +41,9 @@ public class Interactable : Component
 
     public float InteractFreezeProgress => Helper.MakeRatioValue(m_InteractFreezeTimer, m_InteractFreezeTimerFull);
 
+    /// <summary>The middle of what is seen of it: its outlined body, or its place when it has none.</summary>
+    public Vec3 Middle => m_HighlightRenderer.IsAlive() ? m_HighlightRenderer!.Bounds.Center : Transform.Position;
+
     public float DistanceTo(Vec3 world) => Vec3.Distance(world, m_Rigidbody?.ClosestPointOnBounds(world) ?? Transform.Position);
 
     /// <summary>Moves the marker here when on; hiding the marker is the caller's business.</summary>

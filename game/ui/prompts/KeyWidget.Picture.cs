@@ -11,6 +11,12 @@ public sealed partial class KeyWidget : ILayoutElement
     /// <summary>Where the picture goes; the widget's own rectangle when unset.</summary>
     internal UiTransform? m_KeyRootTransform;
 
+    /// <summary>How far the tail's base lies inside the key's edge, under the picture, so that it seems to come out of it.</summary>
+    const float TailTuck = 5f;
+
+    /// <summary>A speech bubble's tail under the picture, which points at what the prompt is for.</summary>
+    internal UiTransform? m_Tail;
+
     SceneObject? m_LastAutoSetupNode;
     Image? m_ClonedKeyBg;
     string? m_LastIconName;
@@ -28,6 +34,28 @@ public sealed partial class KeyWidget : ILayoutElement
     public int LayoutPriority => 1;
 
     UiTransform KeyRoot => m_KeyRootTransform ?? this.UiTransform;
+
+    /// <summary>
+    /// Points the tail from the key's edge at a point of the widget's parent; without one, or at a point that the key itself covers,
+    /// it is hidden.
+    /// </summary>
+    internal void AimTail(Vec3? toward)
+    {
+        if (m_Tail == null)
+        {
+            return;
+        }
+
+        var along = toward is { } point ? (point - Transform.LocalPosition - KeyRoot.LocalPosition).XY : Vec2.Zero;
+        var half = KeyRoot.Size * 0.5f;
+        var reach = MathF.Min(half.X / MathF.Abs(along.X), half.Y / MathF.Abs(along.Y));
+        m_Tail.SceneObject.SetActive(reach < 1f);
+        if (reach < 1f)
+        {
+            m_Tail.AnchoredPosition = along * reach - Vec2.Normalize(along) * TailTuck;
+            m_Tail.LocalEuler = new Vec3(0f, 0f, MathF.Atan2(along.Y, along.X) * (180f / MathF.PI) + 90f);
+        }
+    }
 
     public static Transform? FindKeyWidgetTemplateForIcon(string? iconName)
     {

@@ -146,6 +146,13 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
 
         public override void UpdateWidget()
         {
+            // Between stations, or with his body on the one that he faces, the tail says which one the prompt is for.
+            if (widget is KeyWidget shown)
+            {
+                shown.AimTail(data.Get<Actor.PlayerActor>() is { CurrentInteractable: { } target }
+                    ? parent.ProjectWorldToCanvas(target.Middle) : null);
+            }
+
             if (m_WillPlayAnimation && m_Animator is { SceneObject.ActiveInHierarchy: true })
             {
                 m_WillPlayAnimation = false;

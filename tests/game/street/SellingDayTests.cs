@@ -450,6 +450,38 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void By_the_cooler_and_the_bin_the_prompts_tail_points_at_the_one_that_he_uses()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var cooler = OnScreen(StreetPlan.Cooler.Position);
+        var bin = OnScreen(StreetPlan.Bin.Position);
+        var cases = new[]
+        {
+            ("between them, facing the cooler", (StreetPlan.Cooler.Position + StreetPlan.Bin.Position) / 2f - Vec3.Forward * 0.6f, -90f,
+                cooler, bin),
+            ("before the bin, his body on it", StreetPlan.Bin.Position - Vec3.Forward * 1.1f, 0f, bin, cooler),
+        };
+        foreach (var (where, place, facing, faced, other) in cases)
+        {
+            Put(place, facing);
+            StepSeconds(0.5f);
+            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+            Assert.True(prompt.m_Tail!.SceneObject.ActiveInHierarchy, $"{where}, the prompt has no tail.");
+
+            // The tail's tip is its bottom edge's middle, since it is drawn pointing down.
+            var tail = prompt.m_Tail;
+            var from = tail.TransformPoint(new Vec3(tail.Rect.Center.X, tail.Rect.Max.Y, 0f)).XY;
+            var tip = tail.TransformPoint(new Vec3(tail.Rect.Center.X, tail.Rect.Min.Y, 0f)).XY;
+            var aim = Vec2.Normalize(tip - from);
+            Assert.True(Vec2.Dot(aim, Vec2.Normalize(faced - tip)) > Vec2.Dot(aim, Vec2.Normalize(other - tip)),
+                $"{where}, using the {Vendor.CurrentInteractable?.type}, the tail from {from} to {tip} points nearer to {other} than to {faced}.");
+        }
+
+        static Vec2 OnScreen(Vec3 station) => Camera.Main!.WorldToScreen(station + Vec3.Up * 0.5f).XY;
+    }
+
+    [Fact]
     public void A_prompt_stands_neither_on_a_car_that_it_does_not_serve_nor_on_a_wish()
     {
         LoadDay(week: 4);

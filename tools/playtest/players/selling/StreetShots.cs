@@ -132,6 +132,22 @@ static class StreetShots
         run.Shot("street-ring-filling");
     }
 
+    /// <summary>The vendor stands before the bin, his body on it, and then between the cooler and the bin, facing the cooler.</summary>
+    [Shots("street-prompt-bin", "street-prompt-between")]
+    static void PromptBetweenStations(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        Game.player!.Transform.Position = StreetPlan.Bin.Position - Vec3.Forward * 1.1f;
+        Game.player.SetFacingDegree(0f);
+        run.Wait(1f);
+        run.Shot("street-prompt-bin");
+        Game.player.Transform.Position = (StreetPlan.Cooler.Position + StreetPlan.Bin.Position) / 2f - Vec3.Forward * 0.6f;
+        Game.player.SetFacingDegree(-90f);
+        run.Wait(1f);
+        run.Shot("street-prompt-between");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>The vendor faces the cooler while the mouse rests on the bin: the note by the pointer says a click will not use it.</summary>
     [Shots("street-pointer-note")]
     static void PointerNote(ShotRun run)

@@ -38,6 +38,13 @@ public static partial class PlayHud
         rush.Icon("Hud/sunset", 32f);
         rush.Text(":$Screen/Play.EveningRush$:Evening rush!", color: Palette.White).OneLine();
         scene.m_EveningRushDisplay = rush.Animated(s_PopIn).SceneObject;
+
+        // The wish that the vendor serves grows to twice its size, and over a car at the left it reaches the corner: it wins.
+        foreach (UiTransform part in (UiTransform[])[card.UiTransform, rush.UiTransform])
+        {
+            part.With(new HiddenWhile { m_When = () => CoversWhatMustShow(part) });
+        }
+
         UiTransform combo = AddCombo(corner);
         AddPrepareHint(corner, scene, start);
         return [card.UiTransform, rush.UiTransform, combo];

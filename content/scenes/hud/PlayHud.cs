@@ -35,6 +35,9 @@ public static partial class PlayHud
         }
 
         counters.PauseButton(ComponentCall.To(scene, static day => day.OpenSystemMenu(false)));
+
+        // On a 4:3 screen with the large HUD the row would run past the right side, its pause button first.
+        counters.With(new FitsAcross { m_FromItsLeftEdge = true, m_Margin = Margin });
         counters.With(new StepsDownOffWhatMustShow
         {
             m_Parts = [.. counters.UiTransform.Children.OfType<UiTransform>()], m_HomeWhile = () => scene.HasAnyDialogOpen,

@@ -2,7 +2,7 @@ namespace Pellimor.Content;
 
 /// <summary>
 /// Shrinks as a whole while it is wider than its canvas, as a full hotbar is on a narrow screen with the large HUD, or than the
-/// widget it lies in, so that nothing of it is cut off at the sides.
+/// widget it lies in, or than the room right of where it starts, so that nothing of it is cut off at the sides.
 /// </summary>
 public sealed class FitsAcross : Component
 {
@@ -10,6 +10,9 @@ public sealed class FitsAcross : Component
 
     /// <summary>What it must fit in; the canvas when none is given.</summary>
     internal UiTransform? m_Within;
+
+    /// <summary>For one that stands on its left edge, beside something else: it fits between that edge and the right side.</summary>
+    internal bool m_FromItsLeftEdge;
 
     protected override void LateUpdate()
     {
@@ -19,6 +22,11 @@ public sealed class FitsAcross : Component
         }
 
         float room = canvas.Size.X - 2f * m_Margin;
+        if (m_FromItsLeftEdge)
+        {
+            room = Helper.GetRectTransformBounds(canvas, canvas).Max.X - m_Margin - Helper.GetRectTransformBounds(self, canvas).Min.X;
+        }
+
         float scale = self.Size.X > room && room > 0f ? room / self.Size.X : 1f;
         if (MathF.Abs(self.LocalScale.X - scale) > 1e-4f)
         {

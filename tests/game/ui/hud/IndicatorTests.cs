@@ -126,18 +126,27 @@ public sealed class IndicatorTests : StreetTest
     [Fact]
     public void On_a_4_by_3_screen_with_the_large_hud_every_counter_and_the_pause_button_stay_whole_on_the_screen()
     {
+        // The option outlives the test, in the machine's settings.
+        int size = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
         Display.Set(1024, 768, WindowMode.Windowed);
         PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 12);
-        (GameController.Money, GameController.Exp, GameController.Stress, GameController.FoulCount) = (12480, 3850, 75, 2);
-        StepSeconds(1f);
-
-        var row = Scenes.Find<StepsDownOffWhatMustShow>()!.UiTransform;
-        var clock = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<HudClock>()!.Transform);
-        Assert.Equal(5, row.Children.OfType<UiTransform>().Count(part => part.SceneObject.ActiveSelf));
-        foreach (UiTransform part in row.Children.OfType<UiTransform>())
+        try
         {
-            var shown = Helper.GetRectTransformBounds(part);
-            Assert.True(shown.Min.X > clock.Max.X && shown.Max.X < Display.Width, $"{part.SceneObject.Name} runs from {shown.Min.X} to {shown.Max.X}.");
+            (GameController.Money, GameController.Exp, GameController.Stress, GameController.FoulCount) = (12480, 3850, 75, 2);
+            StepSeconds(1f);
+
+            var row = Scenes.Find<StepsDownOffWhatMustShow>()!.UiTransform;
+            var clock = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<HudClock>()!.Transform);
+            Assert.Equal(5, row.Children.OfType<UiTransform>().Count(part => part.SceneObject.ActiveSelf));
+            foreach (UiTransform part in row.Children.OfType<UiTransform>())
+            {
+                var shown = Helper.GetRectTransformBounds(part);
+                Assert.True(shown.Min.X > clock.Max.X && shown.Max.X < Display.Width, $"{part.SceneObject.Name} runs from {shown.Min.X} to {shown.Max.X}.");
+            }
+        }
+        finally
+        {
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, size);
         }
     }
 

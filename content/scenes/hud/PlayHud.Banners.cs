@@ -11,6 +11,12 @@ public static partial class PlayHud
     /// <summary>A ribbon runs this far off the side of the screen.</summary>
     const float OffScreen = -80f;
 
+    /// <summary>How far the words drift either way while the ribbon stands.</summary>
+    const float WordsDrift = 16f;
+
+    /// <summary>One that starts beside a widget runs only this far off the other side, which is all that its slant needs.</summary>
+    const float JustOffScreen = -20f;
+
     /// <summary>From the clock's right edge to where the ribbon starts, clear of the clock and its shadow.</summary>
     const float RibbonFromClock = 14f + 3f * 36f + 2f * 6f + 20f;
 
@@ -19,8 +25,8 @@ public static partial class PlayHud
     {
         UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
 
-        // The vendor sells on under this one, so it lies just below the counters, which are watched most in the rush, clear of the
-        // road and the wishes, and starts right of the clock and its cards, at either HUD size. The light's copy shows its countdown.
+        // The vendor sells on under this one, so it lies just below the counters, which are watched most in the rush, where that is
+        // clear of the light, the wishes and the stations, and starts right of the clock and its cards, at either HUD size.
         scene.m_EveningRushAnimator = Banner(
             canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
             ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock, below: counters);
@@ -40,7 +46,7 @@ public static partial class PlayHud
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
-        ribbon.Along(edge, height, new Edges(OffScreen, 0f));
+        ribbon.Along(edge, height, new Edges(OffScreen, 0f, rightOf != null ? JustOffScreen : OffScreen, 0f));
         ribbon.UiTransform.AnchoredPosition = new Vec2(0f, y);
         if (below != null)
         {
@@ -53,9 +59,12 @@ public static partial class PlayHud
         {
             ribbon.With(new StartsRightOf { m_Left = rightOf, m_Beyond = RibbonFromClock });
 
+            // The light's head stands level with it on most screens, and a wish or a station may: it then rises over the counters.
+            ribbon.With<KeptOffThePlay>();
+
             // On a narrow screen with the large HUD the ribbon is narrower than its words. It runs off the right side, so the words,
-            // in its middle, keep that much more room at each end.
-            words.With(new FitsAcross { m_Within = ribbon.UiTransform, m_Margin = 20f - OffScreen });
+            // in its middle, keep that much more room at each end, and the room to drift along it as they show.
+            words.With(new FitsAcross { m_Within = ribbon.UiTransform, m_Margin = 20f + WordsDrift - JustOffScreen });
         }
 
         float size = height * 0.38f;
@@ -73,7 +82,7 @@ public static partial class PlayHud
             new Clip("Show")
                 .Active("Ribbon", (0f, true), (seconds, false))
                 .Scale("Ribbon", (0f, 1f, 0f, 1f), (0.3f, 1f, Ease.Back), (leave, 1f), (seconds, 1f, 0f, 1f, Ease.In))
-                .Move("Words", (0f, -60f, 0f), (0.5f, -16f, 0f, Ease.Out), (leave, 16f, 0f, Ease.Linear),
+                .Move("Words", (0f, -60f, 0f), (0.5f, -WordsDrift, 0f, Ease.Out), (leave, WordsDrift, 0f, Ease.Linear),
                     (seconds, 60f, 0f, Ease.In))
                 .Alpha("Words", (0f, 0f), (0.3f, 1f), (leave, 1f), (seconds, 0f)),
             trigger));

@@ -5,6 +5,9 @@ namespace UI;
 /// <summary>What the HUD must never cover: a customer's wish, and the countdown of the light that the HUD copies.</summary>
 public static class HudKeepsClear
 {
+    /// <summary>How far a light's housing reaches past its lamps and its countdown's digits, in metres.</summary>
+    const float HousingRim = 0.1f;
+
     /// <summary>The selling lane's light, set while the HUD's copy of it lives.</summary>
     public static TrafficLight? CopiedLight { get; set; }
 
@@ -22,8 +25,34 @@ public static class HudKeepsClear
             && OnScreen(camera, digits.Bounds) is { } shown && shown.Intersects(area with { Size = area.Size with { Z = float.MaxValue } });
     }
 
+    /// <summary>
+    /// The head of the light that the HUD copies, its lamps and its countdown in their housing, on the screen; nothing while it is
+    /// not there or any of it lies behind the camera.
+    /// </summary>
+    public static Bounds? LightHeadOnScreen()
+    {
+        if (Camera.Main is not { } camera || !CopiedLight.IsAlive() || CopiedLight.LedTextNode is not { } digits)
+        {
+            return null;
+        }
+
+        Bounds head = digits.Bounds;
+        foreach (SceneObject[] lamps in (ReadOnlySpan<SceneObject[]>)[CopiedLight.m_Red, CopiedLight.m_Green])
+        {
+            foreach (SceneObject lamp in lamps)
+            {
+                if (lamp.Get<Renderer>() is { } renderer)
+                {
+                    head = head.Including(renderer.Bounds);
+                }
+            }
+        }
+
+        return OnScreen(camera, head with { Size = head.Size + new Vec3(2f * HousingRim) });
+    }
+
     /// <summary>The box's place on the screen, or nothing when any of it lies behind the camera.</summary>
-    internal static Bounds? OnScreen(Camera camera, Bounds world)
+    public static Bounds? OnScreen(Camera camera, Bounds world)
     {
         Bounds? shown = null;
         for (var corner = 0; corner < 8; corner++)

@@ -24,13 +24,33 @@ public sealed class ItemBalloonWidget : Component
     {
         foreach (var wish in s_Shown)
         {
-            if (wish.m_Root.SceneObject.ActiveInHierarchy && Helper.GetRectTransformBounds(wish.m_ContainerNode).Intersects(area))
+            if (wish.m_Root.SceneObject.ActiveInHierarchy && wish.Area().Intersects(area))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>Adds the place of each wish on the screen, in screen units.</summary>
+    public static void AddShownAreas(List<Bounds> areas)
+    {
+        foreach (var wish in s_Shown)
+        {
+            if (wish.m_Root.SceneObject.ActiveInHierarchy)
+            {
+                areas.Add(wish.Area());
+            }
+        }
+    }
+
+    /// <summary>The bubble, with the tab that says that any of its goods will do, which stands out over its top.</summary>
+    Bounds Area()
+    {
+        Bounds bubble = Helper.GetRectTransformBounds(m_ContainerNode);
+        return m_FlexibleOrderPrefix.SceneObject.ActiveInHierarchy
+            ? bubble.Including(Helper.GetRectTransformBounds(m_FlexibleOrderPrefix)) : bubble;
     }
 
     internal void Redraw(ItemBalloonWidgetData data)

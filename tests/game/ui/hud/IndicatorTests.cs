@@ -164,26 +164,50 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void The_rushs_banner_runs_below_the_counters_and_its_words_never_cross_the_clock()
+    public void The_rushs_banner_keeps_off_the_light_the_wishes_and_the_stations_and_its_words_never_cross_the_clock()
     {
         StartSelling();
-        var counters = Helper.GetRectTransformBounds(Scenes.Find<StepsDownOffWhatMustShow>()!.UiTransform);
+        StopACar("flower1");
         var clock = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<HudClock>()!.Transform);
+        var stations = Scenes.FindAll<Interactable>().Where(station => station.type != Interactable.Type.Customer)
+            .SelectMany(station => station.SceneObject.GetAllInChildren<Collider>()).ToList();
         PlayScene.ShowEveningRush();
         var seen = 0;
         for (var frame = 0; frame < 180; frame++)
         {
             Step();
-            if (ShownRibbon() is { } ribbon)
+            if (ShownRibbon() is not { } ribbon)
             {
-                var words = ribbon.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
-                seen++;
-                Assert.True(Helper.GetRectTransformBounds(ribbon).Max.Y < counters.Min.Y, $"Frame {frame}: the ribbon is on the counters.");
-                Assert.True(Helper.GetRectTransformBounds(words).Min.X > clock.Max.X, $"Frame {frame}: the words are on the clock.");
+                continue;
+            }
+
+            seen++;
+            var words = ribbon.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
+            Assert.True(Helper.GetRectTransformBounds(words).Min.X > clock.Max.X, $"Frame {frame}: the words are on the clock.");
+
+            // The street's own view has the light's head at the right, just below the counters, where the ribbon was laid out.
+            Assert.False(Covers(ribbon, HudKeepsClear.LightHeadOnScreen()!.Value), $"Frame {frame}: the ribbon is on the light.");
+            var wish = Helper.GetRectTransformBounds(Scenes.Find<ItemBalloonWidget>()!.m_ContainerNode);
+            Assert.False(Covers(ribbon, wish), $"Frame {frame}: the ribbon is on a wish.");
+            foreach (var station in stations)
+            {
+                var shown = HudKeepsClear.OnScreen(Camera.Main!, station.Bounds);
+                Assert.False(shown is { } area && Covers(ribbon, area), $"Frame {frame}: the ribbon is on {station.SceneObject.Path}.");
             }
         }
 
         Assert.True(seen > 60);
+
+        // Whether the slanting band reaches over any of the box, judged at both of the box's sides.
+        static bool Covers(UiTransform band, Bounds box)
+        {
+            Span<Vec3> corners = stackalloc Vec3[4];
+            band.GetWorldCorners(corners);
+            float Along(Vec3 from, Vec3 to, float x) => from.Y + (to.Y - from.Y) * (x - from.X) / (to.X - from.X);
+            float bottom = MathF.Min(Along(corners[0], corners[3], box.Min.X), Along(corners[0], corners[3], box.Max.X));
+            float top = MathF.Max(Along(corners[1], corners[2], box.Min.X), Along(corners[1], corners[2], box.Max.X));
+            return box.Max.X > corners[0].X && box.Min.X < corners[3].X && box.Max.Y > bottom && box.Min.Y < top;
+        }
     }
 
     [Theory]

@@ -11,6 +11,12 @@ public sealed partial class VNSystem : DialogBase
     const int AllCharacters = 9999;
     const int LongestSpeakerName = 20;
 
+    /// <summary>
+    /// How long, in real seconds, a press does nothing after a line has finished typing by itself: a press meant to finish it may
+    /// land just after it has, and would otherwise turn the page on a line that nobody has read.
+    /// </summary>
+    const double SettleSec = 0.35;
+
     /// <summary>Everything visible; active exactly while the dialog is open.</summary>
     internal SceneObject m_Root = null!;
     internal Image m_BlockerLayer = null!;
@@ -42,6 +48,7 @@ public sealed partial class VNSystem : DialogBase
     bool m_ForceEnd;
     bool m_HasteText;
     float m_TypingTextTimer;
+    double m_TypedByItselfAt = double.NegativeInfinity;
 
     public override void OnUIControl(Walker.WalkEvent sc)
     {
@@ -208,6 +215,7 @@ public sealed partial class VNSystem : DialogBase
             if (++m_TextOut.VisibleCount >= m_TextOut.CharacterCount)
             {
                 m_TextOut.VisibleCount = AllCharacters;
+                m_TypedByItselfAt = m_HasteText || m_ForceEnd ? double.NegativeInfinity : Time.PreciseUnscaledNow;
                 CurrentCommandState = CommandState.WaitInput;
                 m_NextPageIcon.SceneObject.SetActive(true);
                 _Raise(VnEvent.TextTyped);
@@ -226,6 +234,11 @@ public sealed partial class VNSystem : DialogBase
 
     void _Confirm()
     {
+        if (CurrentCommandState == CommandState.WaitInput && Time.PreciseUnscaledNow - m_TypedByItselfAt < SettleSec)
+        {
+            return;
+        }
+
         _Raise(VnEvent.ConfirmInput);
         if (CurrentCommandState == CommandState.WaitInput)
         {

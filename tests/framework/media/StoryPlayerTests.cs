@@ -104,10 +104,31 @@ public sealed class StoryPlayerTests : SelectableTest
     }
 
     [Fact]
+    public void APressJustAsALineFinishesByItselfSkipsNothing_ALaterOneTurnsThePage()
+    {
+        Start("Talk");
+        while (VNSystem.CurrentCommandState != VNSystem.CommandState.WaitInput)
+        {
+            Step();
+        }
+
+        Click(m_Player.m_Focus);
+        Tap(Key.Enter);
+        Step(2);
+        Assert.StartsWith("Mind the traffic", Line);
+        Assert.Equal(VNSystem.CommandState.WaitInput, VNSystem.CurrentCommandState);
+
+        StepSeconds(0.4f);
+        Tap(Key.Enter);
+        StepSeconds(0.5f);
+        Assert.Equal("At 10:30 I went out.", Line);
+    }
+
+    [Fact]
     public void AHeldKeyTurnsOnePageOnly()
     {
         Start("Talk");
-        StepSeconds(1);
+        StepSeconds(1.5f);
 
         Devices.Keyboard[Key.Enter].Press();
         StepSeconds(3);

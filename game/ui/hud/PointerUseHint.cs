@@ -10,7 +10,8 @@ namespace UI;
 /// </summary>
 /// <remarks>
 /// It stands below and right of the arrow, and turns to the pointer's other side where that would run off the screen or onto one of
-/// the HUD's panels; where every side would, it keeps to the screen, over the panels.
+/// the HUD's panels; where every side would, it keeps to the screen, over the panels. It never lies on the vendor's own line, often a
+/// warning to step out of a car's way: where every side would, it waits until the line has gone.
 /// </remarks>
 public sealed class PointerUseHint : Component
 {
@@ -53,12 +54,22 @@ public sealed class PointerUseHint : Component
         {
             Say(vendor!.CanReachByTurning(pointed) ? FaceIt : pointed.type == Interactable.Type.Customer ? WalkToBand : WalkUp);
             Vec2 anchor = (m_Note.AnchorMin - canvas.Pivot) * canvas.Size;
-            m_Note.AnchoredPosition = canvas.ScreenToLocal(Place(canvas, pointer)) - anchor;
+            if (Place(canvas, pointer) is { } corner)
+            {
+                m_Note.AnchoredPosition = canvas.ScreenToLocal(corner) - anchor;
+            }
+            else
+            {
+                m_Note.SceneObject.SetActive(false);
+            }
         }
     }
 
-    /// <summary>The note's top left corner on the screen: on the first side of the pointer that is clear, kept to the screen.</summary>
-    Vec2 Place(UiTransform canvas, Vec2 pointer)
+    /// <summary>
+    /// The note's top left corner on the screen: on the first side of the pointer that is clear, kept to the screen; none where every
+    /// side would lie on the vendor's line.
+    /// </summary>
+    Vec2? Place(UiTransform canvas, Vec2 pointer)
     {
         Vec2 scale = canvas.WorldScale.XY;
         Vec2 size = m_Note.Size * scale;
@@ -79,7 +90,7 @@ public sealed class PointerUseHint : Component
         foreach (Vec2 corner in sides)
         {
             var note = new Rect(corner, size);
-            if (Within(note, screen))
+            if (Within(note, screen) && !VendorNote.Covers(note))
             {
                 if (!OnAPanel(canvas, note))
                 {
@@ -90,7 +101,7 @@ public sealed class PointerUseHint : Component
         }
 
         Vec2 kept = onScreen ?? Vec2.Clamp(sides[0], Vec2.Zero, Vec2.Max(Vec2.Zero, screen.Size - size));
-        return kept + new Vec2(0f, size.Y);
+        return VendorNote.Covers(new Rect(kept, size)) ? null : kept + new Vec2(0f, size.Y);
     }
 
     static bool Within(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;

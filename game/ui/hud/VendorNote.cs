@@ -36,6 +36,12 @@ public sealed class VendorNote : Component
         note.Place();
     }
 
+    /// <summary>Whether the line under the vendor, while it shows, lies over the area on the screen: other notes keep off it.</summary>
+    public static bool Covers(Rect area) =>
+        s_Instance.current is { } note && note.m_Plate.IsShowing
+        && Helper.GetRectTransformBounds(note.m_Plate.rectTransform) is var plate
+        && area.Overlaps(Rect.FromMinMax(plate.Min.XY, plate.Max.XY));
+
     protected override void OnEnable() => s_Instance.OnAwake(this);
 
     protected override void OnDisable() => s_Instance.OnDestroy(this);

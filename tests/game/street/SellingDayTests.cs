@@ -550,6 +550,29 @@ public sealed class SellingDayTests : StreetTest
         Assert.True(hint.m_Note.SceneObject.ActiveSelf);
         StepSeconds(3f);
         Assert.False(hint.m_Note.SceneObject.ActiveSelf);
+
+        // While the vendor's own line shows, a warning most of all, the pointer's note keeps off it wherever the pointer rests.
+        var plate = Scenes.Find<VendorNote>()!.m_Plate.rectTransform;
+        var (width, height) = (Display.Width, Display.Height);
+        var shows = 0;
+        for (var x = 0.02f; x < 1f; x += 0.04f)
+        {
+            for (var y = 0.03f; y < 1f; y += 0.06f)
+            {
+                VendorNote.Say("Step off the red band: a car needs to pass!");
+                Devices.Mouse.MoveTo(new Vec2(x * width, y * height));
+                Step(2);
+                if (hint.m_Note.SceneObject.ActiveSelf)
+                {
+                    shows++;
+                    var (note, line) = (Helper.GetRectTransformBounds(hint.m_Note), Helper.GetRectTransformBounds(plate));
+                    Assert.False(note.Intersects(line with { Size = line.Size with { Z = float.MaxValue } }),
+                        $"With the pointer at {Devices.Mouse.Position} its note, from {note.Min} to {note.Max}, lies on the vendor's line.");
+                }
+            }
+        }
+
+        Assert.True(shows > 10, $"The note showed only {shows} times beside the vendor's line.");
     }
 
     [Theory]

@@ -25,14 +25,14 @@ public sealed class VendorNote : Component
     Func<bool>? m_Holds;
 
     /// <summary>Shows the line under the vendor for a few seconds, in place of what the plate said before.</summary>
-    /// <param name="holds">Whether what the line speaks of is still so; once it is not, the line goes before its time.</param>
+    /// <param name="holds">Whether what the line speaks of is still so: the line stays while it is, however long, and goes once it is not.</param>
     public static void Say(string text, Func<bool>? holds = null)
     {
         if (s_Instance.current is not { } note)
             return;
         note.m_Text.Text = LocalizationService.TransformStringFormattable(text);
         note.m_Holds = holds;
-        note.m_Plate.Show(ShownSec, 0.15f);
+        note.m_Plate.Show(holds == null ? ShownSec : -1f, 0.15f);
         note.Place();
     }
 

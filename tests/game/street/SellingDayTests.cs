@@ -819,6 +819,13 @@ public sealed class SellingDayTests : StreetTest
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("Step off the red band"));
         Assert.Equal(0, GameController.FoulCount);
 
+        // However long he stands in the way, the line stays while the sign does: a sign without its words was not read as his.
+        TrafficLight.Pause = true;
+        StepSeconds(4f);
+        TrafficLight.Pause = false;
+        Assert.True(warning.IsWarning);
+        Assert.True(Scenes.Find<VendorNote>()!.m_Plate.IsShowing, "The line went while a car still warned him.");
+
         // Clear of the band, the plate goes at once: it said he was in the way, and he is not.
         Put(ahead + car.Transform.Right * 2.5f);
         Assert.False(warning.IsWarning);

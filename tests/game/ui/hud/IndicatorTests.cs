@@ -238,41 +238,69 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_rushs_banner_never_shows_with_a_card_and_is_shown_whole_after_it(bool cardFirst)
+    [InlineData("card", true)]
+    [InlineData("card", false)]
+    [InlineData("cooler", true)]
+    [InlineData("store", false)]
+    [InlineData("grill", true)]
+    public void The_rushs_banner_never_shows_over_a_card_or_a_stations_dialog_and_is_shown_whole_after_it(string over, bool first)
     {
         StartSelling();
         PlayerData.ProfileKey.ShowFoulTutorial.Int = 1;
         GameController.s_FoulCooldown = 0f;
-        if (cardFirst)
-        {
-            GameController.TriggerTrafficFoul(null);
-            Step();
-            PlayScene.ShowEveningRush();
-        }
-        else
+        if (!first)
         {
             PlayScene.ShowEveningRush();
             StepSeconds(1f);
+        }
+
+        var dialog = over switch
+        {
+            "cooler" => Play.m_CoolerDialog,
+            "store" => Play.m_GeneralStoreDialog,
+            "grill" => Play.m_MeatballShopDialog,
+            _ => null,
+        };
+        if (dialog == Play.m_MeatballShopDialog)
+        {
+            PlayScene.OpenMeatballShopDialog(Scenes.Find<MeatballShop>()!);
+        }
+        else if (dialog != null)
+        {
+            dialog.Open();
+        }
+        else
+        {
             GameController.TriggerTrafficFoul(null);
         }
 
-        var (cardSeen, together, after) = (false, 0, 0);
+        Step();
+        if (first)
+        {
+            PlayScene.ShowEveningRush();
+        }
+
+        bool Over() => dialog?.IsShowing ?? GameController.IsShowingCard;
+        var (seen, together, after) = (false, 0, 0);
         for (var frame = 0; frame < 600; frame++)
         {
             Step();
-            cardSeen |= GameController.IsShowingCard;
+            seen |= Over();
             if (ShownRibbon() != null)
             {
-                together += GameController.IsShowingCard ? 1 : 0;
-                after += cardSeen && !GameController.IsShowingCard ? 1 : 0;
+                together += Over() ? 1 : 0;
+                after += seen && !Over() ? 1 : 0;
+            }
+
+            if (frame == 150)
+            {
+                dialog?.Close();
             }
         }
 
-        Assert.True(cardSeen);
+        Assert.True(seen);
         Assert.Equal(0, together);
-        Assert.True(after > 150, $"The banner showed for {after} frames after the card.");
+        Assert.True(after > 150, $"The banner showed for {after} frames after the {over}.");
     }
 
     /// <summary>The ribbon of a banner that is on the screen and showing its words.</summary>

@@ -303,6 +303,47 @@ public sealed class IndicatorTests : StreetTest
         Assert.True(after > 150, $"The banner showed for {after} frames after the {over}.");
     }
 
+    [Theory]
+    [InlineData(1024, 768, 12)]
+    [InlineData(1024, 768, 10)]
+    [InlineData(1280, 720, 12)]
+    public void The_rushs_hint_wraps_rather_than_shrink_below_the_huds_smallest_text_and_stays_inside_its_ribbon(
+        int width, int height, int hudTenths)
+    {
+        // The option outlives the test, in the machine's settings.
+        int hud = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        var screen = (Display.Width, Display.Height);
+        Display.Set(width, height, WindowMode.Windowed);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        LocalizationService.CurrentLanguageCode = LocalizationService.LanguageCode.RU;
+        try
+        {
+            StartSelling();
+            PlayScene.ShowEveningRush();
+            StepSeconds(1f);
+
+            var ribbon = ShownRibbon()!;
+            var hint = ribbon.GetAllInChildren<Label>().MinBy(label => label.Transform.Position.Y)!;
+            float drawn = hint.Arranged.FittedSize * hint.Transform.WorldScale.Y;
+            float smallest = Ui.SmallestHudSize * hudTenths / 10f * MathF.Min(width / 1280f, height / 720f);
+            Assert.True(drawn >= smallest - 0.5f, $"The hint is drawn at {drawn} px, below the HUD's smallest text of {smallest} px.");
+
+            Span<Vec3> corners = stackalloc Vec3[4];
+            hint.UiTransform.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                float y = ribbon.InverseTransformPoint(corner).Y;
+                Assert.True(y > ribbon.Rect.Min.Y && y < ribbon.Rect.Max.Y, $"The hint's corner {corner} lies outside its ribbon, {ribbon.Rect}.");
+            }
+        }
+        finally
+        {
+            LocalizationService.CurrentLanguageCode = LocalizationService.LanguageCode.EN;
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hud);
+            Display.Set(screen.Width, screen.Height, WindowMode.Windowed);
+        }
+    }
+
     /// <summary>The ribbon of a banner that is on the screen and showing its words.</summary>
     static UiTransform? ShownRibbon()
     {

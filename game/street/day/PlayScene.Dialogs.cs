@@ -145,6 +145,8 @@ public sealed partial class PlayScene
     /// <summary>The lid goes up as soon as the vendor reaches for the box, while its dialog is still on the way.</summary>
     public static void LiftCoolerLid() => Current?.m_CoolerAnimator?.SetBool("Open", true);
 
+    public static void LowerCoolerLid() => Current?.m_CoolerAnimator?.SetBool("Open", false);
+
     public static void OpenMeatballShopDialog(MeatballShop shop) => Current?.m_MeatballShopDialog?.Open(shop);
 
     public static void OpenGeneralStoreDialog() => Current?.m_GeneralStoreDialog?.Open();
@@ -173,8 +175,6 @@ public sealed partial class PlayScene
             m_PauseHeldNote?.Show(PauseHeldNoteSec, 0.15f);
         }
     }
-
-    void _OnCoolerClosed() => m_CoolerAnimator?.SetBool("Open", false);
 
     IEnumerator OfferStorage()
     {

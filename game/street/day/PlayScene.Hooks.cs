@@ -17,7 +17,7 @@ public sealed partial class PlayScene
         InputService.RegisterChain(TutorialInputPriority, _OnInputTutorial);
         VNSystem.onVnEvent += OnVnEvent;
         VNSystem.SetExternalCallHandler(OnStoryCall, this);
-        m_CoolerDialog?.onClose += _OnCoolerClosed;
+        m_CoolerDialog?.onClose += LowerCoolerLid;
         m_PauseDialog.onOpenOption = () => m_OptionDialog.Open();
         WInput.onGamepadDisconnected += Interrupt;
         SteamSystem.onOverlayStateChanged += OnOverlayChanged;
@@ -36,6 +36,12 @@ public sealed partial class PlayScene
     {
         if (HasAnyDialogOpen)
         {
+            sc.EndInputChain();
+        }
+        else if (GameController.Player is { IsOpeningStation: true } vendor && BackPressed(input))
+        {
+            // Escape as the station opens takes back the press that opened it; the pause would leave the dialog to open behind it.
+            vendor.CancelOpening();
             sc.EndInputChain();
         }
         else if (SystemMenu.AllowPauseMenu && PausePressed(input))
@@ -68,6 +74,9 @@ public sealed partial class PlayScene
     /// </summary>
     bool PausePressed(GameControlInput input) =>
         !m_StationOpenLastFrame && input.GetInput(ActionCode.systemMenu, CheckType.Pressed);
+
+    static bool BackPressed(GameControlInput input) =>
+        input.GetInput(ActionCode.systemMenu, CheckType.Pressed) || input.GetUiCancelInput(CheckType.Pressed);
 
     void OnStoryCall(ScriptInstance script, ScriptCommand command)
     {

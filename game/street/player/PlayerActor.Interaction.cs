@@ -28,6 +28,9 @@ public sealed partial class PlayerActor
 
     public bool IsInInteractionFreeze => m_InteractFreezeTimer > 0f;
 
+    /// <summary>A station is on its way open under his hands: the cooler's lid going up, or a finished garland being taken.</summary>
+    public bool IsOpeningStation => m_HoldingInteractable != null;
+
     /// <summary>What is held still together with him while his freeze runs.</summary>
     internal Interactable? InteractFreezeTarget => m_InteractFreezeTarget;
 
@@ -80,6 +83,22 @@ public sealed partial class PlayerActor
         else
         {
             _OnHoldInteractCompleted(act);
+        }
+    }
+
+    /// <summary>Lets go of a station before it has opened, as Escape does: nothing opens, and the cooler's lid comes down.</summary>
+    public void CancelOpening()
+    {
+        if (m_HoldingInteractable is not { } held)
+        {
+            return;
+        }
+
+        held.ResetWork();
+        SetHoldingInteraction(null);
+        if (held.type == Interactable.Type.Cooler)
+        {
+            PlayScene.LowerCoolerLid();
         }
     }
 

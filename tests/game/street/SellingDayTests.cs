@@ -650,6 +650,37 @@ public sealed class SellingDayTests : StreetTest
         Assert.False(Play.m_PauseDialog.IsShowing);
     }
 
+    [Theory]
+    [InlineData(Key.Escape, 2)]
+    [InlineData(Key.Escape, 24)]
+    [InlineData(Key.Backspace, 12)]
+    [InlineData(Key.Escape, null)]
+    public void Back_as_the_cooler_opens_takes_the_opening_back_or_closes_it_and_never_also_pauses(Key back, int? framesAfterThePress)
+    {
+        LoadDay(week: 4);
+        var dialog = Play.m_CoolerDialog!;
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+        Devices.Keyboard[Key.Enter].Tap();
+        if (framesAfterThePress is { } frames)
+        {
+            Step(frames);
+            Assert.True(Vendor.IsOpeningStation);
+        }
+        else
+        {
+            StepUntil(() => dialog.IsShowing);
+        }
+
+        Devices.Keyboard[back].Tap();
+        StepSeconds(1f);
+
+        Assert.Equal((false, false, false, false),
+            (dialog.IsShowing, Play.m_PauseDialog.IsShowing, Vendor.IsInteracting, Play.m_CoolerAnimator!.GetBool("Open")));
+        Tap(Key.Enter);
+        StepSeconds(1f);
+        Assert.True(dialog.IsShowing);
+    }
+
     [Fact]
     public void Pressing_on_at_the_bin_throws_the_dried_garlands_and_then_nothing_that_slid_under_the_cursor()
     {

@@ -45,19 +45,26 @@ public static partial class EventSequence
         }
     }
 
-    public static void GuaranteeAtLeast(Game.Currency currency, int value)
+    /// <summary>Raises the run's intelligence, money or experience to the value when it is lower, and returns by how much.</summary>
+    public static int GuaranteeAtLeast(Game.Currency currency, int value)
     {
+        int before;
         switch (currency)
         {
             case Game.Currency.Intelligence:
-                GameController.Intelligence = Math.Max(GameController.Intelligence, value);
-                break;
+                before = GameController.Intelligence;
+                GameController.Intelligence = Math.Max(before, value);
+                return GameController.Intelligence - before;
             case Game.Currency.Money:
-                GameController.Money = Math.Max(GameController.Money, value);
-                break;
+                before = GameController.Money;
+                GameController.Money = Math.Max(before, value);
+                return GameController.Money - before;
             case Game.Currency.Exp:
-                GameController.Exp = Math.Max(GameController.Exp, value);
-                break;
+                before = GameController.Exp;
+                GameController.Exp = Math.Max(before, value);
+                return GameController.Exp - before;
+            default:
+                return 0;
         }
     }
 

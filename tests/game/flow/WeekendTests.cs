@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pellimor.Playtest;
 using Tobrel.UI;
 using Tobrel.UI.SV2;
@@ -108,6 +109,47 @@ public sealed class WeekendTests : FlowTest
         Player.Do(activity);
         Assert.Equal(skill, Goals()[0]);
         Assert.DoesNotContain(lesson, Goals());
+    }
+
+    [Theory]
+    [InlineData(2, 119, 10, "Gran's garland lesson: enough to learn Garland Craft", "+81 +20")]
+    [InlineData(2, 119, 40, "Gran's garland lesson", "+81")]
+    [InlineData(1, 40, 0, "Gran's encouragement: enough for your first skill", "+60")]
+    public void ALessonThatMakesUpWhatItsSkillCosts_SaysFromWhereAndHowMuch(int week, int exp, int intelligence, string source, string gains)
+    {
+        LeadToLesson(week, exp, intelligence);
+
+        Reader.Await<MessageBoxPopup>();
+        Assert.Contains(source, Message);
+        Assert.Equal(gains, string.Join(' ', Regex.Matches(Message!, @"[+-]\d+").Select(match => match.Value)));
+        Press("Yes");
+        Player.Settle();
+        Assert.Equal(week == 1 ? 100 : 200, GameController.Exp);
+    }
+
+    [Fact]
+    public void ALessonThatFindsEnoughSaysNothingOfAGift()
+    {
+        LeadToLesson(week: 2, exp: 260, intelligence: 50);
+        Run.WaitUntil(() => VNSystem.IsVnShowing || StoryReader.Front is MessageBoxPopup);
+        Assert.True(VNSystem.IsVnShowing);
+        Player.Settle();
+        Assert.Equal((260, 50), (GameController.Exp, GameController.Intelligence));
+    }
+
+    /// <summary>The weekend up to the end of the activity whose lesson tops up experience, with the counters set just before it ends.</summary>
+    void LeadToLesson(int week, int exp, int intelligence)
+    {
+        LaunchWeekend(week, reported: false);
+        Player.Settle();
+        string activity = week == 1 ? SelfStudyActivityId : MakeGarlandActivityId;
+        if (week == 1)
+        {
+            Player.Do(PlaygroundActivityId);
+        }
+
+        (GameController.Exp, GameController.Intelligence) = (exp, intelligence);
+        Scenes.Find<InterDayScene>()!.OnAfterActivity(activity);
     }
 
     [Fact]

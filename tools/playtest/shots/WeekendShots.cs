@@ -65,6 +65,20 @@ static class WeekendShots
         run.ShotAfter(1f, "weekend-stressed");
     }
 
+    /// <summary>The second weekend's lesson makes up the experience that its skill costs, and says so as it begins.</summary>
+    [Shots("weekend-lesson-gift")]
+    static void LessonGift(ShotRun run)
+    {
+        var hands = new Hands(run);
+        PreparedWeekend.Prepare(2, reported: true);
+        (InterDayScene.TutorialLevel, GameController.Exp, GameController.Intelligence) = (InterDayScene.TutorialStep.MakeGarland, 119, 10);
+        run.Launch(Game.SceneName.InterDayScene);
+        new WeekendPlayer(hands).Settle();
+        Scenes.Find<InterDayScene>()!.OnAfterActivity(InterDayScene.MakeGarlandActivityId);
+        new StoryReader(hands).Await<MessageBoxPopup>();
+        run.ShotAfter(1.5f, "weekend-lesson-gift");
+    }
+
     /// <summary>
     /// The second weekend's lesson, under the advice that names its skill: the skills open on that skill, and the question to buy it
     /// leaves the skill's description in sight.

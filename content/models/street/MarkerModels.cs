@@ -172,10 +172,11 @@ public static class MarkerModels
     /// <summary>
     /// Red bands on the road ahead of a vehicle, from its bonnet on, one for each length from the shortest up by a step, and a
     /// warning sign over the bonnet: don't stand here. The band fades towards its far end, so that a long one reads as the car's
-    /// way ahead rather than a mark across the road. Both start hidden.
+    /// way ahead rather than a mark across the road; one longer than the fade's length fades only near its end, so that the
+    /// stretch on the screen, where a car from far off will stop, is as plain as a short band's. Both start hidden.
     /// </summary>
     public static (SceneObject Way, SceneObject[] Bands, SceneObject Sign) PathWarning(SceneObject parent, Vec3 size, float shortest,
-        float step, int count)
+        float step, int count, float fadeLength)
     {
         var warning = parent.Child("PathWarning", new Vec3(0f, 0f, size.Z / 2f));
         var way = warning.Child("Way");
@@ -183,12 +184,13 @@ public static class MarkerModels
         for (var i = 0; i < count; i++)
         {
             var length = shortest + i * step;
+            var fade = MathF.Max(length / fadeLength, 1f);
             var m = new MeshBuilder();
             using (m.SeeThrough())
             {
                 int band = m.Mark;
                 m.Floor(new Vec3(0f, 0.05f, length / 2f), Outlines.RoundedRectangle(size.X, length, 0.3f, 3), Paint.Rose);
-                m.Edit(band, vertex => vertex with { Color = Paint.Rose.WithAlpha(0.5f - 0.3f * vertex.Position.Z / length) });
+                m.Edit(band, vertex => vertex with { Color = Paint.Rose.WithAlpha(0.5f - 0.3f * MathF.Pow(vertex.Position.Z / length, fade)) });
                 int edge = m.Mark;
                 m.Floor(new Vec3(0f, 0.055f, length - 0.12f), Outlines.RoundedRectangle(size.X, 0.24f, 0.12f, 3), Paint.Rose);
                 m.Edit(edge, vertex => vertex with { Color = Paint.Rose.WithAlpha(0.6f) });

@@ -43,12 +43,18 @@ public static class Cars
 
     /// <summary>
     /// A moving car warns as far ahead as it goes in this time, which leaves a person who reacts in about half a second time to
-    /// step off the band before the car must brake; the bands grow a metre at a time up to the longest, for rush hour.
+    /// step off the band before the car must brake, up to the longest look, for rush hour.
     /// </summary>
     const float WarningSeconds = 1.8f;
 
+    const float LongestLook = 13f;
+
+    /// <summary>
+    /// The bands grow a metre at a time, up to the road from where cars come on to the light's line: a car that comes up to a red
+    /// light shows all of it.
+    /// </summary>
     const float WarningStep = 1f;
-    const int WarningBands = 13;
+    const int WarningBands = 45;
 
     // At rush-hour speed (1.65 x) braking takes (1.65 v)² / (40 a) = 0.72 at worst, well within the stopping distance. Even so a
     // queue that forms at that speed leaves some 1.45 m between bumpers, room for the vendor to walk through; the same distance
@@ -227,7 +233,7 @@ public static class Cars
             m_RightPavementBands = MarkerModels.ServeSides(car, reach, pavement, name: "RightPavementServeSides"),
             m_RightPavementLitBands = MarkerModels.ServeSides(car, reach, pavement, lit: true, name: "RightPavementServeSides"),
         });
-        var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands);
+        var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands, LongestLook);
         var drive = car.Add(new CarDrive
         {
             spawnWeight = weight,
@@ -259,6 +265,7 @@ public static class Cars
             m_ShortestBand = ShortestWay,
             m_BodyLength = size.Z,
             m_LookAheadSeconds = WarningSeconds,
+            m_LongestLook = LongestLook,
             m_WarnBeforeGreen = WarningBeforeGreen,
             m_PathHalfWidth = sweep,
         });

@@ -2,8 +2,10 @@ using Actor;
 
 /// <summary>
 /// Shows, before any foul, the road a car is about to sweep: a band ahead of it while it drives or its light is about to let it
-/// go, seen from the kerb and the next lane alike, so that nobody need step in front of it. When the vendor stands in that path a
-/// sign over the bonnet warns him off as well. Only shows; the foul itself is the car's business.
+/// go, seen from the kerb and the next lane alike, so that nobody need step in front of it. A car that comes up to a red light
+/// shows the whole road to where it will stop, the line or the back of the queue, as it will surely drive that far. When the
+/// vendor stands in that path a sign over the bonnet warns him off as well, and the car sounds its horn. Only shows; the foul
+/// itself is the car's business.
 /// </summary>
 public sealed class CarPathWarning : Component
 {
@@ -18,6 +20,9 @@ public sealed class CarPathWarning : Component
 
     /// <summary>How long the car takes to reach the far end of its path, going as it goes now: time enough to step off.</summary>
     internal float m_LookAheadSeconds = 1.6f;
+
+    /// <summary>The furthest that a car looks ahead by its speed; one that comes up to a red light looks on to where it will stop.</summary>
+    internal float m_LongestLook = 13f;
 
     /// <summary>How long before its light turns green a waiting car starts to show its way.</summary>
     internal float m_WarnBeforeGreen = 4f;
@@ -44,7 +49,8 @@ public sealed class CarPathWarning : Component
     /// <summary>How long after the last car warned him the plate still stands, so that a frame between two cars' warnings keeps it.</summary>
     const float StillWarnsSeconds = 0.1f;
 
-    static readonly Hit[] s_Hits = new Hit[8];
+    /// <summary>Room for a whole lane's queue and the vendor, as far as a car coming up to the light looks.</summary>
+    static readonly Hit[] s_Hits = new Hit[16];
     static readonly Func<bool> s_StillWarns = StillWarns;
     static float s_ToldAt = float.NegativeInfinity;
     static float s_WarnedAt = float.NegativeInfinity;
@@ -54,6 +60,7 @@ public sealed class CarPathWarning : Component
     float m_Speed;
     float m_SpeedUp;
     int m_Look;
+    float m_ToTheLine;
 
     /// <summary>The vendor stands in this car's way and it moves, or soon will.</summary>
     public bool IsWarning => m_Sign.ActiveSelf;
@@ -65,7 +72,7 @@ public sealed class CarPathWarning : Component
     public float WayLength { get; private set; }
 
     /// <summary>How far ahead of the car the vendor is looked for now.</summary>
-    public float PathLength => m_PathLength + m_Look * m_BandStep;
+    public float PathLength => MathF.Max(m_PathLength + m_Look * m_BandStep, m_ToTheLine);
 
     protected override void OnCreate() => m_Car = Get<CarDrive>()!;
 
@@ -75,7 +82,8 @@ public sealed class CarPathWarning : Component
         var t = m_LookAheadSeconds;
         var longest = m_ShortestBand + (m_Bands.Length - 1) * m_BandStep;
         var wanted = (int)MathF.Ceiling((m_Speed * t + m_SpeedUp * t * t / 2f - m_PathLength) / m_BandStep);
-        m_Look = Math.Clamp(wanted, 0, Math.Max((int)((longest - m_PathLength) / m_BandStep), 0));
+        m_Look = Math.Clamp(wanted, 0, Math.Max((int)((MathF.Min(m_LongestLook, longest) - m_PathLength) / m_BandStep), 0));
+        m_ToTheLine = MathF.Min(WayToTheLine(), longest);
 
         IsLive = !CarDrive.Pause && !PlayerActor.LockInput && MayDriveSoon() && NearTheStreet();
         var (vendor, clear) = IsLive ? LookAlong() : (false, 0f);
@@ -93,7 +101,7 @@ public sealed class CarPathWarning : Component
             s_WarnedAt = Time.Now;
             if (!m_Sign.ActiveSelf)
             {
-                TellVendor();
+                TellVendor(m_Car);
             }
         }
 
@@ -106,9 +114,10 @@ public sealed class CarPathWarning : Component
 
     /// <summary>
     /// Says over the vendor what the sign over the bonnet means as it goes up, where a newcomer busy with a driver looks: a small
-    /// sign by another car was not read as his warning until the card came.
+    /// sign by another car was not read as his warning until the card came. The car's horn says it to one who looks away, and from
+    /// the side it comes from, which may be off the screen.
     /// </summary>
-    static void TellVendor()
+    static void TellVendor(CarDrive car)
     {
         if (MathF.Abs(Time.Now - s_ToldAt) < TellAgainSeconds || GameController.Player is not { } vendor)
         {
@@ -116,6 +125,7 @@ public sealed class CarPathWarning : Component
         }
 
         s_ToldAt = Time.Now;
+        car.PlayHorn(true);
         vendor.Tell(":$Screen/Play.InCarsWay$:Step off the red band: a car needs to pass!", s_StillWarns);
     }
 
@@ -164,6 +174,20 @@ public sealed class CarPathWarning : Component
         }
 
         m_LastPosition = position;
+    }
+
+    /// <summary>
+    /// How far a car that drives up to a red light will go before it stops: to the stop line, or short of it behind the queue, which
+    /// the cast finds. However soon the light turns green, it drives at least that far. 0 while the light lets it pass.
+    /// </summary>
+    float WayToTheLine()
+    {
+        if (m_Car.IsStoppedDueToRedLight || m_Car.GetNextWaypoint() is not { IsBlock: true } line)
+        {
+            return 0f;
+        }
+
+        return MathF.Max(m_Car.m_FrontPoint.InverseTransformPoint(line.position).Z, 0f);
     }
 
     bool MayDriveSoon()

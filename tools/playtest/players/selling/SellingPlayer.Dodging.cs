@@ -100,11 +100,12 @@ sealed partial class SellingPlayer
         var clear = danger.m_PathHalfWidth + ClearOfBand;
         bool Passed() => !CarDrive.All.Contains(car) || Vec2.Dot(Place - car.FrontPosition.XZ, forward) < -0.5f;
 
-        // The car that warned, or one moving close behind it, is still to come along his line.
+        // The car that warned, or one moving close behind it, is still to come along his line; one that has joined the queue at its
+        // light and shows no way has come as far as it will.
         bool Coming() => CarDrive.All.Any(other => other.Transform.Forward.XZ.Normalized is var way && Vec2.Dot(way, forward) > 0.9f
             && MathF.Abs(Vec2.Dot(other.FrontPosition.XZ - car.FrontPosition.XZ, right)) < 1f
             && Vec2.Dot(Place - other.FrontPosition.XZ, forward) is > -0.5f and < FollowerReach
-            && (!other.IsStoppedDueToRedLight || other == car));
+            && (!other.IsStoppedDueToRedLight || (other == car && danger.IsLive)));
 
         var deadline = Time.Now + LongestDodgeSeconds;
         while (Time.Now < deadline && !Held && !Passed() && side * Aside() < clear)

@@ -384,6 +384,28 @@ static class StreetShots
         TrafficLight.Pause = false;
     }
 
+    /// <summary>
+    /// The vendor stands in the far lane behind a car waiting at red as another comes on to the road: its band reaches from off the
+    /// screen to the back of the queue, and he is warned off; then the car is in sight.
+    /// </summary>
+    [Shots("street-car-coming", "street-car-coming-near")]
+    static void CarComing(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        var queued = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Pickup")!;
+        run.WaitUntil(() => queued.IsStoppedDueToRedLight, 40f);
+        Game.player!.Transform.Position = queued.Transform.TransformPoint(new Vec3(0f, 0f, -6f));
+        Game.player.SetFacingDegree(0f);
+        run.Wait(0.5f);
+        var coming = GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", "Car Taxi")!;
+        run.WaitUntil(() => coming.Get<CarPathWarning>()!.IsWarning, 2f);
+        run.Wait(0.8f);
+        run.Shot("street-car-coming");
+        run.WaitUntil(() => Camera.Main!.WorldToViewport(coming.FrontPosition).X > 0.05f, 10f);
+        run.Shot("street-car-coming-near");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>A driver waits for a garland while the vendor's hands are full of dried ones: he is sent to the bin, not the cooler.</summary>
     [Shots("street-full-of-dried")]
     static void FullOfDried(ShotRun run)

@@ -143,6 +143,7 @@ public static partial class PlayHud
         UiTransform pin = hint.Node("StartPin").At(Align.Center);
         pin.With(new WorldPin { m_Target = start.Transform, m_Offset = Vec3.Up * 1.9f });
         RowLayout bubble = pin.Bubble(7f);
+        bubble.With<KeptClearOfPrompts>();
         bubble.Dial(out Box fill, 66f, Palette.Marigold).Icon("Hud/flag", 40f).At(Align.Center);
         fill.FillAmount = 0f;
         start.m_ProgressShow = fill;

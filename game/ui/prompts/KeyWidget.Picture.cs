@@ -17,6 +17,9 @@ public sealed partial class KeyWidget : ILayoutElement
     /// <summary>A speech bubble's tail under the picture, which points at what the prompt is for.</summary>
     internal UiTransform? m_Tail;
 
+    /// <summary>How far the tail reaches past the key's edge, in the widget's units.</summary>
+    internal float TailReach => m_Tail == null ? 0f : m_Tail.Size.Y - TailTuck;
+
     SceneObject? m_LastAutoSetupNode;
     Image? m_ClonedKeyBg;
     string? m_LastIconName;

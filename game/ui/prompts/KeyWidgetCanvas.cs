@@ -66,6 +66,9 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
 
         readonly List<KeyWidget> additionalWidgets = [];
         readonly PromptPlace m_Place = new();
+        Interactable? m_OutlineOf;
+        Collider? m_Solid;
+        float m_AwayFromNeighbour;
         Animator? m_Animator;
         bool m_WillPlayAnimation;
 
@@ -81,10 +84,10 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
 
         /// <summary>
         /// Over the vendor's shoulder. Beside a car, the one away from it, so that the prompt never sits on the driver or his wish. At a
-        /// station beyond him, before his feet, since the station stands behind him on the screen with its neighbours beside it, and
-        /// over either shoulder the prompt would cover it or name a neighbour; at a station nearer than he is, the one towards it. At a
-        /// car nearer than he is, before his feet too, which is on the car: over his shoulder it would name the stall behind him.
-        /// Wherever that would lie on another car or on a wish, it stands in the nearest clear place round him instead.
+        /// station beyond him, over its top corner away from him, since the station stands behind him on the screen and the tail must
+        /// point at it rather than at him; at a station nearer than he is, the shoulder towards it. At a car nearer than he is, before
+        /// his feet, which is on the car: over his shoulder it would name the stall behind him. Wherever that would lie on another car
+        /// or on a wish, it stands in the next clear place instead.
         /// </summary>
         public override Vec3 GetWidgetWorldPosition()
         {
@@ -94,17 +97,51 @@ public sealed class KeyWidgetCanvas : WidgetCanvas
                 return shoulder;
             }
 
-            var preferred = Preferred(shoulder, vendor, target);
-            return Camera.Main is { } camera && widget is { } shown
-                ? m_Place.Choose(camera, preferred, shoulder, parent.m_WorldObjectOffset,
-                    Helper.GetRectTransformBounds((UiTransform)shown.Transform).Size, target as Actor.Customer)
-                : preferred;
+            if (Camera.Main is not { } camera || widget is not KeyWidget shown)
+            {
+                return Preferred(shoulder, vendor, target);
+            }
+
+            var offset = parent.m_WorldObjectOffset;
+            var size = Helper.GetRectTransformBounds((UiTransform)shown.Transform).Size;
+            if (target is not Actor.Customer && target.Transform.Position.Z > vendor.Transform.Position.Z
+                && PromptPlace.OverStation(camera, Outline(target), vendor.Transform.Position, m_AwayFromNeighbour, offset, size,
+                    shown.TailReach * shown.Transform.WorldScale.Y) is (var first, var second))
+            {
+                return m_Place.Choose(camera, [first, second], shoulder, offset, size, null);
+            }
+
+            return m_Place.Choose(camera, [Preferred(shoulder, vendor, target)], shoulder, offset, size, target as Actor.Customer);
+        }
+
+        /// <summary>The station's solid box, which holds its lid too; its outlined body when it has none.</summary>
+        Bounds Outline(Interactable station)
+        {
+            if (m_OutlineOf != station)
+            {
+                m_OutlineOf = station;
+                m_Solid = station.SceneObject.GetAll<Collider>().Find(static box => !box.IsTrigger);
+                m_AwayFromNeighbour = AwayFromNeighbour(station);
+            }
+
+            return m_Solid.IsAlive() ? m_Solid!.Bounds
+                : station.m_HighlightRenderer.IsAlive() ? station.m_HighlightRenderer!.Bounds : new Bounds(station.Middle, Vec3.Zero);
+        }
+
+        /// <summary>The side of the station, -1 left or 1 right, away from the nearest other station along the street.</summary>
+        static float AwayFromNeighbour(Interactable station)
+        {
+            float x = station.Transform.Position.X;
+            var nearest = Scenes.FindAll<Interactable>()
+                .Where(other => other != station && other.type != Interactable.Type.Customer)
+                .MinBy(other => Vec3.Distance(other.Transform.Position, station.Transform.Position));
+            return nearest != null && nearest.Transform.Position.X > x ? -1f : 1f;
         }
 
         Vec3 Preferred(Vec3 at, Actor.PlayerActor vendor, Interactable target)
         {
             float beyond = target.Transform.Position.Z - vendor.Transform.Position.Z;
-            if (target is Actor.Customer ? beyond < -CarBeforeHim : beyond > 0f)
+            if (target is Actor.Customer && beyond < -CarBeforeHim)
             {
                 return at - parent.m_WorldObjectOffset + PromptPlace.BeforeFeet;
             }

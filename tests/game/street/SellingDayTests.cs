@@ -424,48 +424,46 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void At_a_station_beyond_him_or_a_car_before_him_the_prompt_stands_before_his_feet_and_not_on_the_stall()
+    public void Behind_a_car_on_the_far_side_the_prompt_stands_before_his_feet_and_not_on_the_stall()
     {
         LoadDay(week: 4);
         StartSelling();
-        Put(StreetPlan.Cooler.Position - Vec3.Forward * 1.2f);
-        Step(2);
-        AssertBeforeHisFeet("at the cooler");
 
-        // Behind a waiting car, on the side away from the camera: the stall is behind him, and the prompt must name the car.
+        // The stall is behind him, and the prompt must name the car.
         var car = StopACar("flower1");
         var far = Beside(car, -1f).Z > Beside(car, 1f).Z ? -1f : 1f;
         Put(Beside(car, far), facing: far < 0f ? 180f : 0f);
         Step(2);
         Assert.Same(car.CustomerComponent, Vendor.CurrentInteractable);
-        AssertBeforeHisFeet("behind a car");
-
-        static void AssertBeforeHisFeet(string where)
-        {
-            var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
-            var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
-            var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
-            Assert.True(shown.Max.Y < feet.Y, $"{where}, the prompt at {shown.Center} is not below his feet at {feet}.");
-        }
+        var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+        var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
+        var feet = Camera.Main!.WorldToScreen(Vendor.Transform.Position);
+        Assert.True(shown.Max.Y < feet.Y, $"The prompt at {shown.Center} is not below his feet at {feet}.");
     }
 
     [Fact]
-    public void By_the_cooler_and_the_bin_the_prompts_tail_points_at_the_one_that_he_uses()
+    public void By_the_cooler_and_the_bin_the_prompts_tail_points_at_the_one_that_he_uses_and_not_back_at_him()
     {
         LoadDay(week: 4);
         StartSelling();
-        var cooler = OnScreen(StreetPlan.Cooler.Position);
-        var bin = OnScreen(StreetPlan.Bin.Position);
+        var camera = Camera.Main!;
+        var between = (StreetPlan.Cooler.Position + StreetPlan.Bin.Position) / 2f - Vec3.Forward * 0.6f;
         var cases = new[]
         {
-            ("between them, facing the cooler", (StreetPlan.Cooler.Position + StreetPlan.Bin.Position) / 2f - Vec3.Forward * 0.6f, -90f,
-                cooler, bin),
-            ("before the bin, his body on it", StreetPlan.Bin.Position - Vec3.Forward * 1.1f, 0f, bin, cooler),
+            ("between them, facing the cooler", between, -90f, Interactable.Type.Cooler, Interactable.Type.GarbageCan),
+            ("before the cooler, his body on it", StreetPlan.Cooler.Position - Vec3.Forward * 1.2f, 0f, Interactable.Type.Cooler,
+                Interactable.Type.GarbageCan),
+            ("before the bin, his body on it", StreetPlan.Bin.Position - Vec3.Forward * 1.1f, 0f, Interactable.Type.GarbageCan,
+                Interactable.Type.Cooler),
         };
-        foreach (var (where, place, facing, faced, other) in cases)
+        foreach (var (where, place, facing, uses, beside) in cases)
         {
             Put(place, facing);
             StepSeconds(0.5f);
+            Assert.Equal(uses, Vendor.CurrentInteractable?.type);
+
+            // The camera follows him, so the stations are found on the screen afresh.
+            var (faced, other) = (OnScreen(uses), OnScreen(beside));
             var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
             Assert.True(prompt.m_Tail!.SceneObject.ActiveInHierarchy, $"{where}, the prompt has no tail.");
 
@@ -474,11 +472,19 @@ public sealed class SellingDayTests : StreetTest
             var from = tail.TransformPoint(new Vec3(tail.Rect.Center.X, tail.Rect.Max.Y, 0f)).XY;
             var tip = tail.TransformPoint(new Vec3(tail.Rect.Center.X, tail.Rect.Min.Y, 0f)).XY;
             var aim = Vec2.Normalize(tip - from);
-            Assert.True(Vec2.Dot(aim, Vec2.Normalize(faced - tip)) > Vec2.Dot(aim, Vec2.Normalize(other - tip)),
-                $"{where}, using the {Vendor.CurrentInteractable?.type}, the tail from {from} to {tip} points nearer to {other} than to {faced}.");
+            Assert.True(Vec2.Dot(aim, Vec2.Normalize(faced.Center.XY - from)) > Vec2.Dot(aim, Vec2.Normalize(other.Center.XY - from)),
+                $"{where}, the tail from {from} to {tip} points nearer to {other} than to {faced}.");
+
+            var him = HudKeepsClear.OnScreen(camera, Vendor.Get<Collider>()!.Bounds)!.Value;
+            Assert.True(Distance(tip, faced) < Distance(tip, him),
+                $"{where}, the tail's tip at {tip} is {Distance(tip, faced)} px from the station at {faced} and {Distance(tip, him)} from him at {him}.");
         }
 
-        static Vec2 OnScreen(Vec3 station) => Camera.Main!.WorldToScreen(station + Vec3.Up * 0.5f).XY;
+        // The station's solid box, lid and all.
+        Bounds OnScreen(Interactable.Type type) => HudKeepsClear.OnScreen(camera, Scenes.FindAll<Interactable>()
+            .Single(station => station.type == type).SceneObject.GetAll<Collider>().First(box => !box.IsTrigger).Bounds)!.Value;
+
+        static float Distance(Vec2 point, Bounds box) => Vec2.Distance(point, Vec2.Clamp(point, box.Min.XY, box.Max.XY));
     }
 
     [Fact]

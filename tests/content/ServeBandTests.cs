@@ -8,6 +8,7 @@ public sealed class ServeBandTests : EngineTest
 {
     static readonly Material s_Unlit = new(Shader.Unlit);
     static readonly ServeRoom s_Room = new(HalfWidth: 0.9f, Offset: 0.5f, Along: 0f, Radius: 1.9f);
+    const float BodyHeight = 1.5f;
 
     readonly OffscreenRenderer m_Renderer = new();
     readonly SceneObject m_Root = new("Root");
@@ -39,13 +40,7 @@ public sealed class ServeBandTests : EngineTest
     public void TheBandBehindACarShowsOverItsBodyAndTheOneInFrontIsDrawnOnce(int quality)
     {
         Graphics.QualityLevel = quality;
-        var m = new MeshBuilder();
-        m.Floor(Vec3.Zero, 30, 30, Rgba.Hex(0x787795));
-        m_Root.Model("Road", m.Build("Road"), default, s_Unlit).IsStatic = true;
-        var car = m_Root.Node("Car", yaw: 90);
-        m = new MeshBuilder();
-        m.Block(Vec3.Zero, new Vec3(2 * s_Room.HalfWidth, 1.5f, 4), Paint.Blue);
-        car.Model("Body", m.Build("Body"), default, s_Unlit);
+        var car = ACarOnTheRoad(s_Room.HalfWidth);
         var bands = MarkerModels.ServeSides(car, s_Room, s_Room);
         bands.SetActive(true);
 
@@ -69,10 +64,62 @@ public sealed class ServeBandTests : EngineTest
         Assert.True(Vec4.Distance(farShown, body) < Vec4.Distance(farShown, lemon), $"The body is lost under {Rgba.From(farShown).ToHex()}.");
     }
 
-    Vec4 Pixel(Vec3 world)
+    /// <summary>
+    /// A car in the lane along the stall's pavement has that pavement on its far side, where its roof hides most of the band from the
+    /// camera, and the vendor's feet with it. Beyond the roof the band must still read, and much more strongly while it is lit.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheBandOnThePavementBehindACarShowsBeyondItsRoofAndPlainlyWhenLit(int quality)
     {
-        var picture = Texture.Decode(Graphics.Capture!.CaptureScreen())!;
-        var point = m_Camera.WorldToScreen(world);
+        Graphics.QualityLevel = quality;
+        var pavement = new ServeRoom(HalfWidth: 0.9f, Offset: 1.1f, Along: 0f, Radius: 1.9f);
+        var car = ACarOnTheRoad(pavement.HalfWidth);
+        var (bands, lit) = (MarkerModels.ServeSides(car, pavement, s_Room, name: "Pavement", leftRim: true),
+            MarkerModels.ServeSides(car, pavement, s_Room, lit: true, name: "Pavement", leftRim: true));
+
+        // Up the screen from the middle of the roof's top edge, over the pavement that the roof does not hide.
+        var roof = m_Camera.WorldToScreen(new Vec3(0f, BodyHeight, pavement.HalfWidth));
+        var (road, quiet, shown) = (Column(), 0, 0);
+        bands.SetActive(true);
+        var faint = Column();
+        bands.SetActive(false);
+        lit.SetActive(true);
+        var strong = Column();
+        for (var row = 0; row < road.Length; row++)
+        {
+            quiet += Vec4.Distance(faint[row], road[row]) > 0.08f ? 1 : 0;
+            shown += Vec4.Distance(strong[row], road[row]) > 0.25f ? 1 : 0;
+        }
+
+        Assert.True(quiet >= 2 && shown >= Math.Max(6, quiet + 3), $"Beyond the roof the band shows in {quiet} rows, and lit in {shown}.");
+
+        // Upwards from just above the roof, for a twelfth of the screen.
+        Vec4[] Column()
+        {
+            var picture = Texture.Decode(Graphics.Capture!.CaptureScreen())!;
+            return [.. Enumerable.Range(2, Platform.ScreenSize.Height / 12).Select(up => PixelOf(picture, roof + new Vec3(0f, up, 0f)))];
+        }
+    }
+
+    /// <summary>A plain box of a car, driving across the view, on a plain road.</summary>
+    SceneObject ACarOnTheRoad(float halfWidth)
+    {
+        var m = new MeshBuilder();
+        m.Floor(Vec3.Zero, 30, 30, Rgba.Hex(0x787795));
+        m_Root.Model("Road", m.Build("Road"), default, s_Unlit).IsStatic = true;
+        var car = m_Root.Node("Car", yaw: 90);
+        m = new MeshBuilder();
+        m.Block(Vec3.Zero, new Vec3(2 * halfWidth, BodyHeight, 4), Paint.Blue);
+        car.Model("Body", m.Build("Body"), default, s_Unlit);
+        return car;
+    }
+
+    Vec4 Pixel(Vec3 world) => PixelOf(Texture.Decode(Graphics.Capture!.CaptureScreen())!, m_Camera.WorldToScreen(world));
+
+    static Vec4 PixelOf(Texture picture, Vec3 point)
+    {
         var pixel = picture.Pixels[(4 * ((picture.Height - 1 - (int)point.Y) * picture.Width + (int)point.X))..];
         return new Vec4(pixel[0], pixel[1], pixel[2], pixel[3]) / 255;
     }

@@ -10,6 +10,12 @@ public static class MarkerModels
     const float HiddenInk = 0.035f;
     const float HiddenEdge = 0.1f;
 
+    /// <summary>How high the rim along a hidden band stands above the road, and from where; lit, it stands higher.</summary>
+    const float RimFoot = 0.04f;
+    const float RimHeight = 0.45f;
+    const float RimLitHeight = 0.8f;
+    const float RimRail = 0.07f;
+
     /// <summary>The ink line, the edge and the fill of a band hidden behind a car, as they show over it; lit, and not.</summary>
     static readonly Material[] s_Hidden = HiddenLook(0.85f, 0.1f);
     static readonly Material[] s_LitHidden = HiddenLook(1f, 0.2f);
@@ -67,7 +73,9 @@ public static class MarkerModels
     /// </summary>
     /// <param name="left">The room on the car's left.</param>
     /// <param name="right">The room on its right.</param>
-    public static SceneObject ServeSides(SceneObject parent, ServeRoom left, ServeRoom right, bool lit = false, string name = "ServeSides")
+    /// <param name="leftRim">Whether a glowing rim stands along the left band's arc, for a band that the car's body mostly hides.</param>
+    public static SceneObject ServeSides(SceneObject parent, ServeRoom left, ServeRoom right, bool lit = false, string name = "ServeSides",
+        bool leftRim = false)
     {
         var m = new MeshBuilder();
         using (m.SeeThrough())
@@ -84,8 +92,46 @@ public static class MarkerModels
         var bands = parent.Model(name, m.Build(name), default, ModelMaterials.Plain, ModelMaterials.Blended);
         bands.Shadows = ShadowMode.Off;
         HiddenServeSides(bands.SceneObject, left, right, lit);
+        if (leftRim)
+        {
+            ServeRim(bands.SceneObject, left, lit);
+        }
+
         bands.SceneObject.SetActive(false);
         return bands.SceneObject;
+    }
+
+    /// <summary>
+    /// A low wall of light along the arc of the left band, fading upwards. A car in the selling street has its left side away from the
+    /// camera, so its body hides most of the band there, and the vendor's feet on it; the wall rises over the roof, and stands behind
+    /// him while he is on the band. Lit, it is taller and stronger. It stands on the band's edge, so it shows no more than the band does.
+    /// </summary>
+    static void ServeRim(SceneObject bands, ServeRoom room, bool lit)
+    {
+        var (height, strength) = lit ? (RimLitHeight, 1f) : (RimHeight, 0.6f);
+        var m = new MeshBuilder();
+        using (m.SeeThrough())
+        using (m.With(glow: 1f))
+        {
+            var arc = room.Band(-1f, 24);
+            var middle = new Vec2(-room.Offset, room.Along);
+            for (var i = 0; i + 1 < arc.Length; i++)
+            {
+                var (from, to) = (arc[i], arc[i + 1]);
+                var inwards = new Vec3(middle.X - (from.X + to.X) / 2f, 0f, middle.Y - (from.Y + to.Y) / 2f);
+                Strip(RimFoot, height - RimRail, strength, strength * 0.3f);
+                Strip(height - RimRail, height, strength, strength);
+
+                void Strip(float low, float high, float lowAlpha, float highAlpha) => m.AddQuad(
+                    m.AddVertex(new Vec3(from.X, low, from.Y), inwards, Paint.Lemon.WithAlpha(lowAlpha)),
+                    m.AddVertex(new Vec3(to.X, low, to.Y), inwards, Paint.Lemon.WithAlpha(lowAlpha)),
+                    m.AddVertex(new Vec3(to.X, high, to.Y), inwards, Paint.Lemon.WithAlpha(highAlpha)),
+                    m.AddVertex(new Vec3(from.X, high, from.Y), inwards, Paint.Lemon.WithAlpha(highAlpha)));
+            }
+        }
+
+        var rim = bands.Model("Rim", m.Build(lit ? "ServeRimLit" : "ServeRim"), default, ModelMaterials.Plain, ModelMaterials.Blended);
+        rim.Shadows = ShadowMode.Off;
     }
 
     /// <summary>

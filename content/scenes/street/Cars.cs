@@ -228,8 +228,8 @@ public static class Cars
             m_Customer = customer,
             m_Bands = MarkerModels.ServeSides(car, reach, reach),
             m_LitBands = MarkerModels.ServeSides(car, reach, reach, lit: true),
-            m_LeftPavementBands = MarkerModels.ServeSides(car, pavement, reach, name: "LeftPavementServeSides"),
-            m_LeftPavementLitBands = MarkerModels.ServeSides(car, pavement, reach, lit: true, name: "LeftPavementServeSides"),
+            m_LeftPavementBands = MarkerModels.ServeSides(car, pavement, reach, name: "LeftPavementServeSides", leftRim: true),
+            m_LeftPavementLitBands = MarkerModels.ServeSides(car, pavement, reach, lit: true, name: "LeftPavementServeSides", leftRim: true),
             m_RightPavementBands = MarkerModels.ServeSides(car, reach, pavement, name: "RightPavementServeSides"),
             m_RightPavementLitBands = MarkerModels.ServeSides(car, reach, pavement, lit: true, name: "RightPavementServeSides"),
         });

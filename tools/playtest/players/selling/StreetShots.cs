@@ -132,6 +132,22 @@ static class StreetShots
         run.Shot("street-ring-filling");
     }
 
+    /// <summary>Two cars wish for garlands, one of them the marigold one, while the vendor carries the loose flowers and the garlands.</summary>
+    [Shots("street-marigold-wishes")]
+    static void MarigoldWishes(ShotRun run)
+    {
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car Tuktuk");
+        var other = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car_01")!;
+        other.CustomerComponent!.SetWantingItem(["flower2Yellow"]);
+        run.WaitUntil(() => other.IsStoppedDueToRedLight, 30f);
+        GameController.Inventory.AddRange([ItemInstance.From("flower2Yellow"), ItemInstance.From("yellowFlower"),
+            ItemInstance.From("flower2Red"), ItemInstance.From("redFlower")]);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(3f, 0f, -2.5f);
+        run.Wait(1.5f);
+        run.Shot("street-marigold-wishes");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>The vendor stands before the bin, his body on it, and then between the cooler and the bin, facing the cooler.</summary>
     [Shots("street-prompt-bin", "street-prompt-between")]
     static void PromptBetweenStations(ShotRun run)
@@ -422,8 +438,11 @@ static class StreetShots
     }
 
     /// <summary>Starts week 4's day on an empty road and holds its light at red, for the shot's own cars.</summary>
-    /// <summary>A driver of the selling lane wants a garland, and the vendor stands on the stall's pavement beside his car, from where he serves.</summary>
-    [Shots("street-serve-from-pavement")]
+    /// <summary>
+    /// A driver of the selling lane wants a garland, and the vendor stands on the stall's pavement beside his car, from where he serves,
+    /// and then a step too far back, where he does not.
+    /// </summary>
+    [Shots("street-serve-from-pavement", "street-serve-off-pavement")]
     static void FromThePavement(ShotRun run)
     {
         var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car_01", carried: true);
@@ -431,7 +450,42 @@ static class StreetShots
         Game.player.SetFacingDegree(180f);
         run.Wait(1f);
         run.Shot("street-serve-from-pavement");
+        Game.player.Transform.Position += new Vec3(0f, 0f, 0.8f);
+        run.Wait(1f);
+        run.Shot("street-serve-off-pavement");
         TrafficLight.Pause = false;
+    }
+
+    /// <summary>
+    /// Serving the first car of each lane at the line, the camera in close: from the promenade and from the middle of the road for the
+    /// near lane's, from the stall's pavement for the far lane's. The light's head and its countdown stay in the picture.
+    /// </summary>
+    [Shots("street-serve-line-promenade", "street-serve-line-middle", "street-serve-line-pavement")]
+    static void ServingAtTheLine(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        GameController.Inventory.AddItem("flower1", 3);
+        var near = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car_01")!;
+        var far = GameController.TrafficCon.AddCarToStartPoint("South In Left Enter", "Car Pickup")!;
+        run.WaitUntil(() => near.IsStoppedDueToRedLight && far.IsStoppedDueToRedLight, 40f);
+        var across = StreetPlan.RoadHalfWidth - StreetPlan.LaneOffset + 0.55f;
+        Serve(near, -across, "street-serve-line-promenade");
+        Serve(near, StreetPlan.LaneOffset - 0.3f, "street-serve-line-middle");
+        Serve(far, across, "street-serve-line-pavement");
+        TrafficLight.Pause = false;
+
+        void Serve(CarDrive car, float outwards, string name)
+        {
+            car.CustomerComponent!.SetWantingItem(["flower1"]);
+            Game.player!.Transform.Position = car.Transform.Position + new Vec3(0f, 0f, outwards);
+            Game.player.SetFacingDegree(outwards > 0f ? 180f : 0f);
+            run.Wait(1.5f);
+            Game.player.StartInventorySelectionForCustomer(car.CustomerComponent);
+            run.Wait(1.5f);
+            run.Shot(name);
+            HudHotbar.StopItemSelectionMode();
+            run.Wait(1.5f);
+        }
     }
 
     /// <summary>The vendor begs a driver halfway and lets go: the heart stands where it was, faint, as the driver waits for more.</summary>

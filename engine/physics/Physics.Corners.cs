@@ -24,9 +24,11 @@ public static partial class Physics
     const int FacePasses = 4;
 
     /// <summary>
-    /// Which way across a level move its collider should step when what it already touches holds the move back, and a shift of at
-    /// most <paramref name="reach"/> to one side would let it walk on as far: towards the nearer such corner, so long as nothing stands
-    /// in the way of the shift itself. Zero when the move is free, slides at a slant, or runs into a face longer than that.
+    /// Which way along what holds it back a level move's collider should step when what it already touches holds the move back, and a
+    /// shift of at most <paramref name="reach"/> to one side would let it walk on as far: towards the nearer such corner, so long as
+    /// nothing stands in the way of the shift itself. Zero when the move is free, slides at a slant, or runs into a face longer than
+    /// that. The step runs along the face, not square to the move, so that a walk at a slant onto a face's last stretch slips round
+    /// its corner as a walk straight at it does.
     /// </summary>
     public static Vec3 CornerSlip(Collider own, Vec3 direction, float reach)
     {
@@ -38,12 +40,12 @@ public static partial class Physics
 
         // Only what holds it back already counts: a walk towards a face that it has not reached goes on as it is.
         var way = Vec3.Normalize(flat);
-        if (ShareLeft(own, way) >= HeldBack)
+        if (ShareLeft(own, way, out var holding) >= HeldBack)
         {
             return Vec3.Zero;
         }
 
-        var across = new Vec3(way.Z, 0f, -way.X);
+        var across = holding.LengthSquared() > 1e-6f ? Vec3.Normalize(new Vec3(-holding.Z, 0f, holding.X)) : new Vec3(way.Z, 0f, -way.X);
         var (rightOpen, leftOpen) = (true, true);
         for (var step = 1; step <= ShiftSteps && (rightOpen || leftOpen); step++)
         {
@@ -71,9 +73,9 @@ public static partial class Physics
 
     /// <summary>
     /// How much of a level move of unit speed is left once each solid that the collider touches has taken its part. Each takes its part
-    /// again after the others have, as the steps of the bodies do.
+    /// again after the others have, as the steps of the bodies do. <paramref name="holding"/> is the sum of the faces that face the move.
     /// </summary>
-    static float ShareLeft(Collider own, Vec3 way)
+    static float ShareLeft(Collider own, Vec3 way, out Vec3 holding)
     {
         ref readonly var shape = ref own.Shape;
         Span<Vec3> faces = stackalloc Vec3[MaxFaces];
@@ -84,6 +86,12 @@ public static partial class Physics
             {
                 faces[count++] = normal with { Y = 0f };
             }
+        }
+
+        holding = Vec3.Zero;
+        foreach (var face in faces[..count])
+        {
+            holding += Vec3.Dot(face, way) < 0f ? face : Vec3.Zero;
         }
 
         var left = way;

@@ -11,7 +11,10 @@ public partial class ActorBase
 
     const float TurnOnTheSpotAnimationSpeed = 1.2f;
 
-    /// <summary>A walk that runs head-on into the last stretch of a face steps sideways round its corner, not stopping dead.</summary>
+    /// <summary>
+    /// A walk that runs into the last stretch of a face, as long as the actor is wide, steps sideways round its corner, not stopping
+    /// dead: a newcomer who aims at the gap between two cars and meets a corner with most of his width is let through.
+    /// </summary>
     internal bool m_SlipsRoundCorners;
 
     readonly Helper.SampleAvergeVector3 m_ObserveVelocityAverage = new(10);
@@ -143,7 +146,7 @@ public partial class ActorBase
         }
     }
 
-    /// <summary>Held against the end of a car or a stall, he steps across at his walking speed until the way on is clear.</summary>
+    /// <summary>Held against the end of a car or a stall, he steps along it at his walking speed until the way on is clear.</summary>
     Vec3 SlipRoundCorner(Vec3 velocity)
     {
         if (m_ResolvedMainCollider is not { } own)
@@ -152,7 +155,7 @@ public partial class ActorBase
         }
 
         var flat = velocity with { Y = 0f };
-        var across = Physics.CornerSlip(own, flat, ActorBodyRadius);
+        var across = Physics.CornerSlip(own, flat, 2f * ActorBodyRadius);
         return across == Vec3.Zero ? velocity : across * flat.Length() + Vec3.UnitY * velocity.Y;
     }
 

@@ -60,7 +60,53 @@ public sealed class WalkingAmongCarsTests : StreetTest
     }
 
     [Fact]
-    public void Held_against_the_last_stretch_of_a_face_he_steps_round_its_corner_but_not_along_the_rest_nor_into_a_gap_too_narrow()
+    public void A_walk_that_catches_the_corner_of_a_car_queued_in_the_rush_slides_round_it_and_through_the_gap()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        HoldLight(TrafficLight.LightState.Red);
+        CarDrive.GlobalMaxSpeedMultiplier = Scenes.Find<GameController>()!.m_EveningCarSpeedMultiplier;
+        var front = AddCar("Car_01");
+        StepUntil(() => front.IsStoppedDueToRedLight);
+        var behind = AddCar("Car Pickup");
+        StepUntil(() => behind.IsStoppedDueToRedLight);
+        StepSeconds(1f);
+        var a = Paint(front);
+        var b = Paint(behind);
+        var (above, below) = (a.Max.Z + 0.6f, a.Min.Z - 0.6f);
+        var pad = Devices.Add(new Gamepad());
+
+        // Each aims his middle a quarter of a metre into a car's end, where most of his width meets its side: by keys straight at
+        // it, or by the stick at a slant into the car or away from it.
+        var cases = new (string Name, Vec3 From, Vec2 Stick)[]
+        {
+            ("down onto the front car's rear end", new(a.Min.X + 0.25f, 0f, above), -Vec2.UnitY),
+            ("up onto the rear car's front end", new(b.Max.X - 0.25f, 0f, below), Vec2.UnitY),
+            ("down at a slant into the front car", new(a.Min.X + 0.25f - 0.3f, 0f, above), new Vec2(0.42f, -0.9f)),
+            ("up at a slant away from the rear car", new(b.Max.X - 0.25f + 0.3f, 0f, below), new Vec2(0.42f, 0.9f)),
+        };
+
+        foreach (var (name, from, stick) in cases)
+        {
+            Put(from, stick.Y < 0f ? 180f : 0f);
+            var deepest = 0f;
+            pad.LeftStick.Push(Vec2.Normalize(stick));
+            for (var frame = 0; frame * FrameSeconds < 1f; frame++)
+            {
+                Step();
+                deepest = MathF.Max(deepest, MathF.Max(Depth(a), Depth(b)));
+            }
+
+            pad.LeftStick.Push(Vec2.Zero);
+            var at = Vendor.Transform.Position;
+            Assert.True(stick.Y < 0f ? at.Z < a.Min.Z : at.Z > a.Max.Z, $"{name}: he stands at {at}, short of the far side of the queue.");
+            Assert.True(deepest < 0.03f, $"{name}: {deepest:F2} m into the paint");
+            StepSeconds(0.2f);
+        }
+    }
+
+    [Fact]
+    public void Held_against_the_last_stretch_of_a_face_as_wide_as_he_is_he_steps_round_its_corner_but_not_along_the_rest_nor_into_a_gap_too_narrow()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -74,7 +120,8 @@ public sealed class WalkingAmongCarsTests : StreetTest
             ("a hand inside the right end", box.Max.X - 0.1f, null, true),
             ("half his width inside the left end", box.Min.X + r / 2f, null, true),
             ("in the middle of the face", box.Center.X, null, false),
-            ("his whole width inside the end", box.Min.X + r, null, false),
+            ("his whole width inside the end", box.Min.X + r, null, true),
+            ("more than his width inside the end", box.Min.X + 2f * r + 0.05f, null, false),
             ("by a gap narrower than he is", box.Max.X - 0.1f, narrowGap, false),
         };
 

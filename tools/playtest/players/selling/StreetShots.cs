@@ -488,8 +488,11 @@ static class StreetShots
         }
     }
 
-    /// <summary>The vendor begs a driver halfway and lets go: the heart stands where it was, faint, as the driver waits for more.</summary>
-    [Shots("street-beg-waiting")]
+    /// <summary>
+    /// The vendor beside a driver who wants nothing, whose empty heart says he can be begged; he begs him halfway and lets go, and the
+    /// heart stands where it was, beating, while the line under him says to keep holding.
+    /// </summary>
+    [Shots("street-beg-ready", "street-beg-waiting")]
     static void BegLetGo(ShotRun run)
     {
         HoldRedOnAnEmptyRoad(run);
@@ -497,6 +500,8 @@ static class StreetShots
         run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
         car.CustomerComponent!.TutorialSetBegResultOverride(true);
         Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
+        run.Wait(1f);
+        run.Shot("street-beg-ready");
         Devices.Keyboard[Key.Space].Press();
         run.WaitUntil(() => car.CustomerComponent.BegProgress > 0.6f, 10f);
         Devices.Keyboard[Key.Space].Release();

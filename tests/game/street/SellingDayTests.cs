@@ -683,6 +683,36 @@ public sealed class SellingDayTests : StreetTest
         Assert.False(Play.m_PauseDialog.IsShowing);
     }
 
+    [Fact]
+    public void A_press_at_the_bin_that_throws_nothing_is_turned_down_aloud_and_says_how_to_leave()
+    {
+        LoadDay(week: 4);
+        Carried.AddItem("flower1", 2);
+        List<UiAudio.Event> heard = [];
+        UiAudio.onAudioEvent += heard.Add;
+        Put(StreetPlan.Bin.Position + Vec3.Back);
+        Tap(Key.Enter);
+        StepSeconds(0.5f);
+        var leave = Scenes.Find<HudHotbar>()!.m_CancelCaption!;
+        Assert.True(Vendor.IsInItemSelectionMode && leave.IsActiveAndEnabled);
+        Assert.Equal("Done", leave.Text);
+
+        // The cursor starts on the empty slot: the press throws nothing, and says so.
+        Tap(Key.Enter);
+        StepSeconds(0.3f);
+        UiAudio.onAudioEvent -= heard.Add;
+        var note = Scenes.Find<VendorNote>()!;
+        Assert.Equal((2, 1), (Carried.CountItem("flower1"), heard.Count(sound => sound == UiAudio.Event.Warning)));
+        Assert.True(note.m_Plate.IsShowing && note.m_Text.Text.Contains("Done", StringComparison.Ordinal), note.m_Text.Text);
+        Assert.True(Vendor.IsInItemSelectionMode);
+
+        // A customer's row still cancels.
+        Tap(Key.Escape);
+        StepSeconds(0.3f);
+        HudHotbar.StartItemSelectionSingle(null, null, default);
+        Assert.Equal("Cancel", leave.Text);
+    }
+
     [Theory]
     [InlineData(Key.Escape, 2)]
     [InlineData(Key.Escape, 24)]

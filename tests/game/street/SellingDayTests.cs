@@ -584,7 +584,8 @@ public sealed class SellingDayTests : StreetTest
         StepSeconds(3f);
         Assert.False(hint.m_Note.SceneObject.ActiveSelf);
 
-        // While the vendor's own line shows, a warning most of all, the pointer's note keeps off it wherever the pointer rests.
+        // While the vendor's own line shows, a warning most of all, the pointer's note keeps off it wherever the pointer rests, and
+        // off him and his key's prompt.
         var plate = Scenes.Find<VendorNote>()!.m_Plate.rectTransform;
         var (width, height) = (Display.Width, Display.Height);
         var shows = 0;
@@ -594,13 +595,17 @@ public sealed class SellingDayTests : StreetTest
             {
                 VendorNote.Say("Step off the red band: a car needs to pass!");
                 Devices.Mouse.MoveTo(new Vec2(x * width, y * height));
-                Step(2);
+                Step(3);
                 if (hint.m_Note.SceneObject.ActiveSelf)
                 {
                     shows++;
-                    var (note, line) = (Helper.GetRectTransformBounds(hint.m_Note), Helper.GetRectTransformBounds(plate));
-                    Assert.False(note.Intersects(line with { Size = line.Size with { Z = float.MaxValue } }),
-                        $"With the pointer at {Devices.Mouse.Position} its note, from {note.Min} to {note.Max}, lies on the vendor's line.");
+                    var note = Helper.GetRectTransformBounds(hint.m_Note);
+                    note = note with { Size = note.Size with { Z = float.MaxValue } };
+                    var body = HudKeepsClear.OnScreen(Camera.Main!, Vendor.SelfCollider!.Bounds)!.Value;
+                    string where = $"With the pointer at {Devices.Mouse.Position} its note, from {note.Min} to {note.Max},";
+                    Assert.False(note.Intersects(Helper.GetRectTransformBounds(plate)), $"{where} lies on the vendor's line.");
+                    Assert.False(note.Intersects(body), $"{where} lies on the vendor, from {body.Min} to {body.Max}.");
+                    Assert.False(KeyWidgetCanvas.AnyOverlaps(note), $"{where} lies on a key's prompt.");
                 }
             }
         }

@@ -124,15 +124,15 @@ static class HudShots
     }
 
     /// <summary>An early week, with no cooler box to keep leftovers: the last minute's warning, at the counters too, and the bin.</summary>
-    [Shots("hud-last-minute", "hud-last-minute-store", "hud-bin-nothing")]
+    [Shots("hud-last-minute", "hud-last-minute-store", "hud-last-minute-bin")]
     static void LastMinute(ShotRun run)
     {
-        PreparedDay.Launch(run, week: 2);
+        PreparedDay.Launch(run, week: 4);
         var hands = new Hands(run, Persona.Expert, errs: false);
-        GameController.BoxStorage.SetWeightLimit(0);
         run.Wait(2f);
         Game.player!.Transform.Position = StreetPlan.StartArea;
         run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        GameController.BoxStorage.SetWeightLimit(0);
         GameController.TimeOfDayRemain = GameController.LastMinuteSec + 0.5f;
         run.Wait(1.5f);
         run.Shot("hud-last-minute");
@@ -150,6 +150,6 @@ static class HudShots
         run.Wait(0.4f);
         hands.Accept();
         run.Wait(0.4f);
-        run.Shot("hud-bin-nothing");
+        run.Shot("hud-last-minute-bin");
     }
 }

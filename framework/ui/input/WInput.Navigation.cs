@@ -1,3 +1,4 @@
+using Tobrel.UI;
 using Tobrel.UI.SV2;
 
 namespace Tobrel.Input;
@@ -99,8 +100,17 @@ public abstract partial class WInput
 
         // A bounced press must reach neither the next dialog nor the game behind the one that just closed.
         bool isButton = sso.ss.signal is Walker.Control.Decide or Walker.Control.Cancel;
-        if ((isButton && m_AcceptCancelGuardPeriod > 0) || _ConfirmsWhatShowedSinceItsPress(sso))
+        bool tooSoon = isButton && m_AcceptCancelGuardPeriod > 0;
+        if (tooSoon || _ConfirmsWhatShowedSinceItsPress(sso))
         {
+            // A fresh press that the guard drops is turned down where it is seen and heard, or a quick second press would simply be
+            // lost; a held key's repeats pass unremarked.
+            if (tooSoon && !sso.isRepeat && !sso.isSimulated)
+            {
+                UiAudio.Play(UiAudio.Event.Warning);
+                SelectableHighlighter.Nudge();
+            }
+
             s_ChainStateControl.EndInputChain();
             return;
         }

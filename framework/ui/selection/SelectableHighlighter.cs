@@ -5,6 +5,8 @@ public sealed class SelectableHighlighter : Component
 {
     const string JobPool = "SelectableHighlighter";
     const float MaskMargin = 8;
+    const float NudgeSec = 0.35f;
+    const float NudgePixels = 7f;
 
     static readonly List<SelectableHighlighter> s_Instances = [];
     static LerpState s_GlobalLerpSource;
@@ -27,6 +29,7 @@ public sealed class SelectableHighlighter : Component
     Timeline m_LerpTimeline;
     LerpState m_LocalLerpSource;
     int m_WillDelayReApplyMask;
+    float m_NudgeTimer;
 
     public bool IsActive => m_Highlighter.IsAlive() && m_Highlighter.SceneObject.ActiveInHierarchy;
     public UiTransform InnerRectTransform => m_Highlighter;
@@ -38,6 +41,15 @@ public sealed class SelectableHighlighter : Component
         {
             highlighter.m_HideForTimer.Start(sec);
             highlighter.m_CanvasGroup.Alpha = 0;
+        }
+    }
+
+    /// <summary>Shakes every frame sideways for a moment, as a head is shaken: the press on its widget was turned down.</summary>
+    public static void Nudge()
+    {
+        foreach (var highlighter in s_Instances)
+        {
+            highlighter.m_NudgeTimer = NudgeSec;
         }
     }
 
@@ -123,6 +135,7 @@ public sealed class SelectableHighlighter : Component
             }
             m_LocalLerpSource.SetSnapshotFrom(this, m_Highlighter);
             s_GlobalLerpSource = m_LocalLerpSource;
+            _Sway();
         }
         else
         {
@@ -133,6 +146,19 @@ public sealed class SelectableHighlighter : Component
         {
             _ApplyMask(m_CurrentHighlightTargetMask);
         }
+    }
+
+    // Laid over the place fitted this frame, so the offset never adds up.
+    void _Sway()
+    {
+        if (m_NudgeTimer <= 0)
+        {
+            return;
+        }
+
+        m_NudgeTimer = MathF.Max(0, m_NudgeTimer - Helper.UnscaledDeltaTimeWithClamp);
+        float sway = MathF.Sin(m_NudgeTimer * 70f) * NudgePixels * (m_NudgeTimer / NudgeSec);
+        m_Highlighter.Position += Vec3.UnitX * (sway * m_Highlighter.WorldScale.X);
     }
 
     static UiTransform? _FindMaskAbove(Transform target)

@@ -88,6 +88,33 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void A_press_at_the_cooler_that_comes_too_soon_after_a_purchase_is_turned_down_aloud_and_a_held_one_runs_on_to_nothing()
+    {
+        LoadDay(week: 4);
+        var dialog = Play.m_CoolerDialog!;
+        List<UiAudio.Event> heard = [];
+        UiAudio.onAudioEvent += heard.Add;
+        Put(StreetPlan.Cooler.Position + Vec3.Back);
+
+        // Held from the press that opens the box: it opens, and buys nothing however long it is held.
+        Devices.Keyboard[Key.Enter].Press();
+        StepUntil(() => dialog.IsShowing);
+        StepSeconds(1.5f);
+        Devices.Keyboard[Key.Enter].Release();
+        Assert.Equal((0, 0), (Carried.CountItem("flower1"), heard.Count(sound => sound == UiAudio.Event.Warning)));
+
+        // Two presses three frames apart buy one, and the second is heard to be refused; one a moment later buys again.
+        Devices.Keyboard[Key.Enter].Tap();
+        Step(3);
+        Devices.Keyboard[Key.Enter].Tap();
+        StepSeconds(0.5f);
+        Assert.Equal((1, 1), (Carried.CountItem("flower1"), heard.Count(sound => sound == UiAudio.Event.Warning)));
+        Tap(Key.Enter);
+        UiAudio.onAudioEvent -= heard.Add;
+        Assert.Equal((2, 1), (Carried.CountItem("flower1"), heard.Count(sound => sound == UiAudio.Event.Warning)));
+    }
+
+    [Fact]
     public void The_cooler_shows_the_price_it_charges_and_gives_credit_only_to_empty_hands()
     {
         LoadDay(week: 4);

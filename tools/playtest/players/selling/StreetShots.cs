@@ -132,6 +132,22 @@ static class StreetShots
         run.Shot("street-ring-filling");
     }
 
+    /// <summary>Two cars wish for garlands, one of them the marigold one, while the vendor carries the loose flowers and the garlands.</summary>
+    [Shots("street-marigold-wishes")]
+    static void MarigoldWishes(ShotRun run)
+    {
+        var car = AWishAtRedOnAnEmptyRoad(run, "South In Left Enter", "Car Tuktuk");
+        var other = GameController.TrafficCon!.AddCarToStartPoint("South In Right Enter", "Car_01")!;
+        other.CustomerComponent!.SetWantingItem(["flower2Yellow"]);
+        run.WaitUntil(() => other.IsStoppedDueToRedLight, 30f);
+        GameController.Inventory.AddRange([ItemInstance.From("flower2Yellow"), ItemInstance.From("yellowFlower"),
+            ItemInstance.From("flower2Red"), ItemInstance.From("redFlower")]);
+        Game.player!.Transform.Position = car.Transform.Position + new Vec3(3f, 0f, -2.5f);
+        run.Wait(1.5f);
+        run.Shot("street-marigold-wishes");
+        TrafficLight.Pause = false;
+    }
+
     /// <summary>The vendor stands before the bin, his body on it, and then between the cooler and the bin, facing the cooler.</summary>
     [Shots("street-prompt-bin", "street-prompt-between")]
     static void PromptBetweenStations(ShotRun run)

@@ -9,6 +9,9 @@ public sealed record TrafficLightModel(SceneObject Red, SceneObject Yellow, Scen
 
     static readonly Rgba[] s_LampColors = [Rgba.Hex(0xFF4545), Rgba.Hex(0xFFD02E), Rgba.Hex(0x3FF08A)];
 
+    /// <summary>The housing of the lamps and of the countdown beside them, in the pole's own frame.</summary>
+    public static Bounds Head { get; } = Bounds.FromMinMax(new Vec3(-1.52f, HeadHeight - 0.9f, -0.27f), new Vec3(0.35f, HeadHeight + 0.9f, 0.25f));
+
     public static TrafficLightModel Build(SceneObject parent)
     {
         var model = parent.Model("Model", Housing()).SceneObject;

@@ -23,7 +23,8 @@ static class PlayCamera
     /// <summary>The whole shop-front pavement.</summary>
     const float HoldBeyond = 8f;
 
-    public static void Build(PlayerActor vendor)
+    /// <param name="light">The selling street's light, whose head and countdown stay in the picture as the camera comes in for a sale.</param>
+    public static void Build(PlayerActor vendor, TrafficLight light)
     {
         var camera = new SceneObject("Camera");
         camera.Transform.LocalEuler = new Vec3(StreetPlan.CameraPitch, 0f, 0f);
@@ -41,6 +42,7 @@ static class PlayCamera
             m_HoldAside = HoldAside,
             m_HoldNearer = HoldNearer,
             m_HoldBeyond = HoldBeyond,
+            m_KeepInView = TrafficLightModel.Head.Transformed(light.Transform.LocalToWorld),
             m_CameraPositionSmoothingSpeed = 4f,
             m_FocusPointAudioListener = new SceneObject("Listener").Add<AudioListener>().Transform,
 

@@ -9,7 +9,7 @@ public static class PlaySceneBuilder
         var street = LivingStreet.Build();
         var stall = Stall.Build();
         var vendor = Vendor.Build();
-        PlayCamera.Build(vendor);
+        PlayCamera.Build(vendor, street.Junction.PlayLight);
         AddMarker();
         AddTutorialFocus();
         AddBoundarySigns();

@@ -12,15 +12,15 @@ public sealed partial class PlayerCamera
     internal float m_HoldBeyond;
 
     /// <summary>
-    /// Where the camera looks for the actor at <paramref name="actor"/>: at the resting point while he is in the box about it, and
-    /// beyond the box pushed along by him, so that he stays at its edge. Zoomed in, the box shrinks with the distance, so that he
-    /// keeps his place on the screen. Without a box the camera looks at the actor himself.
+    /// How far from the actor at <paramref name="actor"/> the camera looks for him at the street's distance: at the resting point while
+    /// he is in the box about it, and beyond the box pushed along by him, so that he stays at its edge. Zoomed in, the offset shrinks
+    /// with the distance, so that he keeps his place on the screen. Without a box the camera looks at the actor himself.
     /// </summary>
-    Vec3 HeldPoint(Vec3 actor)
+    Vec3 HoldOffset(Vec3 actor)
     {
         if (m_HoldAside <= 0f && m_HoldNearer <= 0f && m_HoldBeyond <= 0f)
         {
-            return actor;
+            return Vec3.Zero;
         }
 
         var side = (Transform.Right with { Y = 0f }).Normalized;
@@ -28,6 +28,6 @@ public sealed partial class PlayerCamera
         var rest = (m_HoldPoint - actor) with { Y = 0f };
         var aside = Maths.Clamp(Vec3.Dot(rest, side), -m_HoldAside, m_HoldAside);
         var beyond = Maths.Clamp(Vec3.Dot(rest, ahead), -m_HoldBeyond, m_HoldNearer);
-        return actor + (side * aside + ahead * beyond) * CenterOffsetScale();
+        return side * aside + ahead * beyond;
     }
 }

@@ -109,12 +109,14 @@ public sealed partial class PlayerCamera : Component
         UpdateShake(dt);
         UpdateBlends(dt);
 
-        var target = FindTarget(dt);
-        if (!V3.IsFinite(target))
+        var (anchor, offset) = FindTarget(dt);
+        if (!V3.IsFinite(anchor + offset))
         {
             return;
         }
 
+        var (distance, shift) = Frame(anchor, offset, CameraDistance, dt);
+        var target = anchor + offset * CenterOffsetScale(distance) + shift;
         if (m_AllowThirdPerson)
         {
             target += AdjustThirdPerson();
@@ -127,7 +129,7 @@ public sealed partial class PlayerCamera : Component
         }
 
         m_FollowerPosition = Vec3.LerpClamped(m_FollowerPosition, target, dt * m_CameraPositionSmoothingSpeed);
-        Transform.Position = m_FollowerPosition - Transform.Forward * CameraDistance + ShakeDisplacement() * m_UserZoom;
+        Transform.Position = m_FollowerPosition - Transform.Forward * distance + ShakeDisplacement() * m_UserZoom;
         m_OutputTargetPosition = target;
         m_FocusPointAudioListener?.Position = m_FollowerPosition;
         m_FocusPointAudioListener?.Euler = new Vec3(0f, CameraRotationY, 0f);
@@ -135,34 +137,34 @@ public sealed partial class PlayerCamera : Component
 
     protected override void OnDestroy() => s_Instance.OnDestroy(this);
 
-    Vec3 FindTarget(float dt)
+    /// <summary>The point to look at, in two parts: the offset from the hold box and the centre, which shrinks as the camera comes closer, and the rest.</summary>
+    (Vec3 Anchor, Vec3 Offset) FindTarget(float dt)
     {
         var facing = Vec3.Zero;
         var speed = 0f;
-        var looked = m_LastPositionUsed;
+        var offset = m_CenterRelateCurrent;
         if (TargetActor.IsAlive())
         {
             m_LastPositionUsed = TargetActor.CenterPosition;
-            looked = HeldPoint(m_LastPositionUsed);
+            offset += HoldOffset(m_LastPositionUsed);
             facing = TargetActor.FacingDirection;
             speed = TargetActor.HorizontalSpeed;
         }
 
         var towardCamera = ((Transform.Position - m_LastPositionUsed) with { Y = 0f }).Normalized;
-        var target = looked + towardCamera * (m_NearFarOffset * Maths.Clamp01(CameraDistanceRatio))
-            + facing * m_PanByFacing + m_CenterRelateCurrent * CenterOffsetScale();
+        var anchor = m_LastPositionUsed + towardCamera * (m_NearFarOffset * Maths.Clamp01(CameraDistanceRatio)) + facing * m_PanByFacing;
         if (speedOffsetLerpTime > 0f)
         {
             var lead = facing * MathF.Min(speedOffsetMaxDistance, speedOffsetMultiplier * speed);
             m_SpeedContribution = Vec3.LerpClamped(m_SpeedContribution, lead, dt / speedOffsetLerpTime);
-            target += m_SpeedContribution;
+            anchor += m_SpeedContribution;
         }
 
-        return target;
+        return (anchor, offset);
     }
 
-    float CenterOffsetScale() =>
-        m_CenterOffsetDistance > 0f ? MathF.Min(1f, CameraDistance / m_CenterOffsetDistance) : 1f;
+    float CenterOffsetScale(float distance) =>
+        m_CenterOffsetDistance > 0f ? MathF.Min(1f, distance / m_CenterOffsetDistance) : 1f;
 
     /// <summary>Tilts and widens the view as the user zooms right in, and gives the shift of the target.</summary>
     Vec3 AdjustThirdPerson()

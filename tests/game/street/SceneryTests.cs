@@ -1,5 +1,6 @@
 using Actor;
 using Pellimor.Content;
+using UI;
 using WalkerNpc;
 
 namespace Pellimor.Tests;
@@ -114,6 +115,56 @@ public sealed class SceneryTests : StreetTest
         camera.SetBaseZoom(camera.CameraBaseDistance / 2f, 0.1f, false);
         StepSeconds(1f);
         AssertFocus(5f, -4f);
+    }
+
+    /// <summary>
+    /// The camera comes in on a sale about the vendor's place on the screen, which beside the first cars at the line took the light's
+    /// head out of the top of the picture. It stays in the picture, below the HUD's top row, and the vendor above its bottom row, on
+    /// every shape of screen; walking about the stall and the road, the picture holds still.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Coming_in_on_a_sale_the_camera_keeps_the_lights_head_and_the_vendor_in_the_picture_and_holds_still_as_he_walks(int width,
+        int height)
+    {
+        Platform.ScreenSize = new Resolution(width, height);
+        LoadDay(week: 4);
+        StartSelling();
+        var near = StopACarIn(true, "Car_01", "flower1");
+        var far = StopACar("flower1");
+        GameController.Inventory.AddItem("flower1", 2);
+        var (camera, eye) = (PlayerCamera.Instance!, Camera.Main!);
+        Put(StreetPlan.VendorStart);
+        StepSeconds(1f);
+        var rest = eye.Transform.Position;
+        foreach (var place in new[] { Beside(near, 1f), Beside(near, -1f), Beside(far, -1f, 1.6f), StreetPlan.Cooler.Position - Vec3.Forward })
+        {
+            Put(place);
+            StepSeconds(0.5f);
+            Assert.True(Vec3.Distance(rest, eye.Transform.Position) < 1e-3f, $"The camera moved as he walked to {place}.");
+        }
+
+        // Beside the near lane's car on the promenade, near and further out, and in the middle of the road; beside the far lane's in
+        // the road and on the pavement. Far out on the promenade, he and the light are as far apart as the picture holds already.
+        var screen = Bounds.FromMinMax(Vec3.Zero, new Vec3(width, height, 0f));
+        foreach (var (car, side, outwards, closer) in new[]
+            { (near, 1f, 0.45f, true), (near, 1f, 1.75f, false), (near, -1f, 0.45f, true), (far, 1f, 0.45f, true), (far, -1f, 1.6f, true) })
+        {
+            Put(Beside(car, side, outwards));
+            Vendor.StartInventorySelectionForCustomer(car.CustomerComponent!);
+            StepSeconds(1.5f);
+            var head = HudKeepsClear.LightHeadOnScreen()!.Value;
+            var (feet, top) = (eye.WorldToViewport(Vendor.Transform.Position), eye.WorldToViewport(2f * Vendor.CenterPosition - Vendor.Transform.Position));
+            var at = $"beside the {(car == near ? "near" : "far")} car, {outwards} m out on its {(side < 0 ? "left" : "right")}";
+            Assert.True(screen.Contains(head.Min) && screen.Contains(head.Max), $"The light's head, {head.Min} to {head.Max}, left the screen {at}.");
+            Assert.True(feet.Y > 0.2f && top.Y < 0.95f, $"The vendor left the picture's free part {at}: {feet.Y} to {top.Y}.");
+            Assert.True(!closer || Vec3.Distance(eye.Transform.Position, camera.FocusPosition) < 0.95f * StreetPlan.CameraDistance, $"No closer {at}.");
+            HudHotbar.StopItemSelectionMode();
+            StepSeconds(1f);
+        }
     }
 
     [Theory]

@@ -3,6 +3,9 @@ namespace Pellimor.Content;
 public static partial class Ui
 {
     public const float SmallSize = 18f;
+
+    /// <summary>The HUD's smallest text, at the natural HUD size: a line that would shrink below it wraps instead.</summary>
+    public const float SmallestHudSize = 16f;
     public const float BodySize = 22f;
     public const float ButtonSize = 25f;
     public const float HeadingSize = 30f;

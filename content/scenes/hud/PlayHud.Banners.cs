@@ -11,6 +11,9 @@ public static partial class PlayHud
     /// <summary>A ribbon runs this far off the side of the screen.</summary>
     const float OffScreen = -80f;
 
+    /// <summary>What a ribbon keeps above and below its words, which reach its gold edges.</summary>
+    const float WordsPadding = 12f;
+
     /// <summary>How far the words drift either way while the ribbon stands.</summary>
     const float WordsDrift = 16f;
 
@@ -55,16 +58,10 @@ public static partial class PlayHud
         }
 
         RowLayout words = ribbon.Row(24f).Named("Words");
-        if (rightOf != null)
+        if (edge == Align.Top)
         {
-            ribbon.With(new StartsRightOf { m_Left = rightOf, m_Beyond = RibbonFromClock });
-
-            // The light's head stands level with it on most screens, and a wish or a station may: it then rises over the counters.
-            ribbon.With<KeptOffThePlay>();
-
-            // On a narrow screen with the large HUD the ribbon is narrower than its words. It runs off the right side, so the words,
-            // in its middle, keep that much more room at each end, and the room to drift along it as they show.
-            words.With(new FitsAcross { m_Within = ribbon.UiTransform, m_Margin = 20f + WordsDrift - JustOffScreen });
+            // Hung from the top edge, as the ribbon is, so that the words stay between its edges as it grows down for a wrapped hint.
+            words.At(Align.Top, 0f, WordsPadding);
         }
 
         float size = height * 0.38f;
@@ -75,6 +72,23 @@ public static partial class PlayHud
         if (hint.Length > 0)
         {
             hintLabel.OneLine();
+        }
+
+        // The words must not run off the screen, nor the hint shrink out of reading: it wraps first, and the ribbon grows to hold it.
+        var fits = words.With(new FitsAcross
+        {
+            m_Margin = 20f + WordsDrift, m_Wraps = hintLabel, m_Band = ribbon.UiTransform, m_BandPadding = WordsPadding,
+        });
+        if (rightOf != null)
+        {
+            ribbon.With(new StartsRightOf { m_Left = rightOf, m_Beyond = RibbonFromClock });
+
+            // The light's head stands level with it on most screens, and a wish or a station may: it then rises over the counters.
+            ribbon.With<KeptOffThePlay>();
+
+            // On a narrow screen with the large HUD the ribbon is narrower than its words. It runs off the right side, so the words,
+            // in its middle, keep that much more room at each end, and the room to drift along it as they show.
+            (fits.m_Within, fits.m_Margin) = (ribbon.UiTransform, 20f + WordsDrift - JustOffScreen);
         }
 
         float leave = seconds - 0.3f;

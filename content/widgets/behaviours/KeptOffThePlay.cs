@@ -18,11 +18,12 @@ public sealed class KeptOffThePlay : Component
     Collider[]? m_Stations;
     Vec2 m_LaidOut;
     float m_LaidOutEnd;
+    float m_LaidOutHeight;
 
     protected override void OnCreate()
     {
         var self = (UiTransform)Transform;
-        (m_LaidOut, m_LaidOutEnd) = (self.AnchoredPosition, self.OffsetMax.X);
+        (m_LaidOut, m_LaidOutEnd, m_LaidOutHeight) = (self.AnchoredPosition, self.OffsetMax.X, self.Size.Y);
     }
 
     protected override void LateUpdate()
@@ -35,14 +36,15 @@ public sealed class KeptOffThePlay : Component
         self.OffsetMax = self.OffsetMax with { X = m_LaidOutEnd };
         GatherShown(camera);
 
-        // In the parent's units, and at the band's full height even while it is still unfolding.
+        // In the parent's units, and at the band's full height even while it is still unfolding. That is the height it was laid out
+        // with: a band that grew to hold wrapped words would otherwise narrow for having grown, and wrap them further.
         Bounds area = Helper.GetRectTransformBounds(parent, parent);
         var band = new Band
         {
             Start = area.Min.X + self.OffsetMin.X,
             End = area.Max.X + m_LaidOutEnd,
-            Middle = self.LocalPosition.Y + (0.5f - self.Pivot.Y) * self.Size.Y,
-            HalfHeight = self.Size.Y / 2f,
+            Middle = self.LocalPosition.Y + (0.5f - self.Pivot.Y) * m_LaidOutHeight,
+            HalfHeight = m_LaidOutHeight / 2f,
             Slope = MathF.Tan(float.DegreesToRadians(self.LocalEuler.Z)),
         };
 

@@ -39,7 +39,10 @@ public abstract partial class WidgetCanvas : Component
     /// <summary>The layers that the query looks at; 0 switches it off.</summary>
     protected abstract int CastingMask { get; }
 
-    public TrackingBase? GetTrackingEntryForObject(SceneObject hostObject) => m_Tracking.GetValueOrDefault(hostObject.Id);
+    public TrackingBase? GetTrackingEntryForObject(SceneObject hostObject) => GetTrackingEntryForKey(hostObject.Id);
+
+    /// <summary>The entry under a key of the caller's choosing, if there is one.</summary>
+    public TrackingBase? GetTrackingEntryForKey(int key) => m_Tracking.GetValueOrDefault(key);
 
     public TrackingBase? GetOrCreateTrackingEntryForObject(SceneObject hostObject, object? dataObject) =>
         GetOrCreateTrackingEntryForObject(hostObject.Id, hostObject, dataObject);

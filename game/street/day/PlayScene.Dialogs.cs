@@ -77,15 +77,23 @@ public sealed partial class PlayScene
         }
     }
 
+    /// <summary>Whether a card or a dialog is up: the rush's banner would lie on its title, or freeze under a card.</summary>
+    bool HoldsBanner => GameController.IsShowingCard || HasAnyDialogOpen || m_PauseDialog.IsShowing;
+
     /// <summary>
-    /// A card stands the world still, and would leave the rush's banner frozen under it; so the banner waits for a card to go, and
-    /// one that a card comes over is put away and starts again once the card has gone. A day that a red card ended has no rush left.
+    /// A card stands the world still, and would leave the rush's banner frozen under it, and a station's dialog has its title where
+    /// the banner runs; so the banner waits for either to go, and one that either comes over is put away and starts again once it has
+    /// gone. A day that a red card ended has no rush left.
     /// </summary>
     IEnumerator RushBanner(Animator banner)
     {
         while (true)
         {
-            yield return WhileACardShows();
+            while (HoldsBanner)
+            {
+                yield return null;
+            }
+
             if (GameController.TimeOfDayRemain <= 0f)
             {
                 yield break;
@@ -99,28 +107,20 @@ public sealed partial class PlayScene
             {
                 yield return null;
             }
-            while (banner.GetState().Name == rest && !GameController.IsShowingCard);
+            while (banner.GetState().Name == rest && !HoldsBanner);
 
-            while (banner.GetState().Name != rest && !GameController.IsShowingCard)
+            while (banner.GetState().Name != rest && !HoldsBanner)
             {
                 yield return null;
             }
 
-            if (!GameController.IsShowingCard)
+            if (!HoldsBanner)
             {
                 yield break;
             }
 
-            // The world stands still and would not play it out; put away, it rests until it is started again.
+            // Put away, it rests until it is started again: under a card the world stands still and would not play it out.
             banner.SceneObject.SetActive(false);
-        }
-    }
-
-    static IEnumerator WhileACardShows()
-    {
-        while (GameController.IsShowingCard)
-        {
-            yield return null;
         }
     }
 

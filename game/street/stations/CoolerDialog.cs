@@ -22,6 +22,12 @@ public class CoolerDialog : DialogBase
 
     public static bool TutorialAllowDebtPurchase;
 
+    /// <summary>
+    /// The card bought from last, where its price paid floats and what it adds up to: quick buys of one card show one running total,
+    /// since a line for each climbed over the others and onto the dialog's title.
+    /// </summary>
+    static (Component Card, Vec2 Point, int Total)? s_Paid;
+
     internal ItemStorageWidget? m_StorageRoot;
     internal SelectableButton? m_CancelButton;
     internal Transform? m_InventoryAttachPosition;
@@ -101,10 +107,26 @@ public class CoolerDialog : DialogBase
 
         GameController.AddMoney(-cost);
         ProfitReport.Add(itemId, -cost, 0);
-        // The sum alone: the card's price beside it shows the coin, and the room beside the picture is narrow.
-        var text = GameHelper.PrintStatChangeParts(Game.Currency.Money, -cost).Change;
-        RewardInfoWidgetCanvas.SendEvent2D(GetCurrentSelectionScreenPosition().XY, text);
+        ShowPaid(cost);
         return true;
+    }
+
+    /// <summary>
+    /// Floats the price paid up beside the selected card's picture, or adds it to the total that still rises there. The sum alone: the
+    /// card's price beside it shows the coin, and the room beside the picture is narrow.
+    /// </summary>
+    static void ShowPaid(int cost)
+    {
+        if (SelectableV2.currentSelected is not { } card)
+        {
+            return;
+        }
+
+        s_Paid = s_Paid is (var last, var point, var total) && last == card && RewardInfoWidgetCanvas.IsShowing2D(point)
+            ? (card, point, total + cost)
+            : (card, GetCurrentSelectionScreenPosition().XY, cost);
+        var text = GameHelper.PrintStatChangeParts(Game.Currency.Money, -s_Paid.Value.Total).Change;
+        RewardInfoWidgetCanvas.SendEvent2D(s_Paid.Value.Point, text, alone: true);
     }
 
     protected override void OnCreate()
@@ -167,10 +189,16 @@ public class CoolerDialog : DialogBase
 
     /// <summary>
     /// A refusal is told on the selected card, so that a press that takes nothing is not a mystery. Pressing again restarts it
-    /// rather than piling a second one over the card.
+    /// rather than piling a second one over the card, and it takes the place of a price paid that still rises there.
     /// </summary>
     protected static void TellWhyNot(string reason)
     {
+        if (s_Paid is (_, var paidAt, _))
+        {
+            RewardInfoWidgetCanvas.Close2D(paidAt);
+            s_Paid = null;
+        }
+
         RewardInfoWidgetCanvas.SendEvent2D(
             GetRefusalScreenPosition().XY, LocalizationService.TransformStringFormattable(reason).DecorateStyle("hredNote"), alone: true);
     }

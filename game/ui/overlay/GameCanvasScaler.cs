@@ -16,7 +16,7 @@ public class GameCanvasScaler : CanvasScaler
             MatchWidthOrHeight = _Aspect(ReferenceResolution) > _Aspect(screen) ? 0f : 1f;
         }
 
-        return base.ScaleFor(screen) * (m_FollowsUiScaling ? _ReadUiScaling() : 1f);
+        return base.ScaleFor(screen) * (m_FollowsUiScaling ? UiScaling : 1f);
     }
 
     protected override void OnEnable()
@@ -27,12 +27,10 @@ public class GameCanvasScaler : CanvasScaler
         }
     }
 
+    /// <summary>The player's UI scaling option, by which the HUD is drawn larger than the other canvases.</summary>
     // The option counts in tenths, with 0 for the natural size.
-    static float _ReadUiScaling()
-    {
-        int tenths = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
-        return tenths > 0 ? Math.Clamp(tenths, 5, 20) / 10f : 1f;
-    }
+    public static float UiScaling =>
+        PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0) is > 0 and var tenths ? Math.Clamp(tenths, 5, 20) / 10f : 1f;
 
     static float _Aspect(Vec2 size) => size.Y > 0f ? size.X / size.Y : 0f;
 }

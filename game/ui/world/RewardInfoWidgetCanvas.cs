@@ -16,6 +16,16 @@ public sealed class RewardInfoWidgetCanvas : WidgetCanvas
             canvas._AddLine(canvas.m_ContainerNode.InverseTransformPoint(point.ToVec3()), true, text, Rgba.White, alone);
     }
 
+    /// <summary>Whether lines sent to that point of the screen are still rising.</summary>
+    public static bool IsShowing2D(Vec2 point) => _Entry2D(point) is { IsAlive: true };
+
+    /// <summary>Takes away the lines sent to that point of the screen.</summary>
+    public static void Close2D(Vec2 point) => _Entry2D(point)?.Widget?.Close();
+
+    static Tracking? _Entry2D(Vec2 point) => s_Instance.current is { } canvas
+        ? canvas.GetTrackingEntryForKey(_Key(canvas.m_ContainerNode.InverseTransformPoint(point.ToVec3()))) as Tracking
+        : null;
+
     protected override void OnEnable() => s_Instance.OnAwake(this);
 
     protected override void OnDisable() => s_Instance.OnDestroy(this);
@@ -26,12 +36,13 @@ public sealed class RewardInfoWidgetCanvas : WidgetCanvas
 
     static int _Bits(float value) => value == 0 ? 0 : BitConverter.SingleToInt32Bits(value);
 
+    static int _Key(Vec3 point) => _Bits(point.X) ^ _Bits(point.Y) << 2 ^ _Bits(point.Z) >> 2;
+
     void _AddLine(Vec3 point, bool is2d, string? text, Rgba color, bool alone = false)
     {
         if (string.IsNullOrEmpty(text))
             return;
-        int key = _Bits(point.X) ^ _Bits(point.Y) << 2 ^ _Bits(point.Z) >> 2;
-        var entry = (Tracking)GetOrCreateTrackingEntryForObject(key, null, null)!;
+        var entry = (Tracking)GetOrCreateTrackingEntryForObject(_Key(point), null, null)!;
         (entry.worldPosition, entry.is2d) = (point, is2d);
         if (alone)
             entry.Widget?.Close();

@@ -8,7 +8,7 @@ namespace Pellimor.Playtest;
 /// <summary>The selling day's interface at its fullest, which an ordinary day never shows at once.</summary>
 static class HudShots
 {
-    [Shots("hud-prepare", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card-lesson", "hud-card",
+    [Shots("hud-prepare", "hud-cooler-buys", "hud-cooler", "hud-grill", "hud-store", "hud-recipes", "hud-busy", "hud-serving", "hud-rush", "hud-card-lesson", "hud-card",
         "hud-large-clues", "hud-unplugged", "hud-large", "hud-day-end", "hud-pack-up", "hud-discard", "hud-opening")]
     static void Fullest(ShotRun run)
     {
@@ -26,14 +26,16 @@ static class HudShots
         GameController.Inventory.AddRange(GoodsModels.ItemIds.Take(9).Select(ItemInstance.From));
         GameController.BoxStorage.AddItem("flower2Red", 3);
 
-        // Four purchases in a row, whose prices must stay off the dialog's title.
+        // Three purchases in a row, whose prices must stay off the dialog's title, and a fourth that full hands turn down.
         PlayScene.OpenCoolerDialog();
         run.Wait(1f);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
             hands.Accept();
         }
 
+        Shot("hud-cooler-buys", 0.3f);
+        hands.Accept();
         Shot("hud-cooler", 0.3f);
         hands.Cancel();
 

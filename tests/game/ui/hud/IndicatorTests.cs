@@ -238,41 +238,110 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_rushs_banner_never_shows_with_a_card_and_is_shown_whole_after_it(bool cardFirst)
+    [InlineData("card", true)]
+    [InlineData("card", false)]
+    [InlineData("cooler", true)]
+    [InlineData("store", false)]
+    [InlineData("grill", true)]
+    public void The_rushs_banner_never_shows_over_a_card_or_a_stations_dialog_and_is_shown_whole_after_it(string over, bool first)
     {
         StartSelling();
         PlayerData.ProfileKey.ShowFoulTutorial.Int = 1;
         GameController.s_FoulCooldown = 0f;
-        if (cardFirst)
-        {
-            GameController.TriggerTrafficFoul(null);
-            Step();
-            PlayScene.ShowEveningRush();
-        }
-        else
+        if (!first)
         {
             PlayScene.ShowEveningRush();
             StepSeconds(1f);
+        }
+
+        var dialog = over switch
+        {
+            "cooler" => Play.m_CoolerDialog,
+            "store" => Play.m_GeneralStoreDialog,
+            "grill" => Play.m_MeatballShopDialog,
+            _ => null,
+        };
+        if (dialog == Play.m_MeatballShopDialog)
+        {
+            PlayScene.OpenMeatballShopDialog(Scenes.Find<MeatballShop>()!);
+        }
+        else if (dialog != null)
+        {
+            dialog.Open();
+        }
+        else
+        {
             GameController.TriggerTrafficFoul(null);
         }
 
-        var (cardSeen, together, after) = (false, 0, 0);
+        Step();
+        if (first)
+        {
+            PlayScene.ShowEveningRush();
+        }
+
+        bool Over() => dialog?.IsShowing ?? GameController.IsShowingCard;
+        var (seen, together, after) = (false, 0, 0);
         for (var frame = 0; frame < 600; frame++)
         {
             Step();
-            cardSeen |= GameController.IsShowingCard;
+            seen |= Over();
             if (ShownRibbon() != null)
             {
-                together += GameController.IsShowingCard ? 1 : 0;
-                after += cardSeen && !GameController.IsShowingCard ? 1 : 0;
+                together += Over() ? 1 : 0;
+                after += seen && !Over() ? 1 : 0;
+            }
+
+            if (frame == 150)
+            {
+                dialog?.Close();
             }
         }
 
-        Assert.True(cardSeen);
+        Assert.True(seen);
         Assert.Equal(0, together);
-        Assert.True(after > 150, $"The banner showed for {after} frames after the card.");
+        Assert.True(after > 150, $"The banner showed for {after} frames after the {over}.");
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 12)]
+    [InlineData(1024, 768, 10)]
+    [InlineData(1280, 720, 12)]
+    public void The_rushs_hint_wraps_rather_than_shrink_below_the_huds_smallest_text_and_stays_inside_its_ribbon(
+        int width, int height, int hudTenths)
+    {
+        // The option outlives the test, in the machine's settings.
+        int hud = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        var screen = (Display.Width, Display.Height);
+        Display.Set(width, height, WindowMode.Windowed);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        LocalizationService.CurrentLanguageCode = LocalizationService.LanguageCode.RU;
+        try
+        {
+            StartSelling();
+            PlayScene.ShowEveningRush();
+            StepSeconds(1f);
+
+            var ribbon = ShownRibbon()!;
+            var hint = ribbon.GetAllInChildren<Label>().MinBy(label => label.Transform.Position.Y)!;
+            float drawn = hint.Arranged.FittedSize * hint.Transform.WorldScale.Y;
+            float smallest = Ui.SmallestHudSize * hudTenths / 10f * MathF.Min(width / 1280f, height / 720f);
+            Assert.True(drawn >= smallest - 0.5f, $"The hint is drawn at {drawn} px, below the HUD's smallest text of {smallest} px.");
+
+            Span<Vec3> corners = stackalloc Vec3[4];
+            hint.UiTransform.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                float y = ribbon.InverseTransformPoint(corner).Y;
+                Assert.True(y > ribbon.Rect.Min.Y && y < ribbon.Rect.Max.Y, $"The hint's corner {corner} lies outside its ribbon, {ribbon.Rect}.");
+            }
+        }
+        finally
+        {
+            LocalizationService.CurrentLanguageCode = LocalizationService.LanguageCode.EN;
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hud);
+            Display.Set(screen.Width, screen.Height, WindowMode.Windowed);
+        }
     }
 
     /// <summary>The ribbon of a banner that is on the screen and showing its words.</summary>

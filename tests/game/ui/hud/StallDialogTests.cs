@@ -1,4 +1,5 @@
 using Pellimor.Content;
+using Tobrel.UI.SV2;
 using UI;
 
 namespace Pellimor.Tests;
@@ -52,6 +53,36 @@ public sealed class StallDialogTests : HudTest
         Bounds nameAndPrice = Helper.GetRectTransformBounds(cooler.GetAllInChildren<CoolerItemSlot>().First().m_NameText.UiTransform!);
         Bounds line = Helper.GetRectTransformBounds(told.UiTransform!);
         Assert.False(line.Intersects(nameAndPrice), $"The refusal at {line} covers the card's name and price at {nameAndPrice}.");
+    }
+
+    [Fact]
+    public void Quick_buys_float_one_running_total_that_stays_off_the_title_and_the_price_and_gives_way_to_a_refusal()
+    {
+        WorldWidgets.Build();
+        Fill(Carried, 3);
+        CoolerDialog cooler = StallDialogs.Cooler(Dialogs);
+        cooler.Open();
+        Tap(Key.Enter, Key.Enter, Key.Enter);
+
+        var card = Assert.IsType<CoolerItemSlot>(SelectableV2.currentSelected);
+        Bounds title = Helper.GetRectTransformBounds(cooler.GetAllInChildren<Box>().First(box => box.SceneObject.Name == "Header").UiTransform);
+        Bounds nameAndPrice = Helper.GetRectTransformBounds(card.m_NameText.UiTransform!);
+        Label total = Assert.Single(Floating());
+        Assert.Equal(GameHelper.PrintStatChangeParts(Game.Currency.Money, -3 * GameHelper.GetItemSourceCost(card.itemId)).Change, total.Text);
+        for (float rise = 0f; Floating().Any(); rise += 0.1f)
+        {
+            Bounds line = Helper.GetRectTransformBounds(Assert.Single(Floating()).UiTransform!);
+            Assert.False(line.Intersects(title) || line.Intersects(nameAndPrice),
+                $"After {rise:0.0} s the total at {line} covers the title at {title} or the name and price at {nameAndPrice}.");
+            StepSeconds(0.1f);
+        }
+
+        // One more, and a press that full hands turn down.
+        Carried.RemoveItem(card.itemId, 1);
+        Tap(Key.Enter, Key.Enter);
+        Assert.Contains("Hands full", Assert.Single(Floating()).Text, StringComparison.Ordinal);
+
+        static IEnumerable<Label> Floating() => Scenes.FindAll<RewardInfoWidget>().SelectMany(said => said.GetAllInChildren<Label>());
     }
 
     [Theory]

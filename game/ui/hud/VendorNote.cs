@@ -30,6 +30,10 @@ public sealed class VendorNote : Component
     {
         if (s_Instance.current is not { } note)
             return;
+
+        // A line that still holds, such as a car's warning, keeps the plate: a passing remark over it would hide the danger.
+        if (holds == null && note.m_Plate.IsShowing && note.m_Holds is { } standing && standing())
+            return;
         note.m_Text.Text = LocalizationService.TransformStringFormattable(text);
         note.m_Holds = holds;
         note.m_Plate.Show(holds == null ? ShownSec : -1f, 0.15f);

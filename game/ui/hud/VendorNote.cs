@@ -34,6 +34,10 @@ public sealed class VendorNote : Component
     {
         if (s_Instance.current is not { } note)
             return;
+
+        // A line that still holds, such as a car's warning, keeps the plate: a passing remark over it would hide the danger.
+        if (holds == null && note.m_Plate.IsShowing && note.m_Holds is { } standing && standing())
+            return;
         bool withKeys = keys != KeyWidgetGroup.Control.None;
         note.m_Text.SceneObject.SetActive(!withKeys);
         note.m_Keys.SceneObject.SetActive(withKeys);

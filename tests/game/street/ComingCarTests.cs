@@ -43,10 +43,15 @@ public sealed class ComingCarTests : StreetTest
         for (; !GameController.IsShowingCard && !coming.IsStoppedDueToRedLight; frame++)
         {
             Assert.True(frame * FrameSeconds < 20f, $"{name}: the car never got there.");
-            if (warned == null && warning.IsWarning && note.m_Plate.IsShowing && note.m_Text.Text.Contains("Step off the red band"))
+            var told = note.m_Plate.IsShowing && note.m_Text.Text.Contains("Step off the red band");
+            if (warned == null && warning.IsWarning && told)
             {
+                // A driver's wish comes in meanwhile, which he has nothing for: the remark must not take the warning's place.
                 warned = frame;
+                last.CustomerComponent!.SetWantingItem(["flower1"]);
             }
+
+            Assert.True(warned == null || told, $"{name}: the warning's line went before the car came.");
 
             Step();
         }

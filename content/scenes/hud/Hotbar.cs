@@ -34,15 +34,16 @@ static class Hotbar
 
         hotbar.m_ForceCancelTimerFill = root.Box(Palette.Rose, 12f, 3f).Named("Patience")
             .Along(Align.Top, 16f, new Edges(22f, -9f, 22f, 0f)).Hidden();
-        hotbar.m_CancelKeyClue = CancelClue(root);
+        hotbar.m_CancelKeyClue = CancelClue(root, out hotbar.m_CancelCaption);
         hotbar.m_CustomerInventory = MarkedPanel(root);
         return hotbar;
     }
 
-    static SceneObject CancelClue(Component root)
+    static SceneObject CancelClue(Component root, out Label caption)
     {
         RowLayout clue = root.Pill(54f).Named("Cancel").At(Align.Top, 0f, -70f).Solid().Hidden();
-        clue.KeyPrompt(ActionCode.uiCancel, ":$Common/Cancel$:Cancel");
+        // The caption follows the key's picture, which may hold a label of its own.
+        caption = clue.KeyPrompt(ActionCode.uiCancel, HudHotbar.CancelCaption).GetAllInChildren<Label>(true)[^1];
         clue.With(new ClickArea { m_Call = ComponentCall.To(clue.With<BackButton>(), static back => back.Back()) });
         return clue.SceneObject;
     }

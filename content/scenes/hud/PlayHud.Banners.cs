@@ -33,6 +33,9 @@ public static partial class PlayHud
         scene.m_EveningRushAnimator = Banner(
             canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
             ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock, below: counters);
+        scene.m_LastMinuteAnimator = Banner(
+            canvas, "Open", ":$Screen/Play.LastMinute$:One minute left!", "Hud/moon", Palette.Amber, 88f, Align.Top, -4f,
+            ":$Screen/Play.LastMinuteHint$:Buy only what you can sell: what's left in your hands won't keep.", out _, clock, below: counters);
         scene.m_DayEndedAnimator = Banner(
             canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 150f, Align.Center, 30f, "",
             out scene.m_DayEndedSummary, seconds: DayEndBannerSeconds);

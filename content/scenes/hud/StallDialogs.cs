@@ -69,10 +69,11 @@ static class StallDialogs
         window.Panel.Padding = new Edges(26f, 82f, 26f, 20f);
         window.Panel.Spacing = Ui.Gap;
 
+        // Over the goods, so that it is read before the press that buys.
+        window.Dialog.m_SpoilNote = window.Panel.Text(
+            ":$Screen/Play.SellToday$:Sell it today: what's left in your hands won't keep.", 20f, color: Palette.Loss).Named("SpoilNote").Hidden();
         RowLayout shelf = window.Panel.Row(16f).Named("Goods");
         window.Dialog.defaultFocusObject = Array.ConvertAll(goods, id => GoodsCard(shelf, id))[0];
-        window.Dialog.m_SpoilNote = window.Panel.Text(
-            ":$Screen/Play.SellToday$:Sell it today: what's left in your hands won't keep.", 20f, color: Palette.Rose).Named("SpoilNote").Hidden();
         return window;
     }
 

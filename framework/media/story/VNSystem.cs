@@ -15,7 +15,7 @@ public sealed partial class VNSystem : DialogBase
     /// How long, in real seconds, a press does nothing after a line has finished typing by itself: a press meant to finish it may
     /// land just after it has, and would otherwise turn the page on a line that nobody has read.
     /// </summary>
-    const double SettleSec = 0.35;
+    public const float SettleSec = 0.35f;
 
     /// <summary>Everything visible; active exactly while the dialog is open.</summary>
     internal SceneObject m_Root = null!;

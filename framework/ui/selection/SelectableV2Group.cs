@@ -24,6 +24,9 @@ public class SelectableV2Group : SelectableV2
     /// </summary>
     public bool refusesEarlyConfirm;
 
+    /// <summary>How long, in unscaled seconds, that moment lasts.</summary>
+    public float earlyConfirmSec = EarlyConfirmSec;
+
     readonly List<SelectableV2> m_CachedMemberList = [];
     double m_ShownAt = double.NegativeInfinity;
     int m_ShownFrame;
@@ -103,7 +106,7 @@ public class SelectableV2Group : SelectableV2
     {
         for (SelectableV2Group? group = this; group != null; group = group.GetParentGroup())
         {
-            if (group.refusesEarlyConfirm && Time.PreciseUnscaledNow - group.m_ShownAt < EarlyConfirmSec)
+            if (group.refusesEarlyConfirm && Time.PreciseUnscaledNow - group.m_ShownAt < group.earlyConfirmSec)
             {
                 return true;
             }

@@ -8,6 +8,9 @@ public sealed partial class GameController : Component
     const float DayEndBannerSec = 4f;
     const float EveningSunYaw = -130f;
 
+    /// <summary>From this many seconds before the day's end, goods bought without a cooler box to keep them must be sold today.</summary>
+    public const float LastMinuteSec = 60f;
+
     static Singleton<GameController> s_Instance;
 
     internal TrafficController m_TrafficControl = null!;
@@ -31,6 +34,7 @@ public sealed partial class GameController : Component
     internal GeneralStore m_GeneralStore = null!;
 
     bool m_IsEveningRush;
+    bool m_LastMinuteBegun;
     float m_BuyChanceMultiplier = 1f;
     DayEnd m_ChangeSceneState;
     float m_ChangeSceneTimer;
@@ -123,6 +127,12 @@ public sealed partial class GameController : Component
         if (!m_IsEveningRush && remaining < m_EveningRushTimeSec)
         {
             _StartEveningRush();
+        }
+
+        if (!m_LastMinuteBegun && remaining is > 0f and <= LastMinuteSec)
+        {
+            m_LastMinuteBegun = true;
+            PlayScene.ShowLastMinute();
         }
 
         if (remaining <= 0f && m_ChangeSceneState == DayEnd.Running)

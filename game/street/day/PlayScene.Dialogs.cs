@@ -19,6 +19,9 @@ public sealed partial class PlayScene
     internal Animator? m_CoolerAnimator;
     internal Animator? m_EveningRushAnimator;
     internal SceneObject? m_EveningRushDisplay;
+
+    /// <summary>The banner at the start of the day's last minute, told only where leftovers will not keep.</summary>
+    internal Animator? m_LastMinuteAnimator;
     internal MessageBoxPopupBase? m_FoulCardTutorial;
     internal SystemMenu m_PauseDialog = null!;
     internal AutoHideComponent? m_PauseHeldNote;
@@ -72,20 +75,36 @@ public sealed partial class PlayScene
     {
         if (Current is { m_EveningRushAnimator: { } banner } scene)
         {
-            scene.StartRoutine(scene.RushBanner(banner));
+            scene.StartRoutine(scene.StreetBanner(banner, "EveningRushStart"));
             Helper.CallDelayed(scene, RushDisplayDelay, () => scene.m_EveningRushDisplay?.SetActive(true));
         }
     }
 
-    /// <summary>Whether a card or a dialog is up: the rush's banner would lie on its title, or freeze under a card.</summary>
+    /// <summary>Whether a card or a dialog is up: a banner would lie on its title, or freeze under a card.</summary>
     bool HoldsBanner => GameController.IsShowingCard || HasAnyDialogOpen || m_PauseDialog.IsShowing;
 
+    /// <summary>Late in a day with no cooler box to keep leftovers: what is bought now is lost unless it is sold.</summary>
+    public static bool LeftoversSpoilNow =>
+        GameController.TimeOfDayRemain <= GameController.LastMinuteSec && GameController.BoxStorage.WeightLimit <= 0;
+
     /// <summary>
-    /// A card stands the world still, and would leave the rush's banner frozen under it, and a station's dialog has its title where
-    /// the banner runs; so the banner waits for either to go, and one that either comes over is put away and starts again once it has
-    /// gone. A day that a red card ended has no rush left.
+    /// Said as the last minute begins, before the vendor walks to a counter, so that he does not stock up on what he cannot sell;
+    /// the counters say it again over their goods.
     /// </summary>
-    IEnumerator RushBanner(Animator banner)
+    public static void ShowLastMinute()
+    {
+        if (Current is { m_LastMinuteAnimator: { } banner } scene && LeftoversSpoilNow)
+        {
+            scene.StartRoutine(scene.StreetBanner(banner, "ShowWarning"));
+        }
+    }
+
+    /// <summary>
+    /// A card stands the world still, and would leave a banner over the street frozen under it, and a station's dialog has its title
+    /// where the banner runs; so the banner waits for either to go, and one that either comes over is put away and starts again once
+    /// it has gone. A day that a red card ended has no rush or last minute left.
+    /// </summary>
+    IEnumerator StreetBanner(Animator banner, string sound)
     {
         while (true)
         {
@@ -102,7 +121,7 @@ public sealed partial class PlayScene
             banner.SceneObject.SetActive(true);
             var rest = banner.GetState().Name;
             banner.SetTrigger("Open");
-            AudioManager.Play2D("EveningRushStart");
+            AudioManager.Play2D(sound);
             do
             {
                 yield return null;

@@ -1,4 +1,5 @@
 using Tobrel.Audio;
+using Tobrel.UI;
 using UI;
 
 namespace Actor;
@@ -12,6 +13,7 @@ public sealed partial class PlayerActor
     const float CustomerPatienceSec = 3f;
     const float CancelledSaleFoulExemptionSec = 2f;
     internal const string DriedGarland = "flowerDead";
+    const string BinDone = ":$Screen/Play.Done$:Done";
 
     Interactable? m_ItemSelectionHost;
     Customer? m_ItemSelectionHostCustomer;
@@ -45,7 +47,9 @@ public sealed partial class PlayerActor
     public void StartInventorySelectionForGarbageCan(Interactable act)
     {
         m_ItemSelectionHost = act;
-        HudHotbar.StartItemSelectionSingle(_OnItemSelectionResult, _OnItemSelectForGarbageCan, default);
+
+        // He may throw away one thing after another, so the way out is to be done, not to cancel.
+        HudHotbar.StartItemSelectionSingle(_OnItemSelectionResult, _OnItemSelectForGarbageCan, new() { leaveCaption = BinDone });
         SelectWhatTheBinMayTake();
         StartInventorySelectionZoom();
     }
@@ -81,8 +85,15 @@ public sealed partial class PlayerActor
 
     void _OnItemSelectForGarbageCan(string? itemId)
     {
-        if (m_ItemSelectionHost == null || string.IsNullOrEmpty(itemId) || inv.RemoveItem(itemId, 1) == 0)
+        if (m_ItemSelectionHost == null)
         {
+            return;
+        }
+
+        if (string.IsNullOrEmpty(itemId) || inv.RemoveItem(itemId, 1) == 0)
+        {
+            UiAudio.Play(UiAudio.Event.Warning);
+            Tell(":$Screen/Play.BinNothing$:Nothing there to throw away: Done closes the bin");
             return;
         }
 

@@ -17,9 +17,6 @@ public class CoolerDialog : DialogBase
     /// <summary>Why nothing more can be taken into the vendor's hands.</summary>
     public const string HandsFull = ":$Screen/Play.HandsFull$:Hands full";
 
-    /// <summary>From this many seconds before the day's end the counter says that goods bought now must be sold today.</summary>
-    const float LastStretchSec = 60f;
-
     public static bool TutorialAllowDebtPurchase;
 
     /// <summary>
@@ -144,7 +141,7 @@ public class CoolerDialog : DialogBase
     protected override void OnOpen()
     {
         _CheckItemTechLevel();
-        m_SpoilNote?.SceneObject.SetActive(GameController.TimeOfDayRemain <= LastStretchSec && GameController.BoxStorage.WeightLimit <= 0);
+        m_SpoilNote?.SceneObject.SetActive(PlayScene.LeftoversSpoilNow);
 
         // Blessings and skills change the prices.
         foreach (var slot in m_ItemSlots)

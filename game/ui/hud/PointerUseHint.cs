@@ -10,8 +10,8 @@ namespace UI;
 /// </summary>
 /// <remarks>
 /// It stands below and right of the arrow, and turns to the pointer's other side where that would run off the screen or onto one of
-/// the HUD's panels; where every side would, it keeps to the screen, over the panels. It never lies on the vendor's own line, often a
-/// warning to step out of a car's way: where every side would, it waits until the line has gone.
+/// the HUD's panels; where every side would, it keeps to the screen, over the panels. It never lies on the vendor, his key's prompt
+/// or his own line, often a warning to step out of a car's way: where every side would, it waits until they are clear.
 /// </remarks>
 public sealed class PointerUseHint : Component
 {
@@ -23,6 +23,9 @@ public sealed class PointerUseHint : Component
 
     /// <summary>How long after the mouse last moved it still counts as the one in use.</summary>
     const float InUseSec = 3f;
+
+    /// <summary>How far his cap reaches over his body's collider, in metres.</summary>
+    const float CapAbove = 0.3f;
 
     const string FaceIt = ":$Screen/Play.FaceToUse$:Face it to use it";
     const string WalkUp = ":$Screen/Play.WalkUpToUse$:Walk up to it to use it";
@@ -76,6 +79,7 @@ public sealed class PointerUseHint : Component
         Vec2 arrow = s_ClearOfArrow * scale;
         float tip = ClearOfTip * scale.X;
         var screen = new Rect(Vec2.Zero, Display.Size);
+        Rect? vendor = VendorOnScreen();
 
         // Bottom left corners: below right, below left, above right, above left.
         Span<Vec2> sides =
@@ -90,7 +94,7 @@ public sealed class PointerUseHint : Component
         foreach (Vec2 corner in sides)
         {
             var note = new Rect(corner, size);
-            if (Within(note, screen) && !VendorNote.Covers(note))
+            if (Within(note, screen) && !OnTheVendor(note, vendor))
             {
                 if (!OnAPanel(canvas, note))
                 {
@@ -101,7 +105,26 @@ public sealed class PointerUseHint : Component
         }
 
         Vec2 kept = onScreen ?? Vec2.Clamp(sides[0], Vec2.Zero, Vec2.Max(Vec2.Zero, screen.Size - size));
-        return VendorNote.Covers(new Rect(kept, size)) ? null : kept + new Vec2(0f, size.Y);
+        return OnTheVendor(new Rect(kept, size), vendor) ? null : kept + new Vec2(0f, size.Y);
+    }
+
+    /// <summary>Whether the area, on the screen, lies on the vendor, on a key's prompt over the street or on his own line.</summary>
+    static bool OnTheVendor(Rect area, Rect? vendor)
+    {
+        var flat = new Bounds(new Vec3(area.Center, 0f), new Vec3(area.Size, 1f));
+        return vendor is { } body && area.Overlaps(body) || KeyWidgetCanvas.AnyOverlaps(flat) || VendorNote.Covers(area);
+    }
+
+    /// <summary>His body from his feet to the top of his cap, on the screen; nothing while any of it lies behind the camera.</summary>
+    static Rect? VendorOnScreen()
+    {
+        if (Game.player?.SelfCollider is not { } body || Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
+        Bounds reach = body.Bounds.Including(body.Bounds.Max + Vec3.Up * CapAbove);
+        return HudKeepsClear.OnScreen(camera, reach) is { } shown ? Rect.FromMinMax(shown.Min.XY, shown.Max.XY) : null;
     }
 
     static bool Within(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;

@@ -1,6 +1,7 @@
 using Input;
 using Tobrel.Input;
 using Tobrel.UI;
+using Tobrel.VN;
 
 namespace UI;
 
@@ -39,6 +40,9 @@ public class MessageBoxPopup : MessageBoxPopupBase
     protected override void OnOpen()
     {
         base.OnOpen();
+
+        // Over a story's line, a press may be meant to read on: the box waits as long as a line does before it takes one.
+        earlyConfirmSec = VNSystem.IsVnShowing ? VNSystem.SettleSec : EarlyConfirmSec;
         int kind = (int)(m_NextKind == MessageKind.Notice ? m_OwnKind : m_NextKind);
         string title = kind < m_KindTitles.Length ? m_KindTitles[kind] : "";
         m_KindTitle?.Text = LocalizationService.TransformString(title);

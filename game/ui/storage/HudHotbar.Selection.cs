@@ -5,9 +5,12 @@ namespace UI;
 
 public sealed partial class HudHotbar
 {
+    public const string CancelCaption = ":$Common/Cancel$:Cancel";
+
     internal Animator m_Animator = null!;
     internal ItemStorageWidget m_CustomerInventory = null!;
     internal SceneObject? m_CancelKeyClue;
+    internal Label? m_CancelCaption;
     internal Image m_ForceCancelTimerFill = null!;
 
     readonly ItemStorage m_CmMarkedItems = new(10);
@@ -74,6 +77,7 @@ public sealed partial class HudHotbar
         _DisarmForcedCancel();
         (m_CmIsMarkMode, m_CmResultCallback, m_CmItemCallback, m_CmMarkCallback) = (marking != null, result, picked, marked);
         m_CmOptions = options;
+        m_CancelCaption?.Text = LocalizationService.TransformString(options.leaveCaption ?? CancelCaption);
 
         if (marking is var (limit, onTheLeft))
         {
@@ -180,5 +184,8 @@ public sealed partial class HudHotbar
         public Func<bool>? shouldCancelCallback;
 
         public float cancelCountdownSec;
+
+        /// <summary>What the hint over the hotbar calls leaving; without one, cancelling.</summary>
+        public string? leaveCaption;
     }
 }

@@ -422,6 +422,29 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
+    public void AMessageThatComesOverAStoryLine_TakesAPressOnlyOnceALineWould()
+    {
+        LaunchWeekend(3);
+        VNSystem.AddData(VNData.Parse("""Aside: ["Gran: This is your money."]"""));
+        VNSystem.StartSection("Aside");
+        Run.WaitUntil(() => VNSystem.IsVnShowing);
+        Run.Wait(1f);
+        MsgBoxSystem.AddMessage("Weekly living expense");
+        Run.WaitUntil(() => MsgBoxSystem.IsShowing);
+
+        // Later than a box elsewhere would take it, but sooner than a line would.
+        Run.Wait((SelectableV2Group.EarlyConfirmSec + VNSystem.SettleSec) / 2f);
+        Devices.Keyboard[Key.Enter].Tap();
+        Run.Wait(0.05f);
+        Assert.True(MsgBoxSystem.IsShowing);
+
+        Run.Wait(VNSystem.SettleSec);
+        Devices.Keyboard[Key.Enter].Tap();
+        Run.Wait(0.05f);
+        Assert.False(MsgBoxSystem.IsShowing);
+    }
+
+    [Fact]
     public void TheReportTakesExperienceForStress_AddsTheFouls_AndRefusesATreatThatCannotBePaid()
     {
         LaunchWeekend(9, reported: false, prepare: () =>

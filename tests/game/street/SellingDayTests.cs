@@ -584,7 +584,8 @@ public sealed class SellingDayTests : StreetTest
         StepSeconds(3f);
         Assert.False(hint.m_Note.SceneObject.ActiveSelf);
 
-        // While the vendor's own line shows, a warning most of all, the pointer's note keeps off it wherever the pointer rests.
+        // While the vendor's own line shows, a warning most of all, the pointer's note keeps off it wherever the pointer rests, and
+        // off him and his key's prompt.
         var plate = Scenes.Find<VendorNote>()!.m_Plate.rectTransform;
         var (width, height) = (Display.Width, Display.Height);
         var shows = 0;
@@ -594,13 +595,17 @@ public sealed class SellingDayTests : StreetTest
             {
                 VendorNote.Say("Step off the red band: a car needs to pass!");
                 Devices.Mouse.MoveTo(new Vec2(x * width, y * height));
-                Step(2);
+                Step(3);
                 if (hint.m_Note.SceneObject.ActiveSelf)
                 {
                     shows++;
-                    var (note, line) = (Helper.GetRectTransformBounds(hint.m_Note), Helper.GetRectTransformBounds(plate));
-                    Assert.False(note.Intersects(line with { Size = line.Size with { Z = float.MaxValue } }),
-                        $"With the pointer at {Devices.Mouse.Position} its note, from {note.Min} to {note.Max}, lies on the vendor's line.");
+                    var note = Helper.GetRectTransformBounds(hint.m_Note);
+                    note = note with { Size = note.Size with { Z = float.MaxValue } };
+                    var body = HudKeepsClear.OnScreen(Camera.Main!, Vendor.SelfCollider!.Bounds)!.Value;
+                    string where = $"With the pointer at {Devices.Mouse.Position} its note, from {note.Min} to {note.Max},";
+                    Assert.False(note.Intersects(Helper.GetRectTransformBounds(plate)), $"{where} lies on the vendor's line.");
+                    Assert.False(note.Intersects(body), $"{where} lies on the vendor, from {body.Min} to {body.Max}.");
+                    Assert.False(KeyWidgetCanvas.AnyOverlaps(note), $"{where} lies on a key's prompt.");
                 }
             }
         }
@@ -681,6 +686,36 @@ public sealed class SellingDayTests : StreetTest
         Tap(Key.Enter, Key.Enter, Key.Escape);
         Assert.Equal((2, 0), (Carried.CountItem("flower1"), Carried.CountItem("flowerDead")));
         Assert.False(Play.m_PauseDialog.IsShowing);
+    }
+
+    [Fact]
+    public void A_press_at_the_bin_that_throws_nothing_is_turned_down_aloud_and_says_how_to_leave()
+    {
+        LoadDay(week: 4);
+        Carried.AddItem("flower1", 2);
+        List<UiAudio.Event> heard = [];
+        UiAudio.onAudioEvent += heard.Add;
+        Put(StreetPlan.Bin.Position + Vec3.Back);
+        Tap(Key.Enter);
+        StepSeconds(0.5f);
+        var leave = Scenes.Find<HudHotbar>()!.m_CancelCaption!;
+        Assert.True(Vendor.IsInItemSelectionMode && leave.IsActiveAndEnabled);
+        Assert.Equal("Done", leave.Text);
+
+        // The cursor starts on the empty slot: the press throws nothing, and says so.
+        Tap(Key.Enter);
+        StepSeconds(0.3f);
+        UiAudio.onAudioEvent -= heard.Add;
+        var note = Scenes.Find<VendorNote>()!;
+        Assert.Equal((2, 1), (Carried.CountItem("flower1"), heard.Count(sound => sound == UiAudio.Event.Warning)));
+        Assert.True(note.m_Plate.IsShowing && note.m_Text.Text.Contains("Done", StringComparison.Ordinal), note.m_Text.Text);
+        Assert.True(Vendor.IsInItemSelectionMode);
+
+        // A customer's row still cancels.
+        Tap(Key.Escape);
+        StepSeconds(0.3f);
+        HudHotbar.StartItemSelectionSingle(null, null, default);
+        Assert.Equal("Cancel", leave.Text);
     }
 
     [Theory]

@@ -124,4 +124,34 @@ static class HudShots
             run.Shot(name);
         }
     }
+
+    /// <summary>An early week, with no cooler box to keep leftovers: the last minute's warning, at the counters too, and the bin.</summary>
+    [Shots("hud-last-minute", "hud-last-minute-store", "hud-last-minute-bin")]
+    static void LastMinute(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        var hands = new Hands(run, Persona.Expert, errs: false);
+        run.Wait(2f);
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        GameController.BoxStorage.SetWeightLimit(0);
+        GameController.TimeOfDayRemain = GameController.LastMinuteSec + 0.5f;
+        run.Wait(1.5f);
+        run.Shot("hud-last-minute");
+
+        run.Wait(3f);
+        PlayScene.OpenGeneralStoreDialog();
+        run.Wait(0.6f);
+        run.Shot("hud-last-minute-store");
+        hands.Cancel();
+
+        GameController.Inventory.AddItem("flower1", 2);
+        Game.player.Transform.Position = StreetPlan.Bin.Position + Vec3.Back;
+        run.Wait(0.5f);
+        Game.player.StartInventorySelectionForGarbageCan(Scenes.Find<GarbageCan>()!);
+        run.Wait(0.4f);
+        hands.Accept();
+        run.Wait(0.4f);
+        run.Shot("hud-last-minute-bin");
+    }
 }

@@ -344,6 +344,26 @@ public sealed class IndicatorTests : StreetTest
         }
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    public void As_the_last_minute_begins_with_no_cooler_box_a_banner_says_that_goods_will_not_keep(int box, bool said)
+    {
+        GameController.BoxStorage.SetWeightLimit(box);
+        StartSelling();
+        GameController.TimeOfDayRemain = GameController.LastMinuteSec + 1f;
+        var seen = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Step();
+            var ribbon = Scenes.FindAll<UiTransform>().FirstOrDefault(rect => rect.Name == "Ribbon" && rect.SceneObject.ActiveInHierarchy
+                && rect.GetAllInChildren<Label>().Any(line => line.Text.Contains("won't keep", StringComparison.Ordinal)));
+            seen += ribbon != null ? 1 : 0;
+        }
+
+        Assert.True(said ? seen > 60 : seen == 0, $"The banner showed for {seen} frames.");
+    }
+
     /// <summary>The ribbon of a banner that is on the screen and showing its words.</summary>
     static UiTransform? ShownRibbon()
     {

@@ -98,6 +98,11 @@ public sealed class StallDialogTests : HudTest
         cooler.Close();
         store.Open();
         Assert.Equal((said, said), (cooler.m_SpoilNote!.SceneObject.ActiveSelf, store.m_SpoilNote!.IsActiveAndEnabled));
+
+        // It is read before the goods that a press would buy.
+        Step(2);
+        Bounds goods = Helper.GetRectTransformBounds(store.GetAllInChildren<CoolerItemSlot>().First().UiTransform!);
+        Assert.True(!said || Helper.GetRectTransformBounds(store.m_SpoilNote.UiTransform!).Min.Y > goods.Max.Y, "The note is under the goods.");
     }
 
     [Theory]

@@ -73,7 +73,9 @@ public sealed partial class VNSystem : DialogBase
         }
 
         s_Instance.OnAwake(this);
+        // A choice comes up under the line that asked it, and a press meant to read on would otherwise pick its first answer.
         m_ChoiceRoot.refusesEarlyConfirm = true;
+        m_ChoiceRoot.earlyConfirmSec = SettleSec;
         m_ScriptEngine = ScriptEngine.CreateDefault().AddLibrary(_RegisterCommands);
         DoNotInactiveOnClose = true;
         m_OriginalBlockerColor = m_BlockerLayer.Color;

@@ -181,8 +181,49 @@ public sealed class StoryPlayerTests : SelectableTest
         Tap(Key.Enter, Key.Enter);
         Assert.True(m_Player.m_ChoiceRoot.SceneObject.ActiveSelf);
 
-        StepSeconds(SelectableV2Group.EarlyConfirmSec);
+        StepSeconds(VNSystem.SettleSec);
         Tap(Key.Enter);
+        Assert.Equal(["early", "chose Way 0"], m_Heard);
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pad")]
+    [InlineData("mouse")]
+    public void AChoiceWaitsAsLongAsALineBeforeItTakesAPress(string device)
+    {
+        Hub.Accept.AddBinding("<Gamepad>/buttonSouth");
+        var pad = Devices.Add(new Gamepad());
+        Start("Fork");
+        StepSeconds(1);
+        Devices.Keyboard[Key.Enter].Tap();
+        while (!m_Player.m_ChoiceRoot.SceneObject.ActiveSelf)
+        {
+            Step();
+        }
+
+        var first = m_Player.m_ChoiceRoot.GetAllInChildren<SelectableButton>()[0];
+        Devices.Mouse.MoveTo(first.GetGlobalPosition().XY);
+        void Press()
+        {
+            switch (device)
+            {
+                case "key": Devices.Keyboard[Key.Enter].Tap(); break;
+                case "pad": pad.South.Tap(); break;
+                default: Devices.Mouse.Left.Tap(); break;
+            }
+
+            Step(2);
+        }
+
+        // Later than a popup elsewhere would take a press, but sooner than a line would.
+        StepSeconds((SelectableV2Group.EarlyConfirmSec + VNSystem.SettleSec) / 2f);
+        Press();
+        Assert.Equal(["early"], m_Heard);
+        Assert.True(m_Player.m_ChoiceRoot.SceneObject.ActiveSelf);
+
+        StepSeconds(VNSystem.SettleSec);
+        Press();
         Assert.Equal(["early", "chose Way 0"], m_Heard);
     }
 

@@ -103,6 +103,8 @@ public abstract partial class MinigameBase : DialogBase
                 _UpdatePlay(Time.Delta);
                 break;
             case GameState.TimeOut when Helper.StepCountdownTimer(ref m_LeadInTimer, Time.Delta):
+                // The banner has had its moment; left up, it would lie over the results as they come in.
+                _ShowCaption(NoCaption);
                 m_GameState = GameState.CommitScore;
                 StartRoutine(DoFinishGame());
                 break;

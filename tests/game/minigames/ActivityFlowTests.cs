@@ -47,6 +47,18 @@ public sealed class ActivityFlowTests : MinigameTest
         Assert.Equal(expected, Sounds.Where(expected.Contains));
     }
 
+    [Theory]
+    [MemberData(nameof(EveryGame))]
+    public void TheBannerThatSaysTheTimeIsUpHasGoneBeforeTheResultsComeIn(string activity)
+    {
+        var game = Start<MinigameBase>(activity);
+        HurryUntil(() => !game.IsPlaying);
+        Assert.True(game.m_TimeUpText.ActiveSelf);
+
+        HurryUntil(() => Message != null);
+        Assert.False(game.m_TimeUpText.ActiveSelf);
+    }
+
     [Fact]
     public void AGameReportsThenPaysThenCountsTheRankUpWhileTheIconsWait()
     {

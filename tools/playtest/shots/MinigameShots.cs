@@ -8,8 +8,8 @@ namespace Pellimor.Playtest;
 /// <summary>The free-play menu, every stage in play, and the dialogs round a game.</summary>
 static class MinigameShots
 {
-    [Shots("free-play", "minigame-start", "minigame-ready", "minigame-garland", "minigame-time-up", "minigame-report",
-        "minigame-high-score")]
+    [Shots("free-play", "minigame-start", "minigame-ready", "minigame-garland", "minigame-time-up",
+        "minigame-report-opening", "minigame-report", "minigame-high-score")]
     static void Garland(ShotRun run)
     {
         var (hands, player) = Launch(run);
@@ -26,7 +26,11 @@ static class MinigameShots
         run.WaitUntil(() => !game.IsPlaying, 200f);
         run.Wait(1f);
         run.Shot("minigame-time-up");
-        run.Wait(2f);
+
+        // The results as they fade in, where nothing may lie over them.
+        run.WaitUntil(() => MinigamePlayer.Showing<MessageBoxPopupBase>() != null, 5f);
+        run.ShotAfter(0.05f, "minigame-report-opening");
+        run.Wait(0.95f);
         run.Shot("minigame-report");
         hands.Accept();
         run.Wait(0.65f);

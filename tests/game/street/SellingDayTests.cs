@@ -551,7 +551,7 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
-    public void By_the_cooler_the_prompt_keeps_off_the_heart_and_the_answer_of_the_car_below_it()
+    public void By_the_cooler_the_prompt_keeps_off_the_heart_and_the_answer_of_the_car_below_it_which_point_at_their_car()
     {
         LoadDay(week: 4);
         StartSelling();
@@ -565,15 +565,16 @@ public sealed class SellingDayTests : StreetTest
         Devices.Keyboard[Key.Space].Press();
         StepUntil(() => customer.BegProgress > 0.5f);
         Devices.Keyboard[Key.Space].Release();
-        AtTheCooler("the heart", mood.m_BegRoot);
+        AtTheCooler("the heart", mood.m_BegRoot, car);
         Put(Beside(car));
         Devices.Keyboard[Key.Space].Press();
         StepUntil(() => !customer.CanBeg);
         Devices.Keyboard[Key.Space].Release();
-        AtTheCooler("the answer", mood.m_DenyRoot);
+        AtTheCooler("the answer", mood.m_DenyRoot, car);
 
-        // Wherever along its front he stands, both the prompt and the bubble step aside, and they must not step onto each other.
-        static void AtTheCooler(string what, UiTransform bubble)
+        // Wherever along its front he stands, both the prompt and the bubble step aside: not onto each other, and the bubble, wherever
+        // it goes, still points at its car.
+        static void AtTheCooler(string what, UiTransform bubble, CarDrive car)
         {
             for (float along = -0.9f; along <= 0.9f; along += 0.15f)
             {
@@ -586,6 +587,7 @@ public sealed class SellingDayTests : StreetTest
                 var covered = Helper.GetRectTransformBounds(bubble);
                 Assert.False(shown with { Size = shown.Size with { Z = 1f } } is var flat && flat.Intersects(covered with { Size = covered.Size with { Z = 1f } }),
                     $"{along:0.00} m along the cooler the prompt at {shown.Center} covers {what} at {covered.Center}.");
+                AssertTailPointsAt(bubble, car);
             }
         }
     }

@@ -14,9 +14,10 @@ public static partial class Ui
         Label? reasonText = null;
         if (picture != null && reason != null)
         {
-            // On the picture's lower edge, clear of the padlock above and of the caption below.
-            Box tag = picture.Transform.Parent!.Box(Palette.Ink, 12f).Named("Reason").Along(Align.Bottom, 46f, new Edges(12f, 0f, 12f, 60f)).Hidden();
-            reasonText = tag.Text(size: Ui.SmallSize, color: Palette.Cream).Stretched(new Edges(6f, 2f));
+            // On the picture's lower edge, clear of the padlock above and of the caption below: as wide as the picture, and tall enough
+            // for three lines, as a long name breaks into, so that it keeps the size of the HUD's other small words.
+            Box tag = picture.Transform.Parent!.Box(Palette.Ink, 12f).Named("Reason").Along(Align.Bottom, 68f, new Edges(8f, 0f, 8f, 58f)).Hidden();
+            reasonText = tag.Text(size: Ui.SmallSize, color: Palette.Cream).Stretched(new Edges(4f, 2f));
         }
 
         Box padlock = button.Disc(Palette.Cream, 46f, LineWidth).Shadowed(4f).Named("Padlock").At(Align.TopRight, -4f, -6f).Hidden();

@@ -65,8 +65,11 @@ static class WeekendShots
         run.ShotAfter(1f, "weekend-stressed");
     }
 
-    /// <summary>The second weekend's lesson makes up the experience that its skill costs, and says so as it begins.</summary>
-    [Shots("weekend-lesson-gift")]
+    /// <summary>
+    /// The second weekend's lesson holds the other activities back, which their cards say, and makes up the experience that its skill
+    /// costs, and says so as it begins.
+    /// </summary>
+    [Shots("weekend-lesson-held", "weekend-lesson-gift")]
     static void LessonGift(ShotRun run)
     {
         var hands = new Hands(run);
@@ -74,6 +77,7 @@ static class WeekendShots
         (InterDayScene.TutorialLevel, GameController.Exp, GameController.Intelligence) = (InterDayScene.TutorialStep.MakeGarland, 119, 10);
         run.Launch(Game.SceneName.InterDayScene);
         new WeekendPlayer(hands).Settle();
+        run.ShotAfter(0.5f, "weekend-lesson-held");
         Scenes.Find<InterDayScene>()!.OnAfterActivity(InterDayScene.MakeGarlandActivityId);
         new StoryReader(hands).Await<MessageBoxPopup>();
         run.ShotAfter(1.5f, "weekend-lesson-gift");

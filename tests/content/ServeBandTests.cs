@@ -41,7 +41,7 @@ public sealed class ServeBandTests : EngineTest
     {
         Graphics.QualityLevel = quality;
         var car = ACarOnTheRoad(s_Room.HalfWidth);
-        var bands = MarkerModels.ServeSides(car, s_Room, s_Room);
+        var bands = MarkerModels.ServeSides(car, s_Room, s_Room, BodyHeight);
         bands.SetActive(true);
 
         // Two thirds of the way out across each band: the far one is world +z, the camera being on the -z side.
@@ -65,22 +65,25 @@ public sealed class ServeBandTests : EngineTest
     }
 
     /// <summary>
-    /// A car in the lane along the stall's pavement has that pavement on its far side, where its roof hides most of the band from the
-    /// camera, and the vendor's feet with it. Beyond the roof the band must still read, and much more strongly while it is lit.
+    /// A car's far side is away from the camera, where its roof hides most of the band, and the vendor's feet with it: on the stall's
+    /// pavement for a car in the lane along it, between the lanes for one in the near lane. Beyond the roof the band must still read,
+    /// and much more strongly while it is lit.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void TheBandOnThePavementBehindACarShowsBeyondItsRoofAndPlainlyWhenLit(int quality)
+    [InlineData(0, 1.1f)]
+    [InlineData(1, 1.1f)]
+    [InlineData(0, 0.5f)]
+    [InlineData(1, 0.5f)]
+    public void TheBandOnTheFarSideOfACarShowsBeyondItsRoofAndPlainlyWhenLit(int quality, float offset)
     {
         Graphics.QualityLevel = quality;
-        var pavement = new ServeRoom(HalfWidth: 0.9f, Offset: 1.1f, Along: 0f, Radius: 1.9f);
-        var car = ACarOnTheRoad(pavement.HalfWidth);
-        var (bands, lit) = (MarkerModels.ServeSides(car, pavement, s_Room, name: "Pavement", leftRim: true),
-            MarkerModels.ServeSides(car, pavement, s_Room, lit: true, name: "Pavement", leftRim: true));
+        var far = s_Room with { Offset = offset };
+        var car = ACarOnTheRoad(far.HalfWidth);
+        var (bands, lit) = (MarkerModels.ServeSides(car, far, s_Room, BodyHeight, name: "Far"),
+            MarkerModels.ServeSides(car, far, s_Room, BodyHeight, lit: true, name: "Far"));
 
         // Up the screen from the middle of the roof's top edge, over the pavement that the roof does not hide.
-        var roof = m_Camera.WorldToScreen(new Vec3(0f, BodyHeight, pavement.HalfWidth));
+        var roof = m_Camera.WorldToScreen(new Vec3(0f, BodyHeight, far.HalfWidth));
         var (road, quiet, shown) = (Column(), 0, 0);
         bands.SetActive(true);
         var faint = Column();

@@ -71,11 +71,11 @@ public static class MarkerModels
     /// A faint band, with a brighter edge, just above the road on each side of a vehicle: where it can be served from. Lit, it is
     /// the same band filled strongly, for while the vendor stands where a press would serve.
     /// </summary>
-    /// <param name="left">The room on the car's left.</param>
+    /// <param name="left">The room on the car's left, the side away from the camera, which a glowing rim marks.</param>
     /// <param name="right">The room on its right.</param>
-    /// <param name="leftRim">Whether a glowing rim stands along the left band's arc, for a band that the car's body mostly hides.</param>
-    public static SceneObject ServeSides(SceneObject parent, ServeRoom left, ServeRoom right, bool lit = false, string name = "ServeSides",
-        bool leftRim = false)
+    /// <param name="height">How tall the car's body is, over which the rim must rise.</param>
+    public static SceneObject ServeSides(SceneObject parent, ServeRoom left, ServeRoom right, float height, bool lit = false,
+        string name = "ServeSides")
     {
         var m = new MeshBuilder();
         using (m.SeeThrough())
@@ -92,10 +92,7 @@ public static class MarkerModels
         var bands = parent.Model(name, m.Build(name), default, ModelMaterials.Plain, ModelMaterials.Blended);
         bands.Shadows = ShadowMode.Off;
         HiddenServeSides(bands.SceneObject, left, right, lit);
-        if (leftRim)
-        {
-            ServeRim(bands.SceneObject, left, lit);
-        }
+        ServeRim(bands.SceneObject, left, height, lit);
 
         bands.SceneObject.SetActive(false);
         return bands.SceneObject;
@@ -105,10 +102,13 @@ public static class MarkerModels
     /// A low wall of light along the arc of the left band, fading upwards. A car in the selling street has its left side away from the
     /// camera, so its body hides most of the band there, and the vendor's feet on it; the wall rises over the roof, and stands behind
     /// him while he is on the band. Lit, it is taller and stronger. It stands on the band's edge, so it shows no more than the band does.
+    /// A band that reaches less far out lies deeper in the roof's shadow from the eye, between the lanes, say, rather than on the
+    /// pavement: its wall starts its fade as high as the roof hides it, so that as much of it shows over the roof.
     /// </summary>
-    static void ServeRim(SceneObject bands, ServeRoom room, bool lit)
+    static void ServeRim(SceneObject bands, ServeRoom room, float bodyHeight, bool lit)
     {
         var (height, strength) = lit ? (RimLitHeight, 1f) : (RimHeight, 0.6f);
+        var hidden = MathF.Max(RimFoot, bodyHeight - (room.Reach - room.HalfWidth) * MathF.Tan(float.DegreesToRadians(StreetPlan.CameraPitch)));
         var m = new MeshBuilder();
         using (m.SeeThrough())
         using (m.With(glow: 1f))
@@ -119,8 +119,13 @@ public static class MarkerModels
             {
                 var (from, to) = (arc[i], arc[i + 1]);
                 var inwards = new Vec3(middle.X - (from.X + to.X) / 2f, 0f, middle.Y - (from.Y + to.Y) / 2f);
-                Strip(RimFoot, height - RimRail, strength, strength * 0.3f);
-                Strip(height - RimRail, height, strength, strength);
+                if (hidden > RimFoot)
+                {
+                    Strip(RimFoot, hidden, strength, strength);
+                }
+
+                Strip(hidden, hidden + height - RimRail, strength, strength * 0.3f);
+                Strip(hidden + height - RimRail, hidden + height, strength, strength);
 
                 void Strip(float low, float high, float lowAlpha, float highAlpha) => m.AddQuad(
                     m.AddVertex(new Vec3(from.X, low, from.Y), inwards, Paint.Lemon.WithAlpha(lowAlpha)),

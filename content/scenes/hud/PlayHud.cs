@@ -124,7 +124,9 @@ public static partial class PlayHud
         layer.With(new HiddenWhile { m_When = () => scene.HasAnyDialogOpen });
         RowLayout plate = layer.Pill(44f).Named("VendorNote").At(Align.Center);
         Label line = plate.Text(size: Ui.BodySize, color: Palette.Loss).OneLine();
-        hud.With(new VendorNote { m_Plate = plate.AutoHiding(), m_Text = line });
+        KeyWidgetGroup keys = Ui.KeyGroup(plate.Row(10f).Named("Keys").Hidden(), KeyWidgetGroup.Control.None, "");
+        keys.m_MainCaption.Color = Palette.Loss;
+        hud.With(new VendorNote { m_Plate = plate.AutoHiding(), m_Text = line, m_Keys = keys });
     }
 
     static bool CoversWhatMustShow(UiTransform part) => HudKeepsClear.CoversWithRoom(Helper.GetRectTransformBounds(part));

@@ -15,6 +15,12 @@ static class WorldWidgets
         .Scale("", (0f, 0.3f), (0.25f, 1f, Ease.Back), (1.6f, 1f), (1.85f, 0f, Ease.In))
         .Tilt("Icon", (0f, -25f), (0.25f, 14f), (0.45f, 0f)));
 
+    /// <summary>Two quick beats and a rest, as a heart beats.</summary>
+    static readonly AnimatorGraph s_HeartBeat = new(
+        new Clip("Still", 1f, loop: true).Scale("Icon", (0f, 1f)),
+        new Clip("Beating", 1.1f, loop: true).Scale("Icon", (0f, 1f), (0.12f, 1.16f, Ease.Out), (0.24f, 1f, Ease.In), (0.36f, 1.12f, Ease.Out),
+            (0.5f, 1f, Ease.In), (1.1f, 1f)));
+
     static readonly AnimatorGraph s_Thinking = new(new Clip("Thinking", 0.9f, loop: true)
         .Scale("Dot0", (0f, 0.7f), (0.2f, 1.15f), (0.4f, 0.7f))
         .Scale("Dot1", (0.15f, 0.7f), (0.35f, 1.15f), (0.55f, 0.7f))
@@ -69,6 +75,8 @@ static class WorldWidgets
         RowLayout beg = root.Bubble(new Edges(10f, 8f), out Image begTail).Named("Beg").Hidden();
         Image fill = beg.Icon("Hud/heart-empty", 54f).Icon("Hud/heart", 54f);
         fill.Fill = FillMode.FromBottom;
+        Animator beat = beg.Animated(s_HeartBeat);
+        beat.Unscaled = false;
         root.With(new MakesWayForVendor
         {
             m_Areas = [thinking.UiTransform, deny.UiTransform, done.UiTransform, beg.UiTransform],
@@ -81,6 +89,7 @@ static class WorldWidgets
             m_DoneRoot = done.Animated(s_Done),
             m_BegRoot = beg.UiTransform,
             m_BegGauge = fill,
+            m_BegBeat = beat,
             m_GaugeByArea = FillByArea(fill.Sprite!),
         });
     }

@@ -226,12 +226,12 @@ public static class Cars
         car.Add(new ServeSideMarker
         {
             m_Customer = customer,
-            m_Bands = MarkerModels.ServeSides(car, reach, reach),
-            m_LitBands = MarkerModels.ServeSides(car, reach, reach, lit: true),
-            m_LeftPavementBands = MarkerModels.ServeSides(car, pavement, reach, name: "LeftPavementServeSides", leftRim: true),
-            m_LeftPavementLitBands = MarkerModels.ServeSides(car, pavement, reach, lit: true, name: "LeftPavementServeSides", leftRim: true),
-            m_RightPavementBands = MarkerModels.ServeSides(car, reach, pavement, name: "RightPavementServeSides"),
-            m_RightPavementLitBands = MarkerModels.ServeSides(car, reach, pavement, lit: true, name: "RightPavementServeSides"),
+            m_Bands = MarkerModels.ServeSides(car, reach, reach, size.Y),
+            m_LitBands = MarkerModels.ServeSides(car, reach, reach, size.Y, lit: true),
+            m_LeftPavementBands = MarkerModels.ServeSides(car, pavement, reach, size.Y, name: "LeftPavementServeSides"),
+            m_LeftPavementLitBands = MarkerModels.ServeSides(car, pavement, reach, size.Y, lit: true, name: "LeftPavementServeSides"),
+            m_RightPavementBands = MarkerModels.ServeSides(car, reach, pavement, size.Y, name: "RightPavementServeSides"),
+            m_RightPavementLitBands = MarkerModels.ServeSides(car, reach, pavement, size.Y, lit: true, name: "RightPavementServeSides"),
         });
         var (way, bands, sign) = MarkerModels.PathWarning(car, size, ShortestWay, WarningStep, WarningBands, LongestLook);
         var drive = car.Add(new CarDrive

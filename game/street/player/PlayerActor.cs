@@ -90,6 +90,10 @@ public sealed partial class PlayerActor : ActorAvatar
         {
             TellCannotBeg();
         }
+        else if (!begHeld && m_BegInputState && m_BegPower > 0f)
+        {
+            TellKeepBegging();
+        }
 
         m_BegInputState = begHeld;
     }
@@ -100,6 +104,29 @@ public sealed partial class PlayerActor : ActorAvatar
         UiAudio.Play(UiAudio.Event.Warning);
         Tell(":$Screen/Play.BegNotLearnt$:Learn Beg in Skills at the weekend");
     }
+
+    /// <summary>
+    /// Letting go of a beg before the driver answers keeps the work but wins nothing yet, which the heart alone did not say: newcomers
+    /// let go at a heart that looked full and waited. The line stays while he could go on and does not.
+    /// </summary>
+    void TellKeepBegging()
+    {
+        foreach (var customer in Customer.AllCustomers)
+        {
+            if (customer.IsHalfBegged && CanBegFromHere(customer))
+            {
+                VendorNote.Say(":$Screen/Play.KeepBegging$:Keep holding to beg",
+                    () => !m_BegInputState && customer.IsAlive() && customer.IsHalfBegged && CanBegFromHere(customer), KeyWidgetGroup.Control.Beg);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Whether a hold of the beg would reach the driver from where the vendor stands, were he free to beg.</summary>
+    bool Reaches(Customer customer) => m_BegPower > 0f && customer.DistanceTo(CenterPosition) <= m_BegRadius;
+
+    /// <summary>Whether a hold of the beg now would reach the driver: not while a sale or a hold keeps the vendor busy.</summary>
+    public bool CanBegFromHere(Customer customer) => !IsInteracting && !IsInItemSelectionMode && Reaches(customer);
 
     /// <summary>A short line on a plate under the vendor's feet, where the player is looking anyway.</summary>
     /// <param name="holds">Whether what the line speaks of is still so; once it is not, the line goes.</param>
@@ -231,7 +258,7 @@ public sealed partial class PlayerActor : ActorAvatar
         for (var i = 0; i < Customer.AllCustomers.Count; i++)
         {
             var customer = Customer.AllCustomers[i];
-            if (customer.DistanceTo(center) <= m_BegRadius)
+            if (Reaches(customer))
             {
                 customer.OnBeg(m_BegPower * 0.01f * time);
             }

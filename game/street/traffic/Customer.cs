@@ -103,6 +103,9 @@ public sealed class Customer : Interactable
     /// <summary>Whether begging can still win him over: each customer hears a beg out to the end only once in his life.</summary>
     public bool CanStillBeWonOver => !m_BegOnce;
 
+    /// <summary>Whether he has heard part of a beg and would still answer the rest.</summary>
+    public bool IsHalfBegged => CanBeg && !IsThinking && !m_BegOnce && BegProgress is > 0f and < 1f;
+
     public Vec3 FocusPoint => (m_FocusPoint ?? Transform).Position;
 
     /// <summary>The side of the car (-1 its left, 1 its right, 0 neither) from which he is served off the pavement.</summary>

@@ -22,11 +22,15 @@ public sealed class VendorNote : Component
     internal AutoHideComponent m_Plate = null!;
     internal Label m_Text = null!;
 
+    /// <summary>Stands in for the line when it names a control, with that control's keys before the words.</summary>
+    internal KeyWidgetGroup m_Keys = null!;
+
     Func<bool>? m_Holds;
 
     /// <summary>Shows the line under the vendor for a few seconds, in place of what the plate said before.</summary>
     /// <param name="holds">Whether what the line speaks of is still so: the line stays while it is, however long, and goes once it is not.</param>
-    public static void Say(string text, Func<bool>? holds = null)
+    /// <param name="keys">The control whose keys the line shows before its words, for a line that tells what to press.</param>
+    public static void Say(string text, Func<bool>? holds = null, KeyWidgetGroup.Control keys = KeyWidgetGroup.Control.None)
     {
         if (s_Instance.current is not { } note)
             return;
@@ -34,7 +38,13 @@ public sealed class VendorNote : Component
         // A line that still holds, such as a car's warning, keeps the plate: a passing remark over it would hide the danger.
         if (holds == null && note.m_Plate.IsShowing && note.m_Holds is { } standing && standing())
             return;
-        note.m_Text.Text = LocalizationService.TransformStringFormattable(text);
+        bool withKeys = keys != KeyWidgetGroup.Control.None;
+        note.m_Text.SceneObject.SetActive(!withKeys);
+        note.m_Keys.SceneObject.SetActive(withKeys);
+        if (withKeys)
+            note.m_Keys.SetupAsControl(keys, text);
+        else
+            note.m_Text.Text = LocalizationService.TransformStringFormattable(text);
         note.m_Holds = holds;
         note.m_Plate.Show(holds == null ? ShownSec : -1f, 0.15f);
         note.Place();

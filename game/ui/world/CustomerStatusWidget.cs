@@ -5,12 +5,6 @@ namespace UI;
 /// <summary>The bubble over a customer: served, refusing, being begged or thinking.</summary>
 public sealed class CustomerStatusWidget : Component
 {
-    /// <summary>
-    /// How faintly the heart's fill shows while nobody begs the driver: he waits for more, and a strong heart left standing near full
-    /// was read as one that waited for his answer. Full strength is kept for a beg that he hears.
-    /// </summary>
-    internal const float WaitingAlpha = 0.4f;
-
     /// <summary>How long after its last step the work still counts as heard, so that a frame without one does not flicker.</summary>
     const float HeardForSec = 0.15f;
 
@@ -19,6 +13,12 @@ public sealed class CustomerStatusWidget : Component
     internal UiTransform m_BegRoot = null!;
     internal UiTransform m_ThinkingRoot = null!;
     internal Image m_BegGauge = null!;
+
+    /// <summary>
+    /// Plays "Beating" while a begun beg waits, and "Still" otherwise. A heart left standing near full was read as one that waited for
+    /// his answer, and a pale one as full; a beating heart asks for more.
+    /// </summary>
+    internal Animator m_BegBeat = null!;
 
     /// <summary>
     /// The gauge's fill amount for each share of the beg done. A heart is narrow at its point and wide at its lobes, so a gauge
@@ -68,8 +68,10 @@ public sealed class CustomerStatusWidget : Component
         if (justDone)
             m_DoneRoot.Play("Done");
 
-        // A driver who has already heard a beg out keeps his work from then, so his heart would stand full and never answer.
-        bool begging = customer.BegProgress > 0 && customer.CanBeg && !customer.IsThinking && customer.CanStillBeWonOver;
+        // A driver who has already heard a beg out keeps his work from then, so his heart would stand full and never answer. An empty
+        // heart shows over one whom the vendor could beg from where he stands, and a begun one stays wherever he goes.
+        bool begging = customer.CanBeg && !customer.IsThinking && customer.CanStillBeWonOver
+            && (customer.BegProgress > 0 || Game.player?.CanBegFromHere(customer) == true);
         m_BegRoot.SceneObject.SetActive(begging);
         if (begging)
             ShowBeg(customer.BegProgress);
@@ -78,7 +80,7 @@ public sealed class CustomerStatusWidget : Component
         m_ThinkingRoot.SceneObject.SetActive(customer.IsThinking);
     }
 
-    /// <summary>The heart fills to the full exactly as the driver answers, and shows faint while the work stands still.</summary>
+    /// <summary>The heart fills to the full exactly as the driver answers, and beats while the work stands still.</summary>
     void ShowBeg(float progress)
     {
         if (progress != m_ShownProgress)
@@ -88,6 +90,9 @@ public sealed class CustomerStatusWidget : Component
         }
 
         m_BegGauge.FillAmount = m_GaugeByArea.Evaluate(progress);
-        m_BegGauge.Alpha = Time.Now - m_HeardAt <= HeardForSec ? 1f : WaitingAlpha;
+        m_BegBeat.Play(IsWaiting ? "Beating" : "Still");
     }
+
+    /// <summary>Whether the driver has heard part of a beg and waits for the rest.</summary>
+    internal bool IsWaiting => m_BegRoot.SceneObject.ActiveSelf && m_ShownProgress > 0f && Time.Now - m_HeardAt > HeardForSec;
 }

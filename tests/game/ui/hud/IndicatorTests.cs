@@ -571,48 +571,68 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void The_heart_over_a_begged_driver_fills_its_painted_area_in_step_with_his_patience_is_full_as_he_answers_and_faint_while_he_waits()
+    public void The_heart_over_a_driver_to_beg_starts_empty_fills_in_step_with_his_patience_and_beats_with_a_line_to_hold_on_while_he_waits()
     {
         var (customer, mood) = BesideADriverToBeg(willSayYes: true);
         var paintedRows = PaintedRows(mood.m_BegGauge.Sprite!);
         var gauge = mood.m_BegGauge;
+        var note = Scenes.Find<VendorNote>()!;
+        float Shown() => paintedRows[^(int)MathF.Round(gauge.FillAmount * paintedRows.Length)..].Sum() / (float)paintedRows.Sum();
+        bool Beating() => mood.m_BegBeat.GetState().IsName("Beating");
+        bool ToldToHold() => note.m_Plate.IsShowing && note.m_Keys.SceneObject.ActiveSelf && note.m_Keys.m_MainCaption.Text == "Keep holding to beg";
+
+        // Before any beg, the heart over him is empty: its outline on cream, with no red drawn in it, and still.
+        Step(2);
+        Assert.True(mood.m_BegRoot.IsActiveAndEnabled, "A driver beside the vendor who could be begged shows no heart.");
+        Assert.Equal(0f, Shown());
+        using (var empty = SKBitmap.FromImage(gauge.Transform.Parent!.SceneObject.Get<Image>()!.Sprite!.Rasterize(new Vec2(64))))
+        {
+            var middle = empty.GetPixel(32, 36);
+            Assert.True(Vec4.Distance(new Vec4(middle.Red, middle.Green, middle.Blue, middle.Alpha) / 255f, Palette.Cream.ToVec4()) < 0.05f, $"The empty heart is filled with {middle}.");
+        }
+
+        Assert.False(Beating());
 
         Devices.Keyboard[Key.Space].Press();
         var (highest, letGo) = (0f, false);
         while (customer is { CanBeg: true, IsThinking: false })
         {
             Step();
-            if (!mood.m_BegRoot.IsActiveAndEnabled)
+            if (customer.BegProgress <= 0f || !mood.m_BegRoot.IsActiveAndEnabled)
             {
                 continue;
             }
 
-            // The share of the heart's painted pixels that lies under the fill line.
-            int line = (int)MathF.Round(gauge.FillAmount * paintedRows.Length);
-            float shown = paintedRows[^line..].Sum() / (float)paintedRows.Sum();
-            Assert.Equal(customer.BegProgress, shown, 0.03f);
+            // The share of the heart's painted pixels that lies under the fill line, which stays strong and still while he hears.
+            Assert.Equal(customer.BegProgress, Shown(), 0.03f);
             Assert.Equal(1f, gauge.Alpha);
-            highest = Math.Max(highest, shown);
+            Assert.False(Beating() || ToldToHold());
+            highest = Math.Max(highest, Shown());
 
-            // Let go halfway, the heart stays where it was but pales: he waits for more, not to answer.
+            // Let go halfway, the heart stays where it was and beats, and the vendor is told to keep holding until he begs again.
             if (!letGo && customer.BegProgress > 0.5f)
             {
                 letGo = true;
                 Devices.Keyboard[Key.Space].Release();
                 var (progress, fill) = (customer.BegProgress, gauge.FillAmount);
                 StepSeconds(1.5f);
-                Assert.Equal((progress, fill, CustomerStatusWidget.WaitingAlpha), (customer.BegProgress, gauge.FillAmount, gauge.Alpha));
-                Assert.True(mood.m_BegRoot.IsActiveAndEnabled);
+                Assert.Equal((progress, fill, 1f), (customer.BegProgress, gauge.FillAmount, gauge.Alpha));
+                Assert.True(mood.m_BegRoot.IsActiveAndEnabled && Beating());
+                Assert.True(ToldToHold(), $"After letting go he was told: {(note.m_Plate.IsShowing ? note.m_Text.Text : "nothing")}");
                 Devices.Keyboard[Key.Space].Press();
                 Step(2);
+                Assert.False(note.m_Plate.IsShowing, "The line to hold on stayed while he begged again.");
             }
         }
 
+        // Let go once he has heard it all, there is nothing more to hold on for.
         Step();
         Devices.Keyboard[Key.Space].Release();
+        Step(2);
         Assert.True(letGo);
         Assert.InRange(highest, 0.96f, 1f);
         Assert.True(mood.m_ThinkingRoot.IsActiveAndEnabled && !mood.m_BegRoot.IsActiveAndEnabled);
+        Assert.False(ToldToHold());
     }
 
     [Fact]

@@ -351,22 +351,53 @@ static class StreetShots
     [Shots("street-queue-gap")]
     static void QueueGap(ShotRun run)
     {
-        HoldRedOnAnEmptyRoad(run);
-        Game.player!.Transform.Position = new Vec3(-2f, 0f, -6f);
-        List<CarDrive> far = [];
-        foreach (var template in (string[])["Car Van", "Car Taxi", "Car_01", "Car Pickup"])
-        {
-            far.Add(GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", template)!);
-            var near = GameController.TrafficCon.AddCarToStartPoint("South In Right Enter", template == "Car Taxi" ? "Car Hatchback" : template)!;
-            run.WaitUntil(() => far[^1].IsStoppedDueToRedLight && near.IsStoppedDueToRedLight, 40f);
-        }
-
+        var (far, _) = QueueInBothLanes(run);
         var (ahead, behind) = (far[1].Get<BoxCollider>()!.Bounds, far[2].Get<BoxCollider>()!.Bounds);
-        Game.player.Transform.Position = new Vec3((ahead.Min.X + behind.Max.X) / 2f, 0f, StreetPlan.LaneOffset);
+        Game.player!.Transform.Position = new Vec3((ahead.Min.X + behind.Max.X) / 2f, 0f, StreetPlan.LaneOffset);
         Game.player.SetFacingDegree(180f);
         run.Wait(0.5f);
         run.Shot("street-queue-gap");
         TrafficLight.Pause = false;
+    }
+
+    /// <summary>
+    /// Both lanes queue at red and every driver wants a garland: the bands of eight cars at once, with the vendor first on the kerb,
+    /// then on the far band of a car in the near lane, between the lanes.
+    /// </summary>
+    [Shots("street-wishes-both-lanes", "street-wishes-far-band")]
+    static void WishesInBothLanes(ShotRun run)
+    {
+        var (far, near) = QueueInBothLanes(run);
+        GameController.Inventory.AddItem("flower1", 3);
+        foreach (var car in far.Concat(near))
+        {
+            car.CustomerComponent!.SetWantingItem(["flower1"]);
+        }
+
+        Game.player!.Transform.Position = near[1].Transform.Position + new Vec3(1f, 0f, -(StreetPlan.RoadHalfWidth - StreetPlan.LaneOffset + 0.8f));
+        run.Wait(1.5f);
+        run.Shot("street-wishes-both-lanes");
+        Game.player.Transform.Position = near[1].Transform.Position + new Vec3(0f, 0f, StreetPlan.LaneOffset - 0.3f);
+        Game.player.SetFacingDegree(180f);
+        run.Wait(1.5f);
+        run.Shot("street-wishes-far-band");
+        TrafficLight.Pause = false;
+    }
+
+    /// <summary>Four cars of different shapes in each lane, waiting at the red; the far lane's first.</summary>
+    static (List<CarDrive> Far, List<CarDrive> Near) QueueInBothLanes(ShotRun run)
+    {
+        HoldRedOnAnEmptyRoad(run);
+        Game.player!.Transform.Position = new Vec3(-2f, 0f, -6f);
+        List<CarDrive> far = [], near = [];
+        foreach (var template in (string[])["Car Van", "Car Taxi", "Car_01", "Car Pickup"])
+        {
+            far.Add(GameController.TrafficCon!.AddCarToStartPoint("South In Left Enter", template)!);
+            near.Add(GameController.TrafficCon.AddCarToStartPoint("South In Right Enter", template == "Car Taxi" ? "Car Hatchback" : template)!);
+            run.WaitUntil(() => far[^1].IsStoppedDueToRedLight && near[^1].IsStoppedDueToRedLight, 40f);
+        }
+
+        return (far, near);
     }
 
     /// <summary>
@@ -488,8 +519,11 @@ static class StreetShots
         }
     }
 
-    /// <summary>The vendor begs a driver halfway and lets go: the heart stands where it was, faint, as the driver waits for more.</summary>
-    [Shots("street-beg-waiting")]
+    /// <summary>
+    /// The vendor beside a driver who wants nothing, whose empty heart says he can be begged; he begs him halfway and lets go, and the
+    /// heart stands where it was, beating, while the line under him says to keep holding.
+    /// </summary>
+    [Shots("street-beg-ready", "street-beg-waiting")]
     static void BegLetGo(ShotRun run)
     {
         HoldRedOnAnEmptyRoad(run);
@@ -497,6 +531,8 @@ static class StreetShots
         run.WaitUntil(() => car.IsStoppedDueToRedLight, 40f);
         car.CustomerComponent!.TutorialSetBegResultOverride(true);
         Game.player!.Transform.Position = car.Transform.TransformPoint(new Vec3(-(car.Get<BoxCollider>()!.Size.X / 2f + 0.45f), 0f, 0f));
+        run.Wait(1f);
+        run.Shot("street-beg-ready");
         Devices.Keyboard[Key.Space].Press();
         run.WaitUntil(() => car.CustomerComponent.BegProgress > 0.6f, 10f);
         Devices.Keyboard[Key.Space].Release();

@@ -242,7 +242,9 @@ public sealed partial class VNSystem : DialogBase
         _Raise(VnEvent.ConfirmInput);
         if (CurrentCommandState == CommandState.WaitInput)
         {
+            // What comes next may take a while, such as a message over the line: the line no longer waits for a press.
             CurrentCommandState = CommandState.Done;
+            m_NextPageIcon.SceneObject.SetActive(false);
         }
         else if (CurrentCommand == CommandType.TypingText && CurrentCommandState == CommandState.Working)
         {

@@ -422,15 +422,21 @@ public sealed class WeekendTests : FlowTest
     }
 
     [Fact]
-    public void AMessageThatComesOverAStoryLine_TakesAPressOnlyOnceALineWould()
+    public void AMessageThatComesOverAStoryLine_TakesAPressOnlyOnceALineWould_AndTheLineNoLongerAsksForOne()
     {
         LaunchWeekend(3);
-        VNSystem.AddData(VNData.Parse("""Aside: ["Gran: This is your money."]"""));
+        VNSystem.AddData(VNData.Parse("""Aside: ["Gran: This is your money.", ".CALL,WeeklyExpense", "Gran: Rice, rent, the lamp."]"""));
         VNSystem.StartSection("Aside");
         Run.WaitUntil(() => VNSystem.IsVnShowing);
         Run.Wait(1f);
-        MsgBoxSystem.AddMessage("Weekly living expense");
+        var story = Scenes.Find<VNSystem>()!;
+        Assert.True(story.m_NextPageIcon.SceneObject.ActiveInHierarchy);
+
+        // The press that reads on brings the box up over the line, which stays in sight.
+        Devices.Keyboard[Key.Enter].Tap();
         Run.WaitUntil(() => MsgBoxSystem.IsShowing);
+        Assert.Equal("This is your money.", story.m_TextOut.Text);
+        Assert.False(story.m_NextPageIcon.SceneObject.ActiveInHierarchy);
 
         // Later than a box elsewhere would take it, but sooner than a line would.
         Run.Wait((SelectableV2Group.EarlyConfirmSec + VNSystem.SettleSec) / 2f);

@@ -7,7 +7,7 @@ namespace Pellimor.Playtest;
 /// <summary>The weekend screen and everything that opens from it.</summary>
 static class WeekendShots
 {
-    [Shots("weekend-first-opening", "weekend-first-lesson", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-held",
+    [Shots("weekend-first-opening", "weekend-first-lesson", "weekend-first-expense", "weekend-first-report", "weekend-first", "weekend-first-playground", "weekend-first-held",
         "weekend-first-goal-lesson", "weekend-first-stars", "weekend-first-skill", "weekend-first-spent")]
     static void FirstWeekend(ShotRun run)
     {
@@ -26,6 +26,10 @@ static class WeekendShots
         run.ShotAfter(0.1f, "weekend-first-opening");
         reader.ReadUntil(() => screen.m_TutorialHighlighter.SceneObject.ActiveSelf);
         run.ShotAfter(2f, "weekend-first-lesson");
+
+        // Over the line that explains it, which no longer asks for a press.
+        reader.ReadUntil(() => MsgBoxSystem.IsShowing);
+        run.ShotAfter(0.5f, "weekend-first-expense");
         reader.ReadUntil(() => StoryReader.Front is ProfitReportDialog);
         run.ShotAfter(0.5f, "weekend-first-report");
         player.Settle();

@@ -55,7 +55,7 @@ static class WorldWidgets
     {
         UiTransform root = layer.Node("Mood").Hidden();
 
-        RowLayout thinking = root.Bubble(new Edges(14f, 16f)).Named("Thinking").Hidden();
+        RowLayout thinking = root.Bubble(new Edges(14f, 16f), out Image thinkingTail).Named("Thinking").Hidden();
         thinking.Spacing = 4f;
         for (int i = 0; i < 3; i++)
         {
@@ -65,19 +65,23 @@ static class WorldWidgets
         thinking.Animated(s_Thinking).Unscaled = false;
 
         // Smaller than a wish, so that the eye goes to those who will buy.
-        RowLayout deny = root.Bubble(new Edges(11f, 8f)).Named("Deny").Hidden();
+        RowLayout deny = root.Bubble(new Edges(11f, 8f), out Image denyTail).Named("Deny").Hidden();
         deny.Icon("Font/F_ThumbDown", 32f);
         deny.Animated(s_PopIn);
 
-        RowLayout done = root.Bubble(10f).Named("Done").Hidden();
+        RowLayout done = root.Bubble(10f, out Image doneTail).Named("Done").Hidden();
         done.Icon("Font/F_ThumbUp", 44f);
 
-        RowLayout beg = root.Bubble(new Edges(10f, 8f)).Named("Beg").Hidden();
+        RowLayout beg = root.Bubble(new Edges(10f, 8f), out Image begTail).Named("Beg").Hidden();
         Image fill = beg.Icon("Hud/heart-empty", 54f).Icon("Hud/heart", 54f);
         fill.Fill = FillMode.FromBottom;
         Animator beat = beg.Animated(s_HeartBeat);
         beat.Unscaled = false;
-        root.With(new MakesWayForVendor { m_Areas = [thinking.UiTransform, deny.UiTransform, done.UiTransform, beg.UiTransform] });
+        root.With(new MakesWayForVendor
+        {
+            m_Areas = [thinking.UiTransform, deny.UiTransform, done.UiTransform, beg.UiTransform],
+            m_Tails = [thinkingTail.UiTransform, denyTail.UiTransform, doneTail.UiTransform, begTail.UiTransform],
+        });
         return root.With(new CustomerStatusWidget
         {
             m_ThinkingRoot = thinking.UiTransform,
@@ -125,10 +129,10 @@ static class WorldWidgets
         UiTransform root = layer.Node("Wish").Hidden();
         UiTransform body = root.Node("Body");
         body.Animated(s_PopIn);
-        RowLayout bubble = body.Bubble(9f);
+        RowLayout bubble = body.Bubble(9f, out Image tail);
         RowLayout any = bubble.Box(Palette.Teal, 13f, 3f).Named("Any").At(Align.Top, 0f, -17f).AsRow(padding: new Edges(10f, 0f)).Tall(26f);
         any.Text(":$Screen/Play.AnyOne$:Any one", 16f, color: Palette.White).OneLine();
-        root.With(new MakesWayForVendor { m_Areas = [bubble.UiTransform] });
+        root.With(new MakesWayForVendor { m_Areas = [bubble.UiTransform], m_Tails = [tail.UiTransform] });
         return root.With(new ItemBalloonWidget
         {
             m_Root = body,

@@ -5,7 +5,8 @@ namespace Pellimor.Content;
 /// <summary>
 /// Slides a bubble over a car sideways, off the vendor, while he stands where it would cover him (at the car's far side, most
 /// often), and back when he has gone: faded over him, neither the bubble nor he could be made out. While he picks goods the wish
-/// grows to twice its size, and then makes way for him as well, so that both the wish and the one who serves it can be seen.
+/// grows to twice its size, and then makes way for him as well, so that both the wish and the one who serves it can be seen. Its
+/// tail points at the car wherever it stands, so that a bubble moved beside him still reads as its driver's.
 /// </summary>
 public sealed class MakesWayForVendor : Component
 {
@@ -19,6 +20,12 @@ public sealed class MakesWayForVendor : Component
     /// <summary>The bubbles, placed by their anchors, of which those on show are kept off him; all of them move together.</summary>
     public UiTransform[] m_Areas = [];
 
+    /// <summary>Each bubble's tail, which points from the bubble's edge at the point over the car that the bubbles follow.</summary>
+    public UiTransform[] m_Tails = [];
+
+    /// <summary>How far a tail's base lies inside its bubble's edge.</summary>
+    const float TailTuck = 7f;
+
     Vec2[]? m_Homes;
     float m_Shift;
 
@@ -29,6 +36,25 @@ public sealed class MakesWayForVendor : Component
         for (int i = 0; i < m_Areas.Length; i++)
         {
             m_Areas[i].AnchoredPosition = m_Homes[i] with { X = m_Homes[i].X + m_Shift };
+        }
+
+        for (int i = 0; i < m_Tails.Length; i++)
+        {
+            if (m_Areas[i].SceneObject.ActiveInHierarchy)
+            {
+                var along = m_Areas[i].InverseTransformPoint(Transform.Position).XY - m_Areas[i].Rect.Center;
+                SpeechTail.Aim(m_Tails[i], m_Areas[i].Size / 2f, along, TailTuck);
+            }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        // Hung from the bubble's middle by its top, so that it can leave any edge.
+        foreach (var tail in m_Tails)
+        {
+            tail.AnchorMin = tail.AnchorMax = new Vec2(0.5f);
+            tail.Pivot = new Vec2(0.5f, 1f);
         }
     }
 

@@ -37,12 +37,15 @@ public static partial class Ui
     }
 
     /// <summary>A white speech bubble that lines its children up. The tip of its tail is at the parent's middle.</summary>
-    public static RowLayout Bubble(this Component parent, Edges padding)
+    public static RowLayout Bubble(this Component parent, Edges padding) => parent.Bubble(padding, out _);
+
+    /// <inheritdoc cref="Bubble(Component, Edges)"/>
+    public static RowLayout Bubble(this Component parent, Edges padding, out Image tail)
     {
         RowLayout bubble = parent.Box(Palette.White, 20f, LineWidth).Named("Bubble").AsRow(0f, padding: padding);
         bubble.UiTransform.Pivot = new Vec2(0.5f, 0f);
         bubble.UiTransform.AnchoredPosition = new Vec2(0f, 16f);
-        bubble.Picture("Hud/tail").Named("Tail").Sized(32f, 24f).At(Align.Bottom, 0f, -17f);
+        tail = bubble.Picture("Hud/tail").Named("Tail").Sized(32f, 24f).At(Align.Bottom, 0f, -17f);
         return bubble;
     }
 

@@ -50,14 +50,7 @@ public sealed partial class KeyWidget : ILayoutElement
         }
 
         var along = toward is { } point ? (point - Transform.LocalPosition - KeyRoot.LocalPosition).XY : Vec2.Zero;
-        var half = KeyRoot.Size * 0.5f;
-        var reach = MathF.Min(half.X / MathF.Abs(along.X), half.Y / MathF.Abs(along.Y));
-        m_Tail.SceneObject.SetActive(reach < 1f);
-        if (reach < 1f)
-        {
-            m_Tail.AnchoredPosition = along * reach - Vec2.Normalize(along) * TailTuck;
-            m_Tail.LocalEuler = new Vec3(0f, 0f, MathF.Atan2(along.Y, along.X) * (180f / MathF.PI) + 90f);
-        }
+        m_Tail.SceneObject.SetActive(SpeechTail.Aim(m_Tail, KeyRoot.Size * 0.5f, along, TailTuck));
     }
 
     public static Transform? FindKeyWidgetTemplateForIcon(string? iconName)

@@ -2,9 +2,10 @@ namespace UI;
 
 /// <summary>
 /// Where round the vendor a prompt may stand without seeming to name something else: never on a car that it does not serve, and
-/// never on a wish. The places that the prompt's own rule prefers come first, in order; when each lies on another car or a wish,
-/// the prompt goes before his feet, over either shoulder or over his head, whichever is clear, and stays there while that stays clear.
-/// Nor does it stand on a widget of the HUD that is kept clear of prompts.
+/// never on a wish or a driver's bubble, such as a beg's heart and its answer. The places that the prompt's own rule prefers come
+/// first, in order; when each lies on another car or a bubble, the prompt goes before his feet, over either shoulder or over his
+/// head, whichever is clear, and stays there while that stays clear. Nor does it stand on a widget of the HUD that is kept clear of
+/// prompts.
 /// </summary>
 sealed class PromptPlace
 {
@@ -38,7 +39,22 @@ sealed class PromptPlace
     /// <param name="served">The car that the prompt serves, which it may stand on; null at a station.</param>
     public Vec3 Choose(Camera camera, ReadOnlySpan<Vec3> preferred, Vec3 shoulder, Vec3 offset, Vec3 size, Actor.Customer? served)
     {
+        // Where every place lies on another car or a bubble, the cars give way: a prompt on a car's body still names the one that he
+        // faces by its tail, but one on a bubble hides what the driver wants or answers.
         int cars = GatherOtherCars(camera, served);
+        if ((Clearest(camera, preferred, shoulder, offset, size, cars) ?? Clearest(camera, preferred, shoulder, offset, size, 0))
+            is { } place)
+        {
+            return place;
+        }
+
+        m_Taken = -1;
+        return preferred[0];
+    }
+
+    /// <returns>The first of the preferred places that is clear, else the one taken last, else the first clear one round him.</returns>
+    Vec3? Clearest(Camera camera, ReadOnlySpan<Vec3> preferred, Vec3 shoulder, Vec3 offset, Vec3 size, int cars)
+    {
         foreach (Vec3 place in preferred)
         {
             if (IsClear(camera, place + offset, size, cars))
@@ -62,8 +78,7 @@ sealed class PromptPlace
             }
         }
 
-        m_Taken = -1;
-        return preferred[0];
+        return null;
     }
 
     /// <summary>
@@ -128,7 +143,7 @@ sealed class PromptPlace
         }
 
         var area = new Bounds(screen with { Z = 0f }, size with { Z = 1f });
-        if (ItemBalloonWidget.AnyOverlaps(area) || KeptClearOfPrompts.AnyOverlaps(area))
+        if (ItemBalloonWidget.AnyOverlaps(area) || CustomerStatusWidget.AnyOverlaps(area) || KeptClearOfPrompts.AnyOverlaps(area))
         {
             return false;
         }

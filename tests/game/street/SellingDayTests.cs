@@ -551,6 +551,48 @@ public sealed class SellingDayTests : StreetTest
     }
 
     [Fact]
+    public void By_the_cooler_the_prompt_keeps_off_the_heart_and_the_answer_of_the_car_below_it_which_point_at_their_car()
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        var car = StopACarOf("Car Van");
+        var customer = car.CustomerComponent!;
+        customer.TutorialSetBegResultOverride(false);
+        var mood = Scenes.FindAll<CustomerStatusWidget>().Single(widget => widget.customer == customer);
+        Put(Beside(car));
+
+        // Let go halfway, the faint heart waits; heard out, the thumb answers. Each time he then turns to the cooler above the car.
+        Devices.Keyboard[Key.Space].Press();
+        StepUntil(() => customer.BegProgress > 0.5f);
+        Devices.Keyboard[Key.Space].Release();
+        AtTheCooler("the heart", mood.m_BegRoot, car);
+        Put(Beside(car));
+        Devices.Keyboard[Key.Space].Press();
+        StepUntil(() => !customer.CanBeg);
+        Devices.Keyboard[Key.Space].Release();
+        AtTheCooler("the answer", mood.m_DenyRoot, car);
+
+        // Wherever along its front he stands, both the prompt and the bubble step aside: not onto each other, and the bubble, wherever
+        // it goes, still points at its car.
+        static void AtTheCooler(string what, UiTransform bubble, CarDrive car)
+        {
+            for (float along = -0.9f; along <= 0.9f; along += 0.15f)
+            {
+                Put(StreetPlan.Cooler.Position + Vec3.Right * along - Vec3.Forward * 1.2f);
+                StepSeconds(0.6f);
+                Assert.Equal(Interactable.Type.Cooler, Vendor.CurrentInteractable?.type);
+                Assert.True(bubble.SceneObject.ActiveInHierarchy, $"{what} is not shown.");
+                var prompt = Scenes.FindAll<KeyWidgetCanvas>()[0].GetAllInChildren<KeyWidget>().First(each => each.SceneObject.ActiveInHierarchy);
+                var shown = Helper.GetRectTransformBounds((UiTransform)prompt.Transform);
+                var covered = Helper.GetRectTransformBounds(bubble);
+                Assert.False(shown with { Size = shown.Size with { Z = 1f } } is var flat && flat.Intersects(covered with { Size = covered.Size with { Z = 1f } }),
+                    $"{along:0.00} m along the cooler the prompt at {shown.Center} covers {what} at {covered.Center}.");
+                AssertTailPointsAt(bubble, car);
+            }
+        }
+    }
+
+    [Fact]
     public void A_note_by_the_pointer_says_to_face_what_a_click_would_not_use_when_that_is_enough_and_to_walk_up_to_it_when_not()
     {
         LoadDay(week: 4);

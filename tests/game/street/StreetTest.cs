@@ -85,6 +85,18 @@ public abstract class StreetTest : EngineTest
     protected static Vec3 Beside(CarDrive car, float side = -1f, float outwards = 0.45f, float along = 0f) =>
         car.Transform.TransformPoint(new Vec3(side * (car.Get<BoxCollider>()!.Size.X / 2f + outwards), 0f, along));
 
+    /// <summary>Drawn pointing down, a bubble's tail runs from its top edge's middle to its tip; led on, that line meets the car's body.</summary>
+    protected static void AssertTailPointsAt(UiTransform bubble, CarDrive car)
+    {
+        var tail = (UiTransform)bubble.Find("Tail")!;
+        var from = tail.TransformPoint(new Vec3(tail.Rect.Center.X, tail.Rect.Max.Y, 0f)).XY;
+        var tip = tail.TransformPoint(new Vec3(tail.Rect.Center.X, tail.Rect.Min.Y, 0f)).XY;
+        var body = HudKeepsClear.OnScreen(Camera.Main!, car.Get<BoxCollider>()!.Bounds)!.Value;
+        bool meets = Enumerable.Range(0, 100).Select(step => tip + Vec2.Normalize(tip - from) * 4f * step)
+            .Any(point => point.X >= body.Min.X && point.X <= body.Max.X && point.Y >= body.Min.Y && point.Y <= body.Max.Y);
+        Assert.True(meets, $"The tail from {from} to {tip} points past the car at {body}.");
+    }
+
     protected static void Put(Vec3 place, float facing = 0f)
     {
         Vendor.Transform.Position = place with { Y = 0f };

@@ -125,6 +125,23 @@ static class HudShots
         }
     }
 
+    /// <summary>A wish beside the vendor at its car's far back corner, where it makes way for him and points back at its car.</summary>
+    [Shots("hud-wish-aside")]
+    static void WishAside(ShotRun run)
+    {
+        PreparedDay.Launch(run, week: 4);
+        run.Wait(2f);
+        Game.player!.Transform.Position = StreetPlan.StartArea;
+        run.WaitUntil(() => !PlayScene.IsInPreparePhase);
+        run.WaitUntil(() => Customer.AllCustomers.Any(static customer => customer is { HasBuyRequest: true, IsThinking: false }), 110f);
+        var car = Customer.AllCustomers.First(static customer => customer is { HasBuyRequest: true, IsThinking: false }).GetInParent<CarDrive>()!;
+        var size = car.Get<BoxCollider>()!.Size;
+        Game.player.Transform.Position = car.Transform.Position with { Y = 0f } + Vec3.UnitZ * (size.X / 2f + 0.45f)
+            - car.Transform.Forward * (size.Z / 2f - 0.3f);
+        run.Wait(0.6f);
+        run.Shot("hud-wish-aside");
+    }
+
     /// <summary>An early week, with no cooler box to keep leftovers: the last minute's warning, at the counters too, and the bin.</summary>
     [Shots("hud-last-minute", "hud-last-minute-store", "hud-last-minute-bin")]
     static void LastMinute(ShotRun run)

@@ -468,7 +468,7 @@ public sealed class IndicatorTests : StreetTest
     }
 
     [Fact]
-    public void A_wish_slides_off_the_vendor_behind_its_car_grown_or_not_and_goes_home_at_the_near_side()
+    public void A_wish_slides_off_the_vendor_behind_its_car_grown_or_not_with_its_tail_at_the_car_and_goes_home_at_the_near_side()
     {
         StartSelling();
         var car = StopACar("flower1");
@@ -491,9 +491,16 @@ public sealed class IndicatorTests : StreetTest
         AssertClearOfHisHead();
         Tap(Key.Escape);
 
+        // At the back corner beyond it, the bubble goes past the car's end and still points at it.
+        Put(windows[1] - car.Transform.Forward * (car.Get<BoxCollider>()!.Size.Z / 2f), facing: 180f);
+        StepSeconds(0.5f);
+        Assert.NotEqual(home, bubble.AnchoredPosition.X);
+        AssertClearOfHisHead();
+
         Put(windows[0]);
         StepSeconds(0.5f);
         Assert.Equal(home, bubble.AnchoredPosition.X);
+        AssertTailPointsAt(bubble, car);
 
         void AssertClearOfHisHead()
         {
@@ -501,6 +508,8 @@ public sealed class IndicatorTests : StreetTest
             {
                 Assert.False(bubble.ContainsScreenPoint(Camera.Main!.WorldToScreen(Vendor.CenterPosition + Vec3.Up * height).XY), $"At {height} m.");
             }
+
+            AssertTailPointsAt(bubble, car);
         }
     }
 

@@ -24,7 +24,8 @@ public static partial class PlayHud
     const float RibbonFromClock = 14f + 3f * 36f + 2f * 6f + 20f;
 
     /// <param name="clock">The HUD's clock, right of which the rush's banner starts.</param>
-    static void AddBanners(PlayScene scene, UiTransform clock, UiTransform counters)
+    /// <param name="hotbar">The hotbar, over which the rush's banner goes down where the top of the street is taken.</param>
+    static void AddBanners(PlayScene scene, UiTransform clock, UiTransform counters, UiTransform hotbar)
     {
         UiTransform canvas = Ui.Canvas("Banners", CanvasOrder.Banners);
 
@@ -32,10 +33,12 @@ public static partial class PlayHud
         // clear of the light, the wishes and the stations, and starts right of the clock and its cards, at either HUD size.
         scene.m_EveningRushAnimator = Banner(
             canvas, "Open", ":$Screen/Play.EveningRush$:Evening rush!", "Hud/sunset", Palette.Rose, 88f, Align.Top, -4f,
-            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock, below: counters);
+            ":$Screen/Play.EveningRushHint$:More cars are coming: take more from the cooler.", out _, clock, below: counters,
+            over: hotbar);
         scene.m_LastMinuteAnimator = Banner(
             canvas, "Open", ":$Screen/Play.LastMinute$:One minute left!", "Hud/moon", Palette.Amber, 88f, Align.Top, -4f,
-            ":$Screen/Play.LastMinuteHint$:Buy only what you can sell: what's left in your hands won't keep.", out _, clock, below: counters);
+            ":$Screen/Play.LastMinuteHint$:Buy only what you can sell: what's left in your hands won't keep.", out _, clock, below: counters,
+            over: hotbar);
         scene.m_DayEndedAnimator = Banner(
             canvas, "Play", ":$Screen/Play.DayEnded$:That's all for today!", "Hud/moon", Palette.Plum, 150f, Align.Center, 30f, "",
             out scene.m_DayEndedSummary, seconds: DayEndBannerSeconds);
@@ -47,8 +50,10 @@ public static partial class PlayHud
     /// <param name="rightOf">A widget right of which the ribbon starts; without one it runs off the left side of the screen.</param>
     /// <param name="seconds">From the ribbon's first frame to its last.</param>
     /// <param name="below">A widget of the HUD below which the ribbon keeps, whatever the HUD size.</param>
+    /// <param name="over">The widget at the bottom of the screen over which the ribbon may go instead.</param>
     static Animator Banner(Component canvas, string trigger, string caption, string icon, Rgba color, float height, Align edge, float y,
-        string hint, out Label hintLabel, UiTransform? rightOf = null, float seconds = BannerSeconds, UiTransform? below = null)
+        string hint, out Label hintLabel, UiTransform? rightOf = null, float seconds = BannerSeconds, UiTransform? below = null,
+        UiTransform? over = null)
     {
         UiTransform root = canvas.Layer("Banner");
         Box ribbon = root.Ribbon(color, height).Hidden();
@@ -86,8 +91,9 @@ public static partial class PlayHud
         {
             ribbon.With(new StartsRightOf { m_Left = rightOf, m_Beyond = RibbonFromClock });
 
-            // The light's head stands level with it on most screens, and a wish or a station may: it then rises over the counters.
-            ribbon.With<KeptOffThePlay>();
+            // The light's head stands level with it on most screens, and a wish or a station may: it then goes down over the hotbar,
+            // and only where that is taken too does it rise over the counters.
+            ribbon.With(new KeptOffThePlay { m_Over = over, m_Words = words.UiTransform, m_WordsPadding = WordsPadding });
 
             // On a narrow screen with the large HUD the ribbon is narrower than its words. It runs off the right side, so the words,
             // in its middle, keep that much more room at each end, and the room to drift along it as they show.

@@ -46,7 +46,7 @@ public static partial class PlayHud
         AddKeyClues(hud, scene);
         table.m_RecipeList = RecipeList(hud);
         AddVendorNote(hud, scene);
-        Hotbar.Build(hud);
+        HudHotbar hotbar = Hotbar.Build(hud);
         AddPointerHint(hud, scene);
 
         UiTransform dialogs = Ui.Canvas("StallDialogs", CanvasOrder.Dialogs);
@@ -55,7 +55,7 @@ public static partial class PlayHud
         scene.m_MeatballShopDialog = StallDialogs.Grill(dialogs);
         scene.m_StorageDialogForEndDay = StallDialogs.EndOfDay(dialogs, grill, table);
 
-        AddBanners(scene, corner[0], counters.UiTransform);
+        AddBanners(scene, corner[0], counters.UiTransform, (UiTransform)hotbar.Transform);
         FoulCards.BuildPopup();
         AddMenus(scene);
         FlyingIcons.Build(CanvasOrder.RewardTexts - 1);

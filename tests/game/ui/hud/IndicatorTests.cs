@@ -190,14 +190,43 @@ public sealed class IndicatorTests : StreetTest
         static float Alpha(Component counter) => counter.SceneObject.Get<CanvasGroup>()!.Alpha;
     }
 
-    [Fact]
-    public void The_rushs_banner_keeps_off_the_light_the_wishes_and_the_stations_and_its_words_never_cross_the_clock()
+    [Theory]
+    [InlineData(1280, 720, 10)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1920, 1080, 10)]
+    [InlineData(1920, 1080, 12)]
+    [InlineData(1024, 768, 10)]
+    [InlineData(1024, 768, 12)]
+    [InlineData(2560, 1080, 10)]
+    [InlineData(2560, 1080, 12)]
+    public void The_rushs_banner_keeps_off_the_light_the_wishes_the_stations_and_the_counters_and_its_words_never_cross_the_clock(
+        int width, int height, int hudTenths)
+    {
+        // The option outlives the test, in the machine's settings.
+        int hud = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        var screen = (Display.Width, Display.Height);
+        Display.Set(width, height, WindowMode.Windowed);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        try
+        {
+            BannerKeepsOffThePlay();
+        }
+        finally
+        {
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hud);
+            Display.Set(screen.Width, screen.Height, WindowMode.Windowed);
+        }
+    }
+
+    static void BannerKeepsOffThePlay()
     {
         StartSelling();
         StopACar("flower1");
         var clock = Helper.GetRectTransformBounds((UiTransform)Scenes.Find<HudClock>()!.Transform);
+        var counters = (UiTransform)Scenes.Find<HudResource>()!.Transform.Parent!;
+        var hotbar = (UiTransform)Scenes.Find<HudHotbar>()!.Transform;
         var stations = Scenes.FindAll<Interactable>().Where(station => station.type != Interactable.Type.Customer)
-            .SelectMany(station => station.SceneObject.GetAllInChildren<Collider>()).ToList();
+            .SelectMany(station => station.SceneObject.GetAllInChildren<Collider>()).Where(body => !body.IsTrigger).ToList();
         PlayScene.ShowEveningRush();
         var seen = 0;
         for (var frame = 0; frame < 180; frame++)
@@ -210,9 +239,9 @@ public sealed class IndicatorTests : StreetTest
 
             seen++;
             var words = ribbon.Children.OfType<UiTransform>().First(rect => rect.Name == "Words");
-            Assert.True(Helper.GetRectTransformBounds(words).Min.X > clock.Max.X, $"Frame {frame}: the words are on the clock.");
+            var wordsShown = Helper.GetRectTransformBounds(words);
+            Assert.False(wordsShown.Min.X < clock.Max.X && wordsShown.Max.Y > clock.Min.Y, $"Frame {frame}: the words are on the clock.");
 
-            // The street's own view has the light's head at the right, just below the counters, where the ribbon was laid out.
             Assert.False(Covers(ribbon, HudKeepsClear.LightHeadOnScreen()!.Value), $"Frame {frame}: the ribbon is on the light.");
             var wish = Helper.GetRectTransformBounds(Scenes.Find<ItemBalloonWidget>()!.m_ContainerNode);
             Assert.False(Covers(ribbon, wish), $"Frame {frame}: the ribbon is on a wish.");
@@ -221,6 +250,9 @@ public sealed class IndicatorTests : StreetTest
                 var shown = HudKeepsClear.OnScreen(Camera.Main!, station.Bounds);
                 Assert.False(shown is { } area && Covers(ribbon, area), $"Frame {frame}: the ribbon is on {station.SceneObject.Path}.");
             }
+
+            Assert.False(Covers(ribbon, Helper.GetRectTransformBounds(counters)), $"Frame {frame}: the ribbon is on the counters.");
+            Assert.False(Covers(ribbon, Helper.GetRectTransformBounds(hotbar)), $"Frame {frame}: the ribbon is on the hotbar.");
         }
 
         Assert.True(seen > 60);

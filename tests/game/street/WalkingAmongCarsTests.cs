@@ -10,16 +10,7 @@ public sealed class WalkingAmongCarsTests : StreetTest
     [Fact]
     public void Held_keys_take_him_through_the_gap_in_a_queue_along_its_sides_and_round_its_corners()
     {
-        LoadDay(week: 4);
-        StartSelling();
-        HoldLight(TrafficLight.LightState.Red);
-        var front = AddCar("Car Van");
-        StepUntil(() => front.IsStoppedDueToRedLight);
-        var behind = AddCar("Car Taxi");
-        StepUntil(() => behind.IsStoppedDueToRedLight);
-        StepSeconds(1f);
-        var a = Paint(front);
-        var b = Paint(behind);
+        var (a, b) = QueueOfTwo("Car Van", "Car Taxi", rush: false);
         Assert.True(a.Min.X > b.Max.X + 2f * Vendor.ActorBodyRadius, "The queue leaves no gap that he fits through.");
 
         var gapX = (a.Min.X + b.Max.X) / 2f;
@@ -62,17 +53,7 @@ public sealed class WalkingAmongCarsTests : StreetTest
     [Fact]
     public void A_walk_that_catches_the_corner_of_a_car_queued_in_the_rush_slides_round_it_and_through_the_gap()
     {
-        LoadDay(week: 4);
-        StartSelling();
-        HoldLight(TrafficLight.LightState.Red);
-        CarDrive.GlobalMaxSpeedMultiplier = Scenes.Find<GameController>()!.m_EveningCarSpeedMultiplier;
-        var front = AddCar("Car_01");
-        StepUntil(() => front.IsStoppedDueToRedLight);
-        var behind = AddCar("Car Pickup");
-        StepUntil(() => behind.IsStoppedDueToRedLight);
-        StepSeconds(1f);
-        var a = Paint(front);
-        var b = Paint(behind);
+        var (a, b) = QueueOfTwo("Car_01", "Car Pickup", rush: true);
         var (above, below) = (a.Max.Z + 0.6f, a.Min.Z - 0.6f);
         var pad = Devices.Add(new Gamepad());
 
@@ -156,6 +137,25 @@ public sealed class WalkingAmongCarsTests : StreetTest
     }
 
     /// <summary>The box by which the traffic keeps its distance, as long and as wide as the body.</summary>
+    /// <summary>Two cars queued at a red light in week 4, at the rush's speed or the day's; the paint of the front one and the one behind.</summary>
+    (Bounds Front, Bounds Behind) QueueOfTwo(string front, string behind, bool rush)
+    {
+        LoadDay(week: 4);
+        StartSelling();
+        HoldLight(TrafficLight.LightState.Red);
+        if (rush)
+        {
+            CarDrive.GlobalMaxSpeedMultiplier = Scenes.Find<GameController>()!.m_EveningCarSpeedMultiplier;
+        }
+
+        var first = AddCar(front);
+        StepUntil(() => first.IsStoppedDueToRedLight);
+        var second = AddCar(behind);
+        StepUntil(() => second.IsStoppedDueToRedLight);
+        StepSeconds(1f);
+        return (Paint(first), Paint(second));
+    }
+
     static Bounds Paint(CarDrive car) => car.Get<BoxCollider>()!.Bounds;
 
     /// <summary>How far his upright body reaches into a box, level with the ground.</summary>

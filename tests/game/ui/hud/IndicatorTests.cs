@@ -126,11 +126,7 @@ public sealed class IndicatorTests : StreetTest
     [Fact]
     public void On_a_4_by_3_screen_with_the_large_hud_every_counter_and_the_pause_button_stay_whole_on_the_screen()
     {
-        // The option outlives the test, in the machine's settings.
-        int size = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
-        Display.Set(1024, 768, WindowMode.Windowed);
-        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 12);
-        try
+        OnScreen(1024, 768, 12, () =>
         {
             (GameController.Money, GameController.Exp, GameController.Stress, GameController.FoulCount) = (12480, 3850, 75, 2);
             StepSeconds(1f);
@@ -143,11 +139,7 @@ public sealed class IndicatorTests : StreetTest
                 var shown = Helper.GetRectTransformBounds(part);
                 Assert.True(shown.Min.X > clock.Max.X && shown.Max.X < Display.Width, $"{part.SceneObject.Name} runs from {shown.Min.X} to {shown.Max.X}.");
             }
-        }
-        finally
-        {
-            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, size);
-        }
+        });
     }
 
     [Fact]
@@ -202,20 +194,7 @@ public sealed class IndicatorTests : StreetTest
     public void The_rushs_banner_keeps_off_the_light_the_wishes_the_stations_and_the_counters_and_its_words_never_cross_the_clock(
         int width, int height, int hudTenths)
     {
-        // The option outlives the test, in the machine's settings.
-        int hud = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
-        var screen = (Display.Width, Display.Height);
-        Display.Set(width, height, WindowMode.Windowed);
-        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
-        try
-        {
-            BannerKeepsOffThePlay();
-        }
-        finally
-        {
-            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hud);
-            Display.Set(screen.Width, screen.Height, WindowMode.Windowed);
-        }
+        OnScreen(width, height, hudTenths, BannerKeepsOffThePlay);
     }
 
     static void BannerKeepsOffThePlay()
@@ -342,37 +321,33 @@ public sealed class IndicatorTests : StreetTest
     public void The_rushs_hint_wraps_rather_than_shrink_below_the_huds_smallest_text_and_stays_inside_its_ribbon(
         int width, int height, int hudTenths)
     {
-        // The option outlives the test, in the machine's settings.
-        int hud = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
-        var screen = (Display.Width, Display.Height);
-        Display.Set(width, height, WindowMode.Windowed);
-        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
         LocalizationService.CurrentLanguageCode = LocalizationService.LanguageCode.RU;
         try
         {
-            StartSelling();
-            PlayScene.ShowEveningRush();
-            StepSeconds(1f);
-
-            var ribbon = ShownRibbon()!;
-            var hint = ribbon.GetAllInChildren<Label>().MinBy(label => label.Transform.Position.Y)!;
-            float drawn = hint.Arranged.FittedSize * hint.Transform.WorldScale.Y;
-            float smallest = Ui.SmallestHudSize * hudTenths / 10f * MathF.Min(width / 1280f, height / 720f);
-            Assert.True(drawn >= smallest - 0.5f, $"The hint is drawn at {drawn} px, below the HUD's smallest text of {smallest} px.");
-
-            Span<Vec3> corners = stackalloc Vec3[4];
-            hint.UiTransform.GetWorldCorners(corners);
-            foreach (var corner in corners)
+            OnScreen(width, height, hudTenths, () =>
             {
-                float y = ribbon.InverseTransformPoint(corner).Y;
-                Assert.True(y > ribbon.Rect.Min.Y && y < ribbon.Rect.Max.Y, $"The hint's corner {corner} lies outside its ribbon, {ribbon.Rect}.");
-            }
+                StartSelling();
+                PlayScene.ShowEveningRush();
+                StepSeconds(1f);
+
+                var ribbon = ShownRibbon()!;
+                var hint = ribbon.GetAllInChildren<Label>().MinBy(label => label.Transform.Position.Y)!;
+                float drawn = hint.Arranged.FittedSize * hint.Transform.WorldScale.Y;
+                float smallest = Ui.SmallestHudSize * hudTenths / 10f * MathF.Min(width / 1280f, height / 720f);
+                Assert.True(drawn >= smallest - 0.5f, $"The hint is drawn at {drawn} px, below the HUD's smallest text of {smallest} px.");
+
+                Span<Vec3> corners = stackalloc Vec3[4];
+                hint.UiTransform.GetWorldCorners(corners);
+                foreach (var corner in corners)
+                {
+                    float y = ribbon.InverseTransformPoint(corner).Y;
+                    Assert.True(y > ribbon.Rect.Min.Y && y < ribbon.Rect.Max.Y, $"The hint's corner {corner} lies outside its ribbon, {ribbon.Rect}.");
+                }
+            });
         }
         finally
         {
             LocalizationService.CurrentLanguageCode = LocalizationService.LanguageCode.EN;
-            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hud);
-            Display.Set(screen.Width, screen.Height, WindowMode.Windowed);
         }
     }
 
@@ -394,6 +369,25 @@ public sealed class IndicatorTests : StreetTest
         }
 
         Assert.True(said ? seen > 60 : seen == 0, $"The banner showed for {seen} frames.");
+    }
+
+    /// <summary>Runs a check on a windowed screen of the size given with the HUD at the scale given, and puts both back after it.</summary>
+    static void OnScreen(int width, int height, int hudTenths, Action check)
+    {
+        // The option outlives the test, in the machine's settings.
+        int hud = PlayerData.GetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, 0);
+        var screen = (Display.Width, Display.Height);
+        Display.Set(width, height, WindowMode.Windowed);
+        PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hudTenths);
+        try
+        {
+            check();
+        }
+        finally
+        {
+            PlayerData.SetGameOptionInt(PlayerData.OptionKey.msk_UiScaling, hud);
+            Display.Set(screen.Width, screen.Height, WindowMode.Windowed);
+        }
     }
 
     /// <summary>The ribbon of a banner that is on the screen and showing its words.</summary>
